@@ -1,0 +1,51 @@
+using Minigolf.Engine.Audio;
+using Minigolf.Engine.Input;
+using Minigolf.Engine.Logging;
+using Minigolf.Engine.Loop;
+using Minigolf.Engine.Scenes;
+using Minigolf.Engine.Storage;
+
+namespace Minigolf.Engine;
+
+/// <summary>
+/// Everything a running game shares: the clock, input, log, records, the seeded random source,
+/// the audio device and the scenes. One per game; nothing in the engine is global.
+/// </summary>
+public sealed class GameRuntime
+{
+    /// <summary>Size of the view in pixels; windows are letterboxed to it.</summary>
+    public const int ViewWidth = 1280;
+    public const int ViewHeight = 720;
+
+    public GameRuntime(GameLog log, RecordStore records, IAudioDevice audio, int seed)
+    {
+        Log = log;
+        Records = records;
+        Audio = audio;
+        Random = new Random(seed);
+        Routines = new RoutineRunner(Time);
+        TimedCalls = new TimedCalls(Time);
+        Scenes = new SceneManager(this);
+    }
+
+    public GameTime Time { get; } = new();
+    public InputState Input { get; } = new();
+    public GameLog Log { get; }
+    public RecordStore Records { get; }
+    public IAudioDevice Audio { get; }
+
+    /// <summary>The one random source of the game; seeded so that runs can be repeated.</summary>
+    public Random Random { get; }
+
+    public SceneManager Scenes { get; }
+    public RoutineRunner Routines { get; }
+    public TimedCalls TimedCalls { get; }
+
+    /// <summary>Extra services the game plugs in (the games service, the course art...), by type.</summary>
+    public ServiceRegistry Services { get; } = new();
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Ends the application after the current frame.</summary>
+    public void Quit() => QuitRequested = true;
+}

@@ -1,0 +1,53 @@
+using Minigolf.Engine.Audio;
+using Minigolf.Engine.Input;
+using Minigolf.Engine.Logging;
+using Minigolf.Engine.Loop;
+using Minigolf.Engine.Scenes;
+using Minigolf.Engine.Storage;
+
+namespace Minigolf.Engine.Hosting;
+
+/// <summary>
+/// Runs the game without a window or sound device at a fixed frame time, fed by scripted
+/// input, with the log captured. Deterministic: the same input gives the same result.
+/// </summary>
+public sealed class HeadlessHost
+{
+    /// <summary>The fixed frame time of headless runs: 1/60 s.</summary>
+    public const float FrameTime = 1f / 60f;
+
+    public HeadlessHost(RecordStore? records = null, int seed = 1, GameLog? log = null)
+    {
+        Log = log ?? GameLog.Captured();
+        Runtime = new GameRuntime(Log, records ?? RecordStore.InMemory(), new SilentAudioDevice(), seed);
+        Loop = new GameLoop(Runtime);
+    }
+
+    public GameRuntime Runtime { get; }
+    public GameLoop Loop { get; }
+    public GameLog Log { get; }
+    public ScriptedInput Input { get; } = new();
+    public Scene Scene => Runtime.Scenes.Active;
+
+    public Scene Load(string sceneName) => Runtime.Scenes.LoadNow(sceneName);
+
+    /// <summary>Runs one frame of the given length (1/60 s unless said otherwise).</summary>
+    public void Step(float frameTime = FrameTime) =>
+        Loop.RunFrame(frameTime, Input.Sample(Runtime.Time.FrameCount + 1));
+
+    public void Step(int frames, float frameTime = FrameTime)
+    {
+        for (var i = 0; i < frames; i++) Step(frameTime);
+    }
+
+    /// <summary>Steps until the condition holds; false if it did not within the frame budget.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 6000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+}

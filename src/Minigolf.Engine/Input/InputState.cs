@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Minigolf.Engine.Input;
+
+public enum PointerButton { Primary = 0, Secondary = 1 }
+
+/// <summary>
+/// The frame's input as the game reads it: the touch list, the pointer buttons and the
+/// pointer position. The primary button is the first touch: it begins, moves or stays,
+/// ends on release, and is cancelled when the window loses the focus.
+/// </summary>
+public sealed class InputState
+{
+    private readonly Touch[] touches = new Touch[1];
+    private PointerSample previous;
+    private bool touchOpen;
+
+    public int TouchCount { get; private set; }
+    public Vector2 PointerPosition { get; private set; }
+
+    private bool primaryHeld, primaryDown, primaryUp, secondaryHeld, secondaryDown, secondaryUp;
+
+    public Touch GetTouch(int index) =>
+        index >= 0 && index < TouchCount ? touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    public bool GetButton(PointerButton button) => button == PointerButton.Primary ? primaryHeld : secondaryHeld;
+    public bool GetButtonDown(PointerButton button) => button == PointerButton.Primary ? primaryDown : secondaryDown;
+    public bool GetButtonUp(PointerButton button) => button == PointerButton.Primary ? primaryUp : secondaryUp;
+
+    internal void Update(PointerSample sample)
+    {
+        var primary = sample.Primary && sample.Focused;
+        var secondary = sample.Secondary && sample.Focused;
+        primaryDown = primary && !primaryHeld;
+        primaryUp = !primary && primaryHeld;
+        secondaryDown = secondary && !secondaryHeld;
+        secondaryUp = !secondary && secondaryHeld;
+        primaryHeld = primary;
+        secondaryHeld = secondary;
+        PointerPosition = sample.Position;
+
+        TouchCount = 0;
+        if (primaryDown)
+        {
+            Set(TouchPhase.Began, sample.Position);
+            touchOpen = true;
+        }
+        else if (touchOpen && primary)
+            Set(sample.Position != previous.Position ? TouchPhase.Moved : TouchPhase.Stationary, sample.Position);
+        else if (touchOpen)
+        {
+            Set(sample.Focused ? TouchPhase.Ended : TouchPhase.Canceled, sample.Focused ? sample.Position : previous.Position);
+            touchOpen = false;
+        }
+        previous = sample;
+    }
+
+    private void Set(TouchPhase phase, Vector2 position)
+    {
+        touches[0] = new Touch(0, position, phase);
+        TouchCount = 1;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace Minigolf.Engine.Input;
+
+/// <summary>
+/// An input source driven by code or by a script of frame-stamped events, for tests, tools and
+/// replays. Between events the pointer stays as the last event left it.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly SortedDictionary<long, List<InputEvent>> script = new();
+    private Vector2 position;
+    private bool primary, secondary, focused = true;
+
+    /// <summary>Finds the screen centre of a named UI element, for "click" events.</summary>
+    public Func<string, Vector2?>? ResolveElement { get; set; }
+
+    public void Down(Vector2 at) { position = at; primary = true; }
+    public void Move(Vector2 to) => position = to;
+    public void Up() => primary = false;
+    public void SecondaryDown(Vector2 at) { position = at; secondary = true; }
+    public void SecondaryUp() => secondary = false;
+    public void Focus(bool hasFocus) => focused = hasFocus;
+
+    /// <summary>Queues an event to happen at the start of a given frame (frames count from 1).</summary>
+    public void At(long frame, InputEvent e)
+    {
+        if (!script.TryGetValue(frame, out var list)) script[frame] = list = new List<InputEvent>();
+        list.Add(e);
+    }
+
+    public void Load(IEnumerable<(long Frame, InputEvent Event)> events)
+    {
+        foreach (var (frame, e) in events) At(frame, e);
+    }
+
+    public PointerSample Sample(long frame)
+    {
+        if (script.Remove(frame, out var events))
+            foreach (var e in events) Apply(e, frame);
+        return new PointerSample(position, primary, secondary, focused);
+    }
+
+    private void Apply(InputEvent e, long frame)
+    {
+        switch (e.Kind)
+        {
+            case InputEventKind.Down: Down(e.Position); break;
+            case InputEventKind.Move: Move(e.Position); break;
+            case InputEventKind.Up: Move(e.Position); Up(); break;
+            case InputEventKind.SecondaryDown: SecondaryDown(e.Position); break;
+            case InputEventKind.SecondaryUp: Move(e.Position); SecondaryUp(); break;
+            case InputEventKind.Blur: Focus(false); break;
+            case InputEventKind.Focus: Focus(true); break;
+            case InputEventKind.Click:
+                var centre = ResolveElement?.Invoke(e.Target!)
+                    ?? throw new InvalidOperationException($"frame {frame}: no UI element named '{e.Target}' to click");
+                Down(centre);
+                At(frame + 1, new InputEvent(InputEventKind.Up, centre));
+                break;
+        }
+    }
+}
+
+public enum InputEventKind { Down, Move, Up, SecondaryDown, SecondaryUp, Blur, Focus, Click }
+
+/// <summary>One scripted input event: a pointer action at a position, or a click on a named element.</summary>
+public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position = default, string? Target = null);

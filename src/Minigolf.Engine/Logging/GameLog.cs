@@ -1,0 +1,40 @@
+namespace Minigolf.Engine.Logging;
+
+/// <summary>
+/// The platform log and error log: single lines without level or time stamp, written to
+/// standard output and standard error, and kept in memory when captured (tests, dumps).
+/// </summary>
+public sealed class GameLog
+{
+    private readonly TextWriter? output;
+    private readonly TextWriter? errors;
+    private readonly List<string>? captured;
+
+    public GameLog(TextWriter? output, TextWriter? errors, bool capture)
+    {
+        this.output = output;
+        this.errors = errors;
+        captured = capture ? new List<string>() : null;
+    }
+
+    /// <summary>Writes to the console and keeps nothing.</summary>
+    public static GameLog Console() => new(System.Console.Out, System.Console.Error, capture: false);
+
+    /// <summary>Keeps every line in memory and writes nothing: for tests.</summary>
+    public static GameLog Captured() => new(null, null, capture: true);
+
+    /// <summary>Every line written so far, errors included, in order; empty when not captured.</summary>
+    public IReadOnlyList<string> Lines => captured ?? (IReadOnlyList<string>)Array.Empty<string>();
+
+    public void Info(string line)
+    {
+        output?.WriteLine(line);
+        captured?.Add(line);
+    }
+
+    public void Error(string line)
+    {
+        errors?.WriteLine(line);
+        captured?.Add(line);
+    }
+}

@@ -1,0 +1,70 @@
+using Minigolf.Engine.Input;
+using Minigolf.Engine.Ui;
+
+namespace Minigolf.Engine.Loop;
+
+/// <summary>
+/// One frame, in this order: input, physics steps at a fixed 50 Hz (each: physics-step hooks,
+/// simulation, contact and trigger reports), UI and pointer events, per-frame hooks, delayed
+/// calls, timed routines, after-frame hooks, drawing, then end-of-frame destruction, record
+/// writing and the scene switch.
+/// </summary>
+public sealed class GameLoop
+{
+    /// <summary>At most this many physics steps run in one frame; time beyond them is dropped.</summary>
+    public const int MaxStepsPerFrame = 8;
+
+    private readonly GameRuntime runtime;
+    private double accumulator;
+
+    public GameLoop(GameRuntime runtime) => this.runtime = runtime;
+
+    /// <summary>Physics steps run in the last frame.</summary>
+    public int LastStepCount { get; private set; }
+
+    public void RunFrame(float unscaledDelta, PointerSample pointer, Action? draw = null)
+    {
+        var time = runtime.Time;
+        var scenes = runtime.Scenes;
+        time.BeginFrame(Math.Clamp(unscaledDelta, 0f, GameTime.MaxFrameTime));
+        runtime.Input.Update(pointer);
+
+        var active = scenes.Active;
+        var kept = scenes.Persistent;
+        active.RunStarts();
+        kept.RunStarts();
+
+        accumulator += time.DeltaTime;
+        var steps = 0;
+        while (accumulator >= GameTime.FixedDeltaTime && steps < MaxStepsPerFrame)
+        {
+            accumulator -= GameTime.FixedDeltaTime;
+            steps++;
+            time.InFixedStep = true;
+            active.RunFixedUpdates();
+            kept.RunFixedUpdates();
+            active.Physics.Step(GameTime.FixedDeltaTime);
+            time.InFixedStep = false;
+        }
+        if (steps == MaxStepsPerFrame) accumulator = Math.Min(accumulator, GameTime.FixedDeltaTime);
+        LastStepCount = steps;
+
+        UiEvents.Process(active, runtime.Input);
+        active.RunStarts();
+        kept.RunStarts();
+        active.RunUpdates();
+        kept.RunUpdates();
+        runtime.TimedCalls.RunDue();
+        runtime.Routines.ResumeAll();
+        active.RunLateUpdates();
+        kept.RunLateUpdates();
+        runtime.Audio.Pump(time.UnscaledElapsed);
+
+        draw?.Invoke();
+
+        active.FlushDestroyed();
+        kept.FlushDestroyed();
+        runtime.Records.Flush();
+        scenes.SwitchIfAsked();
+    }
+}
