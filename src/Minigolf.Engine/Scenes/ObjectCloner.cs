@@ -72,6 +72,7 @@ internal static class ObjectCloner
     private static object RemapValue(object value, Dictionary<object, object> map)
     {
         if (map.TryGetValue(value, out var mapped)) return mapped;
+        if (value is Delegate handler) return Rebind(handler, map);
         if (value is Array array)
         {
             var copy = (Array)array.Clone();
@@ -82,11 +83,17 @@ internal static class ObjectCloner
         if (value is IList list && value.GetType().IsGenericType)
         {
             var copy = (IList)Activator.CreateInstance(value.GetType())!;
-            foreach (var item in list) copy.Add(item != null && map.TryGetValue(item, out var m) ? m : item);
+            foreach (var item in list) copy.Add(item == null ? null : RemapValue(item, map));
             return copy;
         }
         return value;
     }
+
+    // A handler bound to a component of the copied tree calls the copy's component instead.
+    private static Delegate Rebind(Delegate handler, Dictionary<object, object> map) =>
+        handler.Target != null && map.TryGetValue(handler.Target, out var target)
+            ? Delegate.CreateDelegate(handler.GetType(), target, handler.Method)
+            : handler;
 
     private static FieldInfo[] FindReferenceFields(Type type)
     {
@@ -101,10 +108,10 @@ internal static class ObjectCloner
 
     private static bool IsSceneReference(Type type)
     {
-        if (IsNode(type)) return true;
+        if (IsNode(type) || typeof(Delegate).IsAssignableFrom(type)) return true;
         if (type.IsArray) return IsNode(type.GetElementType()!);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            return IsNode(type.GetGenericArguments()[0]);
+            return IsNode(type.GetGenericArguments()[0]) || typeof(Delegate).IsAssignableFrom(type.GetGenericArguments()[0]);
         return false;
     }
 
