@@ -1,0 +1,94 @@
+using Minigolf.Engine;
+using Minigolf.Engine.Audio;
+using Minigolf.Engine.Hosting;
+using Minigolf.Engine.Input;
+using Minigolf.Engine.Logging;
+using Minigolf.Engine.Loop;
+using Minigolf.Engine.Storage;
+using Minigolf.Game;
+
+namespace Minigolf.App;
+
+/// <summary>Reads the command line, sets up the game and runs it headless or in a window.</summary>
+public static class AppMain
+{
+    public static int Run(string[] args)
+    {
+        AppOptions options;
+        try
+        {
+            options = AppOptions.Parse(args);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"minigolf: {e.Message}. {AppOptions.Usage}");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(HelpText.Text);
+            return 0;
+        }
+        try
+        {
+            return options.Headless ? RunHeadless(options) : RunWindow(options);
+        }
+        catch (GameContentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    private static GameRuntime CreateRuntime(AppOptions options, GameLog log, IAudioDevice audio)
+    {
+        var records = RecordStore.Open(options.Profile ?? RecordStore.DefaultDirectory(), log);
+        var runtime = new GameRuntime(log, records, audio, options.Seed);
+        GameSetup.Register(runtime, ContentFolder.Locate());
+        return runtime;
+    }
+
+    private static string StartScene(AppOptions options, GameRuntime runtime)
+    {
+        var name = options.Scene ?? GameSetup.StartScene;
+        if (!runtime.Scenes.Has(name))
+            throw new UsageException($"unknown scene '{name}' (known: {string.Join(", ", runtime.Scenes.SceneNames)})");
+        return name;
+    }
+
+    private static int RunHeadless(AppOptions options)
+    {
+        var log = new GameLog(Console.Out, Console.Error, capture: options.Dump);
+        var runtime = CreateRuntime(options, log, new SilentAudioDevice());
+        string scene;
+        try { scene = StartScene(options, runtime); }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"minigolf: {e.Message}. {AppOptions.Usage}");
+            return 2;
+        }
+        var input = LoadInput(options);
+        var loop = new GameLoop(runtime);
+        runtime.Scenes.LoadNow(scene);
+        input.ResolveElement = name => Minigolf.Engine.Ui.UiEvents.FindCentre(runtime.Scenes.Active, name);
+        for (var frame = 1; frame <= options.Frames && !runtime.QuitRequested; frame++)
+            loop.RunFrame(HeadlessHost.FrameTime, input.Sample(frame));
+        if (options.Dump) Console.WriteLine(StateDump.ToJson(runtime));
+        return 0;
+    }
+
+    private static ScriptedInput LoadInput(AppOptions options)
+    {
+        var input = new ScriptedInput();
+        if (options.InputFile == null) return input;
+        string text;
+        try { text = File.ReadAllText(options.InputFile); }
+        catch (IOException e) { throw new GameContentException($"{options.InputFile}: cannot read the input script ({e.Message})"); }
+        catch (UnauthorizedAccessException e) { throw new GameContentException($"{options.InputFile}: cannot read the input script ({e.Message})"); }
+        try { input.Load(InputScript.Parse(text, options.InputFile)); }
+        catch (FormatException e) { throw new GameContentException(e.Message); }
+        return input;
+    }
+
+    private static int RunWindow(AppOptions options) => throw new NotImplementedException();
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Minigolf.App;
+
+/// <summary>The app's command line, parsed; a bad one gives a one-line message for the usage error.</summary>
+public sealed record AppOptions
+{
+    public const string Usage =
+        "usage: minigolf [--scene NAME] [--profile DIR] [--fullscreen] [--seed N] [--headless] [--frames N] [--input FILE] [--dump] [--screenshot FILE] | check COURSE_FILE | --help";
+
+    public bool Help { get; init; }
+    public string? Scene { get; init; }
+    public string? Profile { get; init; }
+    public bool Fullscreen { get; init; }
+    public int Seed { get; init; } = 1;
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? InputFile { get; init; }
+    public bool Dump { get; init; }
+    public string? Screenshot { get; init; }
+
+    /// <summary>The course file to check, for "check FILE".</summary>
+    public string? CheckCourse { get; init; }
+
+    public static AppOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new AppOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            switch (arg)
+            {
+                case "--help" or "-h": o = o with { Help = true }; break;
+                case "--scene": o = o with { Scene = Value(args, ref i) }; break;
+                case "--profile": o = o with { Profile = Value(args, ref i) }; break;
+                case "--fullscreen": o = o with { Fullscreen = true }; break;
+                case "--seed": o = o with { Seed = Number(args, ref i, min: int.MinValue) }; break;
+                case "--headless": o = o with { Headless = true }; break;
+                case "--frames": o = o with { Frames = Number(args, ref i, min: 1) }; break;
+                case "--input": o = o with { InputFile = Value(args, ref i) }; break;
+                case "--dump": o = o with { Dump = true }; break;
+                case "--screenshot": o = o with { Screenshot = Value(args, ref i) }; break;
+                case "check" when i == 0: o = o with { CheckCourse = Value(args, ref i) }; break;
+                default: throw new UsageException($"unknown option '{arg}'");
+            }
+        }
+        if (o.Headless && o.Frames == null) throw new UsageException("--headless needs --frames N");
+        if (o.Headless && o.Screenshot != null) throw new UsageException("--screenshot needs a window, not --headless");
+        return o;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new UsageException($"{args[i]} needs a value");
+        return args[++i];
+    }
+
+    private static int Number(IReadOnlyList<string> args, ref int i, int min)
+    {
+        var name = args[i];
+        var text = Value(args, ref i);
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < min)
+            throw new UsageException($"{name} needs a whole number{(min > 0 ? $" from {min}" : "")}, not '{text}'");
+        return n;
+    }
+}
+
+public sealed class UsageException(string message) : Exception(message);

@@ -1,0 +1,3 @@
+using Minigolf.App;
+
+return AppMain.Run(args);
