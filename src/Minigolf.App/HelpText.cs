@@ -1,0 +1,26 @@
+namespace Minigolf.App;
+
+public static class HelpText
+{
+    public const string Text = """
+        Minigolf: a top-down minigolf game.
+
+        usage: minigolf [options]
+               minigolf check COURSE_FILE
+
+        options:
+          --scene NAME       start in this scene instead of the main menu (MainMenu, SP_1, SP_2, SP_3, EditorScene)
+          --profile DIR      keep the records in DIR instead of the user's data folder
+          --fullscreen       start in borderless fullscreen (F11 toggles it in the window)
+          --seed N           seed of the game's random source (default 1), so runs repeat exactly
+          --headless         run without a window at a fixed frame time of 1/60 s; needs --frames
+          --frames N         run N frames, then stop
+          --input FILE       play scripted input from FILE (see the README for its format)
+          --dump             at the end, print the state as JSON: scene, records, log and objects
+          --screenshot FILE  (window) save the view as PNG after --frames N frames and exit
+          --help             show this text
+
+        check COURSE_FILE    search shot sequences for every hole of a course file and report
+                             the fewest strokes found against each hole's par
+        """;
+}
