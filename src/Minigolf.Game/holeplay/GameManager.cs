@@ -1,18 +1,267 @@
 using System.Numerics;
+using Minigolf.Engine.Animation;
+using Minigolf.Engine.Loop;
 using Minigolf.Engine.Scenes;
+using Minigolf.Engine.Ui;
+using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
+using Minigolf.Game.Menus;
 
 namespace Minigolf.Game.HolePlay;
 
-/// <summary>The hole flow controller of a world scene.</summary>
+/// <summary>
+/// The hole flow controller of a world scene: which hole is played, strokes played and left,
+/// the labels, the fail and win panels, moving on, resetting a hole and the ball in water.
+/// </summary>
 public sealed class GameManager : Component
 {
+    public List<GameObject> listLevels = new();
+    public int currentLevel;
+    public bool debugMode;
+    public Transform? cameraPos;
+    public GameObject? ball;
     public int nbShot;
     public int nbStrokeLeft;
+    public Label? textStrokeLeft;
+    public Label? holeName;
+    public Label? parText;
+    public GameObject? panelFailBox;
+    public GameObject? panelWinLevel;
+    public GameObject? confettiDroite;
+    public GameObject? confettiGauche;
+    public bool gemGetting;
+    public GameObject? splash;
+    public Vector3 camVelocity;
+    public float smoothTime = 3.0f;
+    public float maxSpeed = 100.0f;
+    public Routine? cameraMovement;
+
+    private HoleScript CurrentHole => listLevels[currentLevel].GetComponent<HoleScript>()!;
+    private string CurrentKey => HoleKey.FromObjectName(listLevels[currentLevel].Name);
+
+    protected internal override void Start()
+    {
+        SoundManager.Instance(Runtime)?.SelectMusic();
+        ball = Scene.Find("Ball");
+        cameraPos = Scene.MainCamera?.Transform;
+        holeName = Scene.Find("HoleName")?.GetComponent<Label>();
+        parText = Scene.Find("Par")?.GetComponent<Label>();
+        if (Runtime.Records.HasKey("LevelPicked"))
+        {
+            SetStartLevel();
+            return;
+        }
+        if (debugMode && IsHole(currentLevel))
+        {
+            MoveBallToNextLevel();
+            MoveCameraToLevel();
+        }
+        else currentLevel = 0;
+        SetMaxStroke();
+        SetHoleName();
+        SetParText();
+    }
+
+    private void SetStartLevel()
+    {
+        var picked = Runtime.Records.GetInt("LevelPicked", 1);
+        if (IsHole(picked - 1)) currentLevel = picked - 1;
+        else
+        {
+            Runtime.Log.Info($"LevelPicked {picked} is not a hole of {Scene.Name}: starting at hole 1");
+            currentLevel = 0;
+        }
+        MoveBallToNextLevel();
+        MoveCameraToLevel();
+        SetMaxStroke();
+        SetHoleName();
+        SetParText();
+        Runtime.Records.DeleteKey("LevelPicked");
+    }
+
+    private bool IsHole(int index) => index >= 0 && index < listLevels.Count;
+
+    public void MoveBallToNextLevel()
+    {
+        var p = listLevels[currentLevel].Transform.Find("StartPoint")!.Position;
+        var target = new Vector3(p.X, p.Y, ball!.Transform.Position.Z);
+        ball.GetComponentInChildren<BallScript>(includeInactive: true)!.Replace(target);
+    }
+
+    private void MoveCameraToLevel()
+    {
+        if (cameraPos == null) return;
+        var hole = listLevels[currentLevel].Transform.Position;
+        cameraPos.Position = new Vector3(hole.X, hole.Y, cameraPos.Position.Z);
+    }
+
+    public void MoveCameraToNextLevel()
+    {
+        if (cameraPos == null) return;
+        StopCoroutine(cameraMovement);
+        var hole = listLevels[currentLevel].Transform.Position;
+        cameraMovement = StartCoroutine(MoveCamera(new Vector3(hole.X, hole.Y, cameraPos.Position.Z)));
+    }
+
+    private IEnumerator<object?> MoveCamera(Vector3 target)
+    {
+        while (!VectorMath.Same(cameraPos!.Position, target))
+        {
+            cameraPos.Position = Smoothing.SmoothDamp(cameraPos.Position, target, ref camVelocity, smoothTime, maxSpeed, Time.DeltaTime);
+            yield return null;
+        }
+    }
+
+    public void SetMaxStroke()
+    {
+        nbStrokeLeft = CurrentHole.maxStroke;
+        ShowStrokesLeft();
+    }
+
+    private void ShowStrokesLeft()
+    {
+        if (textStrokeLeft != null) textStrokeLeft.Text = nbStrokeLeft.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private void SetHoleName()
+    {
+        if (holeName != null) holeName.Text = CurrentKey;
+    }
+
+    private void SetParText()
+    {
+        if (parText != null) parText.Text = "Par " + CurrentHole.par.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     public void AddOneCurrentShot() => nbShot++;
-    public void RemoveOneStroke() => nbStrokeLeft--;
-    public void CheckIfNoMoreStrokes() { }
-    public void HoleFinished() { }
-    public void BallInWater(Vector2 posInst) { }
-    public void ResetGem() { }
+
+    public void RemoveOneStroke()
+    {
+        nbStrokeLeft--;
+        ShowStrokesLeft();
+    }
+
+    public void CheckIfNoMoreStrokes()
+    {
+        if (nbStrokeLeft <= 0) NoMoreStrokes();
+    }
+
+    private void NoMoreStrokes()
+    {
+        if (panelFailBox == null) return;
+        if (!panelFailBox.ActiveInHierarchy) panelFailBox.SetActive(true);
+        panelFailBox.GetComponent<Animator>()?.SetBool("isOpen", true);
+    }
+
+    public void ResetButton()
+    {
+        panelFailBox?.GetComponent<Animator>()?.SetBool("isOpen", false);
+        ResetLevel();
+    }
+
+    public void WatchAnAd()
+    {
+        SetMaxStroke();
+        panelFailBox?.GetComponent<Animator>()?.SetBool("isOpen", false);
+    }
+
+    public void HoleFinished()
+    {
+        Scene.MainCamera?.GetComponent<CameraShake>()?.Shake(0.075f, 5, 5.0f);
+        SoundManager.Instance(Runtime)?.PlaySFX("inHole", 0.9f, false);
+        ball?.SetActive(false);
+        var par = CurrentHole.par;
+        SaveScore(nbShot, par);
+        if (gemGetting)
+        {
+            GemGetto();
+            gemGetting = false;
+        }
+        if (panelWinLevel != null)
+        {
+            panelWinLevel.SetActive(true);
+            var label = panelWinLevel.Transform.GetChild(0).GameObject.GetComponent<Label>();
+            if (label != null) label.Text = GetStringScore(nbShot, par);
+        }
+        if (nbShot == 1 || nbShot < par)
+        {
+            var hole = listLevels[currentLevel].Transform;
+            if (confettiDroite != null) Scene.Instantiate(confettiDroite, hole);
+            if (confettiGauche != null) Scene.Instantiate(confettiGauche, hole);
+        }
+    }
+
+    public string GetStringScore(int nbShot, int par) => ScoreNames.For(nbShot, par);
+
+    public void NextLevel()
+    {
+        panelWinLevel?.SetActive(false);
+        currentLevel++;
+        if (currentLevel >= listLevels.Count)
+        {
+            Runtime.Scenes.LoadScene("MainMenu");
+            return;
+        }
+        MoveBallToNextLevel();
+        MoveCameraToNextLevel();
+        SetMaxStroke();
+        nbShot = 0;
+        SetHoleName();
+        SetParText();
+        ball?.SetActive(true);
+    }
+
+    public void ResetLevel()
+    {
+        var hole = listLevels[currentLevel].Transform;
+        if (panelWinLevel is { ActiveInHierarchy: true })
+        {
+            panelWinLevel.SetActive(false);
+            ball?.SetActive(true);
+            DestroyFirstChildNamed(hole, "confettisDroite(Clone)");
+            DestroyFirstChildNamed(hole, "confettisGauche(Clone)");
+        }
+        Time.TimeScale = 0f;
+        MoveBallToNextLevel();
+        nbShot = 0;
+        SetMaxStroke();
+        var script = CurrentHole;
+        if (script.gem != null)
+        {
+            script.gem.GetComponent<GemScript>()?.ResetItem();
+            gemGetting = false;
+        }
+        Time.TimeScale = 1f;
+    }
+
+    private void DestroyFirstChildNamed(Transform parent, string name)
+    {
+        var child = parent.Find(name);
+        if (child != null) Scene.Destroy(child.GameObject);
+    }
+
+    public void BallInWater(Vector2 posInst)
+    {
+        if (splash != null) Scene.Instantiate(splash, new Vector3(posInst.X, posInst.Y, 0f), 0f);
+        ResetGem();
+        if (nbShot == 1) ResetLevel();
+        if (nbStrokeLeft <= 0) NoMoreStrokes();
+    }
+
+    public void GotGem(GemScript gem)
+    {
+        gemGetting = true;
+        gem.Gotcha();
+    }
+
+    public void ResetGem()
+    {
+        if (!gemGetting) return;
+        CurrentHole.gem?.GetComponent<GemScript>()?.ResetItem();
+        gemGetting = false;
+    }
+
+    private void SaveScore(int nbShot, int par) => ScoreRecords.SaveResult(Runtime.Records, CurrentKey, nbShot, par);
+
+    private void GemGetto() => ScoreRecords.SaveGem(Runtime.Records, CurrentKey);
 }

@@ -1,0 +1,21 @@
+using Minigolf.Engine.Physics;
+using Minigolf.Engine.Scenes;
+using Minigolf.Game.Menus;
+
+namespace Minigolf.Game.HolePlay;
+
+/// <summary>The ball's gem pickup: touching a gem hands it to the hole flow controller.</summary>
+public sealed class BallCollect : Component
+{
+    public GameManager? gm;
+
+    protected internal override void Start() => gm = Scene.Find("GameManager")?.GetComponent<GameManager>();
+
+    protected internal override void OnTriggerEnter(Collider2D other)
+    {
+        if (other.GameObject.Tag != "collectible") return;
+        SoundManager.Instance(Runtime)?.PlaySFX("gem", 0.5f, false);
+        var gem = other.GameObject.GetComponent<GemScript>();
+        if (gem != null) gm?.GotGem(gem);
+    }
+}

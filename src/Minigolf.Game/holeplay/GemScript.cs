@@ -1,0 +1,50 @@
+using System.Numerics;
+using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Scenes;
+using Minigolf.Game.Common;
+
+namespace Minigolf.Game.HolePlay;
+
+/// <summary>A hole's gem: it bobs in place, is carried by the ball once touched, and shows dimmed once brought home.</summary>
+public sealed class GemScript : Component
+{
+    public float speed;
+    public Vector3 nextPosition;
+    public Vector3 lastPosition;
+    public Vector3 startPosition;
+    public bool getting;
+
+    protected internal override void Start()
+    {
+        var key = ScoreRecords.GemKey(HoleKey.FromObjectName(Transform.Parent?.GameObject.Name ?? ""));
+        var sprite = GetComponent<SpriteRenderer>();
+        if (sprite != null && Runtime.Records.GetString(key, "") == "got") sprite.Color = sprite.Color.WithAlpha(0.6f);
+        var p = Transform.LocalPosition;
+        startPosition = p;
+        nextPosition = new Vector3(p.X, p.Y + 0.05f, 0f);
+        lastPosition = new Vector3(p.X, p.Y - 0.05f, 0f);
+    }
+
+    protected internal override void Update()
+    {
+        if (getting) return;
+        Transform.LocalPosition = VectorMath.MoveTowards(Transform.LocalPosition, nextPosition, speed * Time.DeltaTime);
+        if (VectorMath.Same(Transform.LocalPosition, nextPosition))
+        {
+            nextPosition = lastPosition;
+            lastPosition = Transform.LocalPosition;
+        }
+    }
+
+    public void Gotcha()
+    {
+        Transform.LocalPosition = new Vector3(0f, -6f, 0f);
+        getting = true;
+    }
+
+    public void ResetItem()
+    {
+        Transform.LocalPosition = startPosition;
+        getting = false;
+    }
+}

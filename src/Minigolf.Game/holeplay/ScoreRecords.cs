@@ -1,0 +1,40 @@
+using Minigolf.Engine.Storage;
+
+namespace Minigolf.Game.HolePlay;
+
+/// <summary>
+/// The records of finished holes: the best stroke count under the hole key, its medal under
+/// key + "_Medal", and "got" under key + "_gem" for a gem brought home.
+/// </summary>
+public static class ScoreRecords
+{
+    /// <summary>Stands for "no record yet" when comparing a result with the best.</summary>
+    public const int NoRecord = 99;
+
+    public static string MedalKey(string holeKey) => holeKey + "_Medal";
+    public static string GemKey(string holeKey) => holeKey + "_gem";
+
+    /// <summary>Writes the result unless it is worse than the best; true when it was written.</summary>
+    public static bool SaveResult(RecordStore records, string holeKey, int nbShot, int par)
+    {
+        if (records.GetInt(holeKey, NoRecord) < nbShot) return false;
+        records.SetInt(holeKey, nbShot);
+        records.SetString(MedalKey(holeKey), ScoreNames.Medal(nbShot, par));
+        return true;
+    }
+
+    public static void SaveGem(RecordStore records, string holeKey) => records.SetString(GemKey(holeKey), "got");
+
+    /// <summary>The sum of the world's eighteen best stroke counts, or 0 while any of them is missing.</summary>
+    public static int WorldTotal(RecordStore records, int world)
+    {
+        var sum = 0;
+        for (var hole = 1; hole <= 18; hole++)
+        {
+            var key = HoleKey.Of(world, hole);
+            if (!records.HasKey(key)) return 0;
+            sum += records.GetInt(key, 0);
+        }
+        return sum;
+    }
+}

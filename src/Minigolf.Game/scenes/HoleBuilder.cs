@@ -1,0 +1,110 @@
+using System.Numerics;
+using Minigolf.Engine.Physics;
+using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Scenes;
+using Minigolf.Game.Common.Art;
+using Minigolf.Game.HolePlay;
+
+namespace Minigolf.Game.Scenes;
+
+/// <summary>
+/// Builds one hole object from its layout: "N.M_Hole" with its HoleScript, "StartPoint", the cup
+/// trigger tagged "hole", walls tagged "Walls", ground triggers by tag, its gem, and its tiles.
+/// </summary>
+public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilemap walls)
+{
+    public GameObject Build(int world, HoleLayout layout, Vector3 centre)
+    {
+        var hole = scene.CreateObject(HoleKey.ObjectName(world, layout.Number), centre);
+        var script = hole.AddComponent<HoleScript>();
+        script.par = layout.Par;
+        script.maxStroke = layout.MaxStroke;
+
+        var start = layout.LocalPoint(layout.Start.Col, layout.Start.Row);
+        var startPoint = scene.CreateObject("StartPoint", new Vector3(start, 0f), hole.Transform);
+        startPoint.AddComponent<SpriteRenderer>().Set(art.StartMarker, order: 1);
+
+        AddCup(hole, layout);
+        AddWalls(hole, layout);
+        AddGroundTriggers(hole, layout);
+        PaintTiles(layout, centre);
+        foreach (var element in layout.Elements)
+            if (element.Kind == "gem") script.gem = AddGem(hole, layout, element);
+        return hole;
+    }
+
+    private void AddCup(GameObject hole, HoleLayout layout)
+    {
+        var at = layout.LocalPoint(layout.Cup.Col, layout.Cup.Row);
+        var cup = scene.CreateObject("Cup", new Vector3(at, 0f), hole.Transform);
+        cup.Tag = "hole";
+        cup.AddComponent<SpriteRenderer>().Set(art.Cup, order: 2);
+        var trigger = cup.AddComponent<CircleCollider2D>();
+        trigger.Radius = WorldSettings.CupRadius;
+        trigger.IsTrigger = true;
+        scene.CreateObject("Flag", Vector3.Zero, cup.Transform).AddComponent<SpriteRenderer>().Set(art.Flag, order: 30);
+    }
+
+    private void AddWalls(GameObject hole, HoleLayout layout)
+    {
+        foreach (var rect in TileRects.Cover(layout, static k => k == TileKind.Wall))
+        {
+            var wall = AddBox(hole, layout, rect, "Wall");
+            wall.Tag = "Walls";
+        }
+    }
+
+    private void AddGroundTriggers(GameObject hole, HoleLayout layout)
+    {
+        foreach (var rect in TileRects.Cover(layout, static k => k.TriggerTag() != null))
+        {
+            var kind = layout.Tiles[rect.Row, rect.Col];
+            var area = AddBox(hole, layout, rect, kind.ToString());
+            area.Tag = kind.TriggerTag()!;
+            area.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        }
+    }
+
+    private GameObject AddBox(GameObject hole, HoleLayout layout, TileRect rect, string name)
+    {
+        var centre = layout.LocalPoint(rect.Col + (rect.Width - 1) / 2f, rect.Row + (rect.Height - 1) / 2f);
+        var go = scene.CreateObject(name, new Vector3(centre, 0f), hole.Transform);
+        go.AddComponent<BoxCollider2D>().Size = new Vector2(rect.Width, rect.Height);
+        return go;
+    }
+
+    private GameObject AddGem(GameObject hole, HoleLayout layout, HoleElement element)
+    {
+        var at = layout.LocalPoint(element.Col, element.Row);
+        var gem = scene.CreateObject("Gem", new Vector3(at, 0f), hole.Transform);
+        gem.Tag = "collectible";
+        gem.AddComponent<SpriteRenderer>().Set(art.Gem, order: 25);
+        var area = gem.AddComponent<CircleCollider2D>();
+        area.Radius = WorldSettings.GemRadius;
+        area.IsTrigger = true;
+        gem.AddComponent<GemScript>().speed = element.Settings.TryGetValue("speed", out var s) ? s : WorldSettings.GemSpeed;
+        return gem;
+    }
+
+    private void PaintTiles(HoleLayout layout, Vector3 centre)
+    {
+        for (var row = 0; row < layout.Rows; row++)
+        {
+            for (var col = 0; col < layout.Columns; col++)
+            {
+                var kind = layout.Tiles[row, col];
+                if (kind == TileKind.Empty) continue;
+                var p = layout.LocalPoint(col, row) + new Vector2(centre.X, centre.Y);
+                var cell = new Cell((int)MathF.Round(p.X), (int)MathF.Round(p.Y), 0);
+                if (kind == TileKind.Wall) walls.SetTile(cell, art.WallTile(WallMask(layout, col, row)));
+                else ground.SetTile(cell, art.GroundTile(kind));
+            }
+        }
+    }
+
+    private static int WallMask(HoleLayout layout, int col, int row) =>
+        (layout.At(col, row - 1) == TileKind.Wall ? 1 : 0)
+        | (layout.At(col + 1, row) == TileKind.Wall ? 2 : 0)
+        | (layout.At(col, row + 1) == TileKind.Wall ? 4 : 0)
+        | (layout.At(col - 1, row) == TileKind.Wall ? 8 : 0);
+}

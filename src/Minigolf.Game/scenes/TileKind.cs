@@ -1,0 +1,54 @@
+namespace Minigolf.Game.Scenes;
+
+/// <summary>What one unit tile of a hole's layout is.</summary>
+public enum TileKind
+{
+    Empty,
+    Ground,
+    Wall,
+    Water,
+    Pit,
+    Trap,
+    Ice,
+    SlopeUp,
+    SlopeRight,
+    SlopeDown,
+    SlopeLeft,
+}
+
+public static class TileKinds
+{
+    /// <summary>The character a course file uses for each tile; start and cup are ground with a marker.</summary>
+    public static bool TryParse(char c, out TileKind kind)
+    {
+        kind = c switch
+        {
+            ' ' or '_' => TileKind.Empty,
+            '.' or 'S' or 'O' => TileKind.Ground,
+            '#' => TileKind.Wall,
+            '~' => TileKind.Water,
+            'x' => TileKind.Pit,
+            't' => TileKind.Trap,
+            '*' => TileKind.Ice,
+            '^' => TileKind.SlopeUp,
+            '>' => TileKind.SlopeRight,
+            'v' => TileKind.SlopeDown,
+            '<' => TileKind.SlopeLeft,
+            _ => (TileKind)(-1),
+        };
+        return (int)kind >= 0;
+    }
+
+    public static bool IsSlope(this TileKind kind) => kind is >= TileKind.SlopeUp and <= TileKind.SlopeLeft;
+
+    /// <summary>The tag the ball reacts to on this ground, or null for plain ground and walls.</summary>
+    public static string? TriggerTag(this TileKind kind) => kind switch
+    {
+        TileKind.Water => "water",
+        TileKind.Pit => "trou",
+        TileKind.Trap => "trap",
+        TileKind.Ice => "iceFloor",
+        _ when kind.IsSlope() => "pente",
+        _ => null,
+    };
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Scenes;
+using Minigolf.Game.Ball;
+using Minigolf.Game.Common.Art;
+using Minigolf.Game.HolePlay;
+
+namespace Minigolf.Game.Scenes;
+
+/// <summary>
+/// Turns a course file into its world scene "SP_N": the holes side by side in hole order, the
+/// ball on hole 1, the camera, the controller and the play interface.
+/// </summary>
+public static class WorldSceneBuilder
+{
+    public static string SceneName(int world) => "SP_" + world;
+
+    public static void Build(Scene scene, CourseFile course, GameAssets assets)
+    {
+        var art = WorldArt.For(course.World);
+        SoundManagerBuilder.Build(scene, assets.Sounds);
+        var camera = BuildCamera(scene, art);
+        var ground = scene.CreateObject("Ground").AddComponent<Tilemap>();
+        ground.SortingOrder = 0;
+        var walls = scene.CreateObject("WallTiles").AddComponent<Tilemap>();
+        walls.SortingOrder = 10;
+
+        var holes = new List<GameObject>();
+        var builder = new HoleBuilder(scene, art, ground, walls);
+        foreach (var layout in course.Holes)
+        {
+            var centre = new Vector3(
+                (layout.Number - 1) * WorldSettings.HoleSpacing + ObjectBuilding.Fraction((layout.Columns - 1) / 2f),
+                ObjectBuilding.Fraction((layout.Rows - 1) / 2f), 0f);
+            holes.Add(builder.Build(course.World, layout, centre));
+        }
+
+        var first = holes[0];
+        camera.Transform.Position = new Vector3(first.Transform.Position.X, first.Transform.Position.Y, WorldSettings.CameraDepth);
+        var startPoint = first.Transform.Find("StartPoint")!.Position;
+        BallBuilder.Build(scene, art, new Vector3(startPoint.X, startPoint.Y, 0f));
+
+        var manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
+        manager.listLevels = holes;
+        manager.smoothTime = WorldSettings.SmoothTime;
+        manager.maxSpeed = WorldSettings.MaxSpeed;
+        PlayInterfaceBuilder.Build(scene, manager, art);
+        EffectTemplates.Attach(manager, art);
+    }
+
+    private static GameObject BuildCamera(Scene scene, WorldArt art)
+    {
+        var go = scene.CreateObject("Main Camera");
+        go.Tag = "MainCamera";
+        var camera = go.AddComponent<Camera>();
+        camera.OrthographicSize = WorldSettings.CameraSize;
+        camera.BackgroundColor = art.Background;
+        go.AddComponent<CameraShake>().ShakeAxis = go;
+        return go;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Minigolf.Game.Scenes;
+
+/// <summary>The scene values of the world scenes, each set here and nowhere else.</summary>
+public static class WorldSettings
+{
+    /// <summary>Distance between the centres of neighbouring holes, in world units.</summary>
+    public const float HoleSpacing = 40f;
+
+    /// <summary>Half the view's height in world units: a 25×13 hole fits with room for the labels.</summary>
+    public const float CameraSize = 8f;
+
+    public const float CameraDepth = -10f;
+
+    /// <summary>The camera glide between holes.</summary>
+    public const float SmoothTime = 0.45f;
+    public const float MaxSpeed = 100f;
+
+    /// <summary>Force per world unit of pull, and the longest pull that counts: a full pull shoots at about 12 units/s.</summary>
+    public const float MagMultiplier = 200f;
+    public const float MaxDragDistance = 3f;
+
+    public const float BallMass = 1f;
+    public const float BallDrag = 0.75f;
+    public const float BallRadius = 0.15f;
+    public const float CupRadius = 0.2f;
+    public const float GemRadius = 0.25f;
+    public const float GemSpeed = 0.1f;
+}
