@@ -7,7 +7,7 @@ public sealed class Destroyer : Component
 {
     public float timeBeforeDestroy;
 
-    protected internal override void Start() => Invoke(RemoveSelf, timeBeforeDestroy);
+    protected override void Start() => Invoke(RemoveSelf, timeBeforeDestroy);
 
     private void RemoveSelf() => Scene.Destroy(GameObject);
 }

@@ -9,9 +9,9 @@ public sealed class BallCollect : Component
 {
     public GameManager? gm;
 
-    protected internal override void Start() => gm = Scene.Find("GameManager")?.GetComponent<GameManager>();
+    protected override void Start() => gm = Scene.Find("GameManager")?.GetComponent<GameManager>();
 
-    protected internal override void OnTriggerEnter(Collider2D other)
+    protected override void OnTriggerEnter(Collider2D other)
     {
         if (other.GameObject.Tag != "collectible") return;
         SoundManager.Instance(Runtime)?.PlaySFX("gem", 0.5f, false);

@@ -39,7 +39,7 @@ public sealed class GameManager : Component
     private HoleScript CurrentHole => listLevels[currentLevel].GetComponent<HoleScript>()!;
     private string CurrentKey => HoleKey.FromObjectName(listLevels[currentLevel].Name);
 
-    protected internal override void Start()
+    protected override void Start()
     {
         SoundManager.Instance(Runtime)?.SelectMusic();
         ball = Scene.Find("Ball");

@@ -14,7 +14,7 @@ public sealed class GemScript : Component
     public Vector3 startPosition;
     public bool getting;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         var key = ScoreRecords.GemKey(HoleKey.FromObjectName(Transform.Parent?.GameObject.Name ?? ""));
         var sprite = GetComponent<SpriteRenderer>();
@@ -25,7 +25,7 @@ public sealed class GemScript : Component
         lastPosition = new Vector3(p.X, p.Y - 0.05f, 0f);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (getting) return;
         Transform.LocalPosition = VectorMath.MoveTowards(Transform.LocalPosition, nextPosition, speed * Time.DeltaTime);
