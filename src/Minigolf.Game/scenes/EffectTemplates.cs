@@ -1,0 +1,49 @@
+using System.Numerics;
+using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Scenes;
+using Minigolf.Game.Common.Art;
+using Minigolf.Game.Hazards;
+using Minigolf.Game.HolePlay;
+
+namespace Minigolf.Game.Scenes;
+
+/// <summary>The templates the controller copies: confetti for a good finish and the water splash.</summary>
+public static class EffectTemplates
+{
+    private static readonly Color[] ConfettiColours =
+    {
+        Color.FromHex(0xF25F5C), Color.FromHex(0xFFE066), Color.FromHex(0x70C1B3), Color.FromHex(0x247BA0), Color.FromHex(0xFFFFFF),
+    };
+
+    public static void Attach(GameManager manager, WorldArt art)
+    {
+        manager.confettiDroite = Confetti("confettisDroite", art, side: 1f, new Vector3(-6f, -5f, 0f));
+        manager.confettiGauche = Confetti("confettisGauche", art, side: -1f, new Vector3(6f, -5f, 0f));
+        manager.splash = Splash(art);
+    }
+
+    private static GameObject Confetti(string name, WorldArt art, float side, Vector3 corner)
+    {
+        var root = new GameObject(name);
+        root.Transform.LocalPosition = corner;
+        for (var i = 0; i < 24; i++)
+        {
+            var piece = new GameObject("Piece");
+            piece.Transform.SetParent(root.Transform, worldPositionStays: false);
+            var renderer = piece.AddComponent<SpriteRenderer>();
+            renderer.Set(art.ConfettiPieces[i % art.ConfettiPieces.Count], order: 40);
+            renderer.Color = ConfettiColours[i % ConfettiColours.Length];
+        }
+        root.AddComponent<ConfettiBurst>().side = side;
+        root.AddComponent<Destroyer>().timeBeforeDestroy = 3f;
+        return root;
+    }
+
+    private static GameObject Splash(WorldArt art)
+    {
+        var splash = new GameObject("Splash");
+        splash.AddComponent<SpriteRenderer>().Set(art.Splash, order: 22);
+        splash.AddComponent<Destroyer>().timeBeforeDestroy = 0.8f;
+        return splash;
+    }
+}

@@ -1,0 +1,39 @@
+using Minigolf.Engine.Audio;
+using Minigolf.Engine.Scenes;
+using Minigolf.Game.Menus;
+
+namespace Minigolf.Game.Scenes;
+
+/// <summary>
+/// Every scene carries a sound manager object; the first one created stays for the whole run
+/// and those of later scenes remove themselves.
+/// </summary>
+public static class SoundManagerBuilder
+{
+    public static void Build(Scene scene, SoundBank sounds)
+    {
+        var go = scene.CreateObject("SoundManager");
+        var manager = go.AddComponent<SoundManager>();
+        manager.inHole = new List<AudioClip>(sounds.InHole);
+        manager.swings = new List<AudioClip>(sounds.Swings);
+        manager.hitWall = sounds.HitWall;
+        manager.waterSplash = sounds.Water;
+        manager.gemCollect = sounds.Gem;
+        manager.fallTrou = sounds.Fell;
+        manager.doorOpen = sounds.Door;
+        manager.song_world1 = sounds.Song(1);
+        manager.song_world2 = sounds.Song(2);
+        manager.song_world3 = sounds.Song(3);
+        manager.sfxSource = Source(scene, go, "SfxSource", loop: false, volume: 1f);
+        manager.sfx2Source = Source(scene, go, "Sfx2Source", loop: false, volume: 1f);
+        manager.musicSource = Source(scene, go, "MusicSource", loop: true, volume: 0.45f);
+    }
+
+    private static AudioSource Source(Scene scene, GameObject parent, string name, bool loop, float volume)
+    {
+        var source = scene.CreateObject(name, default, parent.Transform).AddComponent<AudioSource>();
+        source.Loop = loop;
+        source.Volume = volume;
+        return source;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Scenes;
+using Minigolf.Engine.Ui;
+
+namespace Minigolf.Game.Scenes;
+
+/// <summary>Builds UI elements: rects anchored in their parent, panels, labels and buttons.</summary>
+public static class UiBuilding
+{
+    public static GameObject Canvas(Scene scene, string name = "Canvas", int sortOrder = 0)
+    {
+        var go = scene.CreateObject(name);
+        go.AddComponent<Canvas>().SortOrder = sortOrder;
+        var rect = go.AddComponent<RectTransform>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        return go;
+    }
+
+    /// <summary>An element of a given size whose pivot sits at an anchor point of its parent, offset by a position.</summary>
+    public static GameObject Element(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = scene.CreateObject(name, Vector3.Zero, parent);
+        var rect = go.AddComponent<RectTransform>();
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.Pivot = anchor;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return go;
+    }
+
+    /// <summary>An element that fills its parent.</summary>
+    public static GameObject Fill(Scene scene, string name, Transform parent)
+    {
+        var go = scene.CreateObject(name, Vector3.Zero, parent);
+        var rect = go.AddComponent<RectTransform>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        return go;
+    }
+
+    public static Image Panel(GameObject go, Color color, Sprite? sprite = null)
+    {
+        var image = go.AddComponent<Image>();
+        image.Color = color;
+        image.Sprite = sprite;
+        return image;
+    }
+
+    public static Label Label(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize, Color color)
+    {
+        var label = Element(scene, name, parent, anchor, position, size).AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.MaxFontSize = fontSize;
+        label.AutoSize = true;
+        label.Color = color;
+        return label;
+    }
+
+    /// <summary>A button with a background picture and a caption that fills it.</summary>
+    public static Button Button(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, Sprite? background, Action onClick)
+    {
+        var go = Element(scene, name, parent, anchor, position, size);
+        Panel(go, Color.White, background);
+        var button = go.AddComponent<Button>();
+        button.AddClickHandler(onClick);
+        var text = Fill(scene, name + "Text", go.Transform).AddComponent<Label>();
+        text.Text = caption;
+        text.AutoSize = true;
+        text.MaxFontSize = size.Y * 0.45f;
+        text.Color = new Color(0.15f, 0.2f, 0.15f);
+        return button;
+    }
+}
