@@ -56,7 +56,8 @@ public static class UiEvents
 
         if (input.GetButtonDown(PointerButton.Primary))
         {
-            if (under is { Interactable: true }) state.Pressed = under;
+            if (top == null) WorldPointer.Press(scene, input.PointerPosition);
+            else if (under is { Interactable: true }) state.Pressed = under;
         }
         var pressed = state.Pressed;
         if (pressed == null) return;
