@@ -19,6 +19,7 @@ public sealed class InputState
     public Vector2 PointerPosition { get; private set; }
 
     private bool primaryHeld, primaryDown, primaryUp, secondaryHeld, secondaryDown, secondaryUp;
+    private Key keysHeld, keysDown, keysUp;
 
     public Touch GetTouch(int index) =>
         index >= 0 && index < TouchCount ? touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
@@ -27,8 +28,22 @@ public sealed class InputState
     public bool GetButtonDown(PointerButton button) => button == PointerButton.Primary ? primaryDown : secondaryDown;
     public bool GetButtonUp(PointerButton button) => button == PointerButton.Primary ? primaryUp : secondaryUp;
 
+    /// <summary>Whether the key is held this frame.</summary>
+    public bool GetKey(Key key) => (keysHeld & key) != 0;
+
+    /// <summary>Whether the key went down this frame.</summary>
+    public bool GetKeyDown(Key key) => (keysDown & key) != 0;
+
+    /// <summary>Whether the key was let go this frame.</summary>
+    public bool GetKeyUp(Key key) => (keysUp & key) != 0;
+
     internal void Update(PointerSample sample)
     {
+        var keys = sample.Focused ? sample.Keys : Key.None;
+        keysDown = keys & ~keysHeld;
+        keysUp = keysHeld & ~keys;
+        keysHeld = keys;
+
         var primary = sample.Primary && sample.Focused;
         var secondary = sample.Secondary && sample.Focused;
         primaryDown = primary && !primaryHeld;
