@@ -1,0 +1,66 @@
+using System.Numerics;
+using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Rendering.Text;
+using Minigolf.Engine.Ui;
+
+namespace Minigolf.Raylib;
+
+/// <summary>
+/// Draws a label's text in its rect with the game's font: wrapped to the rect's width, centred
+/// top to bottom, aligned left, centre or right, at its size or the largest that fits.
+/// </summary>
+internal sealed class TextDrawer
+{
+    private readonly QuadBatch quads;
+    private readonly Font font;
+
+    public TextDrawer(QuadBatch quads, Font font)
+    {
+        this.quads = quads;
+        this.font = font;
+    }
+
+    public void Draw(Label label, Rect rect)
+    {
+        var text = label.Text;
+        if (string.IsNullOrEmpty(text) || label.Color.A <= 0f) return;
+        var size = label.AutoSize
+            ? TextLayout.FitSize(font, text, rect.Width, rect.Height, label.MinFontSize, label.MaxFontSize)
+            : label.FontSize;
+        if (size <= 0f) return;
+        var maxWidth = rect.Width / size;
+        var lineHeight = Font.LineHeight * size;
+        var y = rect.Y + (rect.Height - TextLayout.LineCount(font, text, maxWidth) * lineHeight) * 0.5f;
+        for (var start = 0; start < text.Length; y += lineHeight)
+        {
+            var (end, next, width) = TextLayout.NextLine(font, text, start, maxWidth);
+            var x = label.Alignment switch
+            {
+                TextAlignment.Left => rect.X,
+                TextAlignment.Right => rect.Right - width * size,
+                _ => rect.X + (rect.Width - width * size) * 0.5f,
+            };
+            DrawRun(text, start, end, new Vector2(x, y), size, label.Color);
+            start = next;
+        }
+    }
+
+    // Characters from start to end with the pen at the top-left of the line.
+    private void DrawRun(string text, int start, int end, Vector2 pen, float size, Color color)
+    {
+        for (var i = start; i < end; i++)
+        {
+            var c = text[i];
+            if (c != ' ')
+            {
+                var glyph = font.Glyph(c, size, out var scale);
+                if (quads.Atlas.TryGet(glyph, out var uv))
+                {
+                    var corner = pen + Font.GlyphOffset * size;
+                    quads.Rect(corner.X, corner.Y, glyph.Bitmap.Width * scale, glyph.Bitmap.Height * scale, uv, color);
+                }
+            }
+            pen.X += font.Advance(c) * size;
+        }
+    }
+}

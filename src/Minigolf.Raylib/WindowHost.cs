@@ -1,0 +1,136 @@
+using System.Numerics;
+using Minigolf.Engine;
+using Minigolf.Engine.Input;
+using Minigolf.Engine.Loop;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Minigolf.Raylib;
+
+/// <summary>
+/// Runs the game in a resizable desktop window: the frame loop paced by the display at up to
+/// 60 frames a second, the 1280×720 view letterboxed into the window, the mouse mapped into the
+/// view, F11 for borderless fullscreen. Raylib allows one window per process.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private readonly GameRuntime runtime;
+    private readonly GameLoop loop;
+    private readonly WindowOptions options;
+    private readonly IInputSource input;
+    private readonly SceneRenderer renderer;
+    private readonly Action draw;
+    private (Vector2 Position, int Width, int Height)? windowed;
+    private bool disposed;
+
+    /// <summary>Opens the window; throws <see cref="DisplayUnavailableException"/> when there is no display.</summary>
+    public WindowHost(GameRuntime runtime, GameLoop loop, WindowOptions options)
+    {
+        Display.EnsureAvailable();
+        this.runtime = runtime;
+        this.loop = loop;
+        this.options = options;
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        InitWindow(GameRuntime.ViewWidth, GameRuntime.ViewHeight, options.Title);
+        if (!IsWindowReady())
+            throw new DisplayUnavailableException($"the display '{Display.Name}' did not open the game window");
+        // Escape belongs to the game's menus, not to closing the window.
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(320, 180);
+        SetTargetFPS(60);
+        renderer = new SceneRenderer(runtime);
+        draw = DrawFrame;
+        input = options.Input ?? new RaylibInput();
+        if (options.Fullscreen) ToggleFullscreen();
+    }
+
+    /// <summary>Where this window's input comes from: the options' source, or the mouse and keyboard.</summary>
+    public IInputSource Input => input;
+
+    /// <summary>Whether the window is in borderless fullscreen.</summary>
+    public bool IsFullscreen => windowed != null;
+
+    /// <summary>Opens a window, runs the game until it ends and returns the exit code.</summary>
+    public static int Run(GameRuntime runtime, GameLoop loop, WindowOptions options)
+    {
+        using var host = new WindowHost(runtime, loop, options);
+        return host.Run();
+    }
+
+    /// <summary>
+    /// Runs frames until the window is closed, the game quits or the frame count is reached, then
+    /// saves the screenshot if one was asked for. 0 on success, 1 if the screenshot failed.
+    /// </summary>
+    public int Run()
+    {
+        for (var frame = 0; options.Frames == null || frame < options.Frames; frame++)
+            if (!Step()) break;
+        if (options.ScreenshotPath == null) return 0;
+        if (Screenshot.Save(renderer.View, options.ScreenshotPath)) return 0;
+        runtime.Log.Error($"{options.ScreenshotPath}: the screenshot could not be written");
+        return 1;
+    }
+
+    /// <summary>Runs one frame; false once the window was closed or the game asked to quit.</summary>
+    public bool Step()
+    {
+        if (WindowShouldClose() || runtime.QuitRequested) return false;
+        FitViewToWindow();
+        loop.RunFrame(GetFrameTime(), input.Sample(runtime.Time.FrameCount + 1), draw);
+        if (runtime.Input.GetKeyDown(Key.F11)) ToggleFullscreen();
+        return !runtime.QuitRequested;
+    }
+
+    /// <summary>Saves the view as last drawn (1280×720) as a PNG; false if it could not be written.</summary>
+    public bool SaveScreenshot(string path) => Screenshot.Save(renderer.View, path);
+
+    /// <summary>Switches between the window and borderless fullscreen on the window's monitor.</summary>
+    public void ToggleFullscreen()
+    {
+        if (windowed is { } saved)
+        {
+            ClearWindowState(ConfigFlags.UndecoratedWindow);
+            SetWindowSize(saved.Width, saved.Height);
+            SetWindowPosition((int)saved.Position.X, (int)saved.Position.Y);
+            windowed = null;
+            return;
+        }
+        windowed = (GetWindowPosition(), GetScreenWidth(), GetScreenHeight());
+        var monitor = GetCurrentMonitor();
+        var origin = GetMonitorPosition(monitor);
+        SetWindowState(ConfigFlags.UndecoratedWindow);
+        SetWindowPosition((int)origin.X, (int)origin.Y);
+        SetWindowSize(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+    }
+
+    private Letterbox Box => Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+
+    private void FitViewToWindow()
+    {
+        // Mouse positions arrive in view pixels, whatever the window's size.
+        var box = Box;
+        SetMouseOffset(-(int)box.X, -(int)box.Y);
+        SetMouseScale(1f / box.Scale, 1f / box.Scale);
+    }
+
+    private void DrawFrame()
+    {
+        renderer.Render(runtime);
+        var box = Box;
+        BeginDrawing();
+        ClearBackground(Color.Black);
+        var view = renderer.View.Texture;
+        // Render textures are stored upside down: a negative height flips the view back.
+        DrawTexturePro(view, new Rectangle(0, 0, view.Width, -view.Height), new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Color.White);
+        EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        renderer.Dispose();
+        CloseWindow();
+    }
+}

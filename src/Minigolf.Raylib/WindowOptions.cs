@@ -1,0 +1,21 @@
+using Minigolf.Engine.Input;
+
+namespace Minigolf.Raylib;
+
+/// <summary>How the window host runs the game.</summary>
+public sealed record WindowOptions
+{
+    public string Title { get; init; } = "Minigolf";
+
+    /// <summary>Start in borderless fullscreen (F11 toggles it at any time).</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Run exactly this many frames and stop; null runs until the window is closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to save a PNG of the view after the last frame (needs Frames).</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Where input comes from instead of the mouse and keyboard: a script, for replays.</summary>
+    public IInputSource? Input { get; init; }
+}

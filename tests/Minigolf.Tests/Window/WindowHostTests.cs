@@ -1,0 +1,101 @@
+using Minigolf.Engine.Input;
+using Minigolf.Raylib;
+using Xunit.Abstractions;
+using static Raylib_cs.Raylib;
+using Color = Minigolf.Engine.Rendering.Color;
+
+namespace Minigolf.Tests.Window;
+
+[Collection(WindowCollection.Name)]
+public class WindowHostTests
+{
+    private readonly ITestOutputHelper output;
+
+    public WindowHostTests(ITestOutputHelper output) => this.output = output;
+
+    private bool NoDisplay()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return false;
+        output.WriteLine("no display (run under xvfb-run): window test not run");
+        return true;
+    }
+
+    [Fact]
+    public void A_screenshot_shows_the_world_and_the_ui_where_they_are()
+    {
+        if (NoDisplay()) return;
+        var (runtime, loop) = TestScene.Create();
+        var path = Path.Combine(Path.GetTempPath(), $"minigolf-window-{Environment.ProcessId}.png");
+        var code = WindowHost.Run(runtime, loop, new WindowOptions { Frames = 3, ScreenshotPath = path, Input = new ScriptedInput() });
+
+        Assert.Equal(0, code);
+        var image = LoadImage(path);
+        try
+        {
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            Color At(int x, int y)
+            {
+                var c = GetImageColor(image, x, y);
+                return new Color(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
+            }
+            AssertNear(TestScene.Sky, At(100, 400), "background");
+            AssertNear(TestScene.Ball, At(352, 360), "ball centre");
+            AssertNear(TestScene.Sky, At(352 + 80, 360), "beside the ball");
+            AssertNear(TestScene.Grass, At(784, 216), "grass tile");
+            AssertNear(TestScene.Sky, At(784 + 40, 216), "beside the tile");
+            AssertNear(new Color(1, 0.97f, 0.97f), At(643, 576), "white start of the line", 0.06f);
+            AssertNear(new Color(1, 0.03f, 0.03f), At(925, 576), "red end of the line", 0.06f);
+            AssertNear(TestScene.ButtonBlue, At(1260 - 236, 24), "button corner");
+            // The label's white letters sit in the middle of the button.
+            var white = 0;
+            for (var x = 1020; x < 1260; x++)
+                if (At(x, 60) is { R: > 0.9f, G: > 0.9f, B: > 0.9f }) white++;
+            Assert.True(white > 10, $"only {white} white pixels across the label");
+        }
+        finally
+        {
+            UnloadImage(image);
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void Steady_frames_allocate_nothing()
+    {
+        if (NoDisplay()) return;
+        var (runtime, loop) = TestScene.Create();
+        using var host = new WindowHost(runtime, loop, new WindowOptions { Input = new ScriptedInput() });
+        for (var i = 0; i < 10; i++) host.Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 30; i++) host.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_is_refused_with_a_clear_message()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            var (runtime, loop) = TestScene.Create();
+            var e = Assert.Throws<DisplayUnavailableException>(() => new WindowHost(runtime, loop, new WindowOptions()));
+            Assert.Contains("no display", e.Message);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
+    }
+
+    private static void AssertNear(Color expected, Color actual, string where, float tolerance = 0.03f)
+    {
+        var ok = MathF.Abs(expected.R - actual.R) <= tolerance && MathF.Abs(expected.G - actual.G) <= tolerance
+            && MathF.Abs(expected.B - actual.B) <= tolerance;
+        Assert.True(ok, $"{where}: expected {expected}, got {actual}");
+    }
+}
