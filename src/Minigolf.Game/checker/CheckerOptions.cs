@@ -1,0 +1,29 @@
+namespace Minigolf.Game.Checker;
+
+/// <summary>How hard the course checker searches. The defaults check world 1 in about a minute on 15 cores.</summary>
+public sealed record CheckerOptions
+{
+    /// <summary>Shot directions tried from every resting place, evenly spread around the circle.</summary>
+    public int Angles { get; init; } = 60;
+
+    /// <summary>Pull lengths tried for every direction, in world units (a full pull is 3).</summary>
+    public IReadOnlyList<float> Pulls { get; init; } = new[] { 0.6f, 1.2f, 1.8f, 2.4f, 3f };
+
+    /// <summary>Offsets in degrees of the extra shots aimed straight at the cup (or the gem) from every resting place.</summary>
+    public IReadOnlyList<float> AimOffsets { get; init; } = new[] { 0f, -1f, 1f, -2f, 2f };
+
+    /// <summary>Resting places kept after each stroke: the ones with the shortest way left.</summary>
+    public int Beam { get; init; } = 10;
+
+    /// <summary>At most this many of the kept places lie on one tile, so that the beam spreads out.</summary>
+    public int PerTile { get; init; } = 2;
+
+    /// <summary>Resting places closer than this grid (world units) count as the same place.</summary>
+    public float Snap { get; init; } = 0.2f;
+
+    /// <summary>Worker threads; each runs its own headless game.</summary>
+    public int Workers { get; init; } = Environment.ProcessorCount;
+
+    /// <summary>Only these hole numbers, or every hole when null.</summary>
+    public IReadOnlyList<int>? Holes { get; init; }
+}

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using Minigolf.Game.Scenes;
+
+namespace Minigolf.Game.Checker;
+
+/// <summary>
+/// Proves the holes of a course playable: for each hole it searches the fewest strokes that
+/// finish it (and, on gem holes, that bring the gem home) in labs that play the hole, then
+/// plays the found shots again from the start to confirm them.
+/// </summary>
+public static class CourseChecker
+{
+    /// <summary>Checks the holes of a parsed course with labs made by the given factory, one per worker and hole.</summary>
+    public static CheckReport Check(CourseFile course, CheckerOptions options, Func<HoleLayout, IShotLab> createLab)
+    {
+        var clock = Stopwatch.StartNew();
+        var holes = new List<HoleCheck>();
+        foreach (var hole in course.Holes)
+            if (options.Holes == null || Contains(options.Holes, hole.Number))
+                holes.Add(CheckHole(hole, options, () => createLab(hole)));
+        return new CheckReport(course.Path, course.World, course.Title, holes, clock.Elapsed, options.Workers);
+    }
+
+    private static HoleCheck CheckHole(HoleLayout hole, CheckerOptions options, Func<IShotLab> createLab)
+    {
+        var clock = Stopwatch.StartNew();
+        using var labs = new LabPool(createLab);
+        var search = new ShotSearch(hole, labs, options);
+        var cup = SearchGoal.Cup(hole);
+        var found = search.Run(cup, hole.MaxStroke);
+        var replayed = found.Shots != null && Replays(labs, found.Shots, cup);
+        var tried = found.ShotsTried;
+        var leaks = new List<Leak>(found.Leaks);
+        var gemElement = GemOf(hole);
+        IReadOnlyList<Shot>? gemShots = null;
+        if (gemElement != null)
+        {
+            var withGem = SearchGoal.CupWithGem(hole, gemElement);
+            var gemFound = search.Run(withGem, hole.MaxStroke);
+            tried += gemFound.ShotsTried;
+            leaks.AddRange(gemFound.Leaks);
+            if (gemFound.Shots != null && Replays(labs, gemFound.Shots, withGem)) gemShots = gemFound.Shots;
+        }
+        return new HoleCheck(hole.Number, hole.Par, hole.MaxStroke, found.Shots, replayed, gemElement != null, gemShots, leaks, tried, clock.Elapsed);
+    }
+
+    /// <summary>Plays the shots one after the other from the start point, without putting the ball anywhere in between.</summary>
+    private static bool Replays(LabPool labs, IReadOnlyList<Shot> shots, SearchGoal goal)
+    {
+        var lab = labs.Rent();
+        try
+        {
+            lab.Place(lab.StartPosition, false, 0);
+            for (var i = 0; i < shots.Count; i++)
+            {
+                var outcome = lab.Shoot(shots[i]);
+                if (outcome.Finished) return i == shots.Count - 1 && goal.IsReachedBy(outcome);
+            }
+            return false;
+        }
+        finally { labs.Return(lab); }
+    }
+
+    private static HoleElement? GemOf(HoleLayout hole)
+    {
+        foreach (var element in hole.Elements)
+            if (element.Kind == "gem") return element;
+        return null;
+    }
+
+    private static bool Contains(IReadOnlyList<int> numbers, int n)
+    {
+        foreach (var x in numbers)
+            if (x == n) return true;
+        return false;
+    }
+}
