@@ -8,12 +8,12 @@ public sealed class Recorder : Component
     public List<string> log = new();
     public string label = "";
 
-    protected override void Awake() => log.Add(label + ":Awake");
-    protected override void OnEnable() => log.Add(label + ":OnEnable");
-    protected override void Start() => log.Add(label + ":Start");
-    protected override void FixedUpdate() => log.Add(label + ":FixedUpdate");
-    protected override void Update() => log.Add(label + ":Update");
-    protected override void LateUpdate() => log.Add(label + ":LateUpdate");
-    protected override void OnDisable() => log.Add(label + ":OnDisable");
-    protected override void OnDestroy() => log.Add(label + ":OnDestroy");
+    protected internal override void Awake() => log.Add(label + ":Awake");
+    protected internal override void OnEnable() => log.Add(label + ":OnEnable");
+    protected internal override void Start() => log.Add(label + ":Start");
+    protected internal override void FixedUpdate() => log.Add(label + ":FixedUpdate");
+    protected internal override void Update() => log.Add(label + ":Update");
+    protected internal override void LateUpdate() => log.Add(label + ":LateUpdate");
+    protected internal override void OnDisable() => log.Add(label + ":OnDisable");
+    protected internal override void OnDestroy() => log.Add(label + ":OnDestroy");
 }
