@@ -18,6 +18,9 @@ public sealed class Font
     public const float Ascent = 0.93f;
 
     private const float StrokeWidth = 0.1f;
+
+    // Space between letters beyond their outlines, so that round strokes never touch.
+    private const float Tracking = 0.04f;
     private const float Margin = 0.08f;
     private const char Fallback = '?';
     private static readonly int[] PixelSizes = { 12, 18, 27, 40, 60, 90, 135 };
@@ -31,7 +34,7 @@ public sealed class Font
     public bool Has(char c) => outlines.ContainsKey(c);
 
     /// <summary>How far the pen moves after a character, in em.</summary>
-    public float Advance(char c) => Outline(c).Advance;
+    public float Advance(char c) => Outline(c).Advance + Tracking;
 
     /// <summary>Width of a run of text on one line, in em.</summary>
     public float Measure(ReadOnlySpan<char> text)

@@ -45,7 +45,9 @@ public static class TextLayout
     /// <summary>Whether the text fits a box of pixels when drawn at a pixel size.</summary>
     public static bool Fits(Font font, string text, float size, float width, float height)
     {
-        var maxWidth = width / size;
+        // A hair of slack, so that text made to measure is not refused for a rounding error.
+        const float Slack = 0.001f;
+        var maxWidth = width / size + Slack;
         var lines = 0;
         for (var start = 0; start < text.Length;)
         {
@@ -54,7 +56,7 @@ public static class TextLayout
             lines++;
             start = next;
         }
-        return lines * Font.LineHeight * size <= height;
+        return lines * Font.LineHeight * size <= height + Slack * size;
     }
 
     /// <summary>The largest whole pixel size from min to max at which the text fits the box; min when none does.</summary>
