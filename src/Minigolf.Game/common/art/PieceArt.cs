@@ -1,0 +1,138 @@
+using System.Numerics;
+using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Rendering.Art;
+
+namespace Minigolf.Game.Common.Art;
+
+/// <summary>
+/// The pieces that stand on the course: ball, cup, flag, gem and the tee mark. They are drawn
+/// at twice the tiles' resolution so that they stay crisp when the ball grows in the air.
+/// </summary>
+internal static class PieceArt
+{
+    public const float PixelsPerUnit = 128f;
+
+    private static readonly Color Shadow = Color.Black.WithAlpha(0.35f);
+
+    /// <summary>A white ball 0.3 units wide with dimples and a soft shadow; its pivot is the ball's centre.</summary>
+    public static Sprite Ball(WorldPalette p)
+    {
+        var c = new Vector2(24f, 24f);
+        var r = 0.15f * PixelsPerUnit;
+        var painter = new Painter(52, 52);
+        painter.Fill(new Circle(c, r), Paint.Radial(c + new Vector2(-6f, -7f), r * 1.7f, Color.White, Color.FromHex(0xB9C1CA)));
+        // Dimples in rows, fading out towards the rim where they turn away from view.
+        for (var row = -3; row <= 3; row++)
+        {
+            for (var col = -3; col <= 3; col++)
+            {
+                var at = c + new Vector2((col + (row & 1) * 0.5f) * 5.6f, row * 4.9f);
+                var fromCentre = Vector2.Distance(at, c) / r;
+                if (fromCentre > 0.88f) continue;
+                painter.Fill(new Circle(at, 1.5f * (1f - 0.35f * fromCentre)), Color.FromHex(0x8F99A5).WithAlpha(0.35f * (1f - fromCentre * 0.6f)), BlendMode.Atop, 1.4f);
+            }
+        }
+        painter.Fill(Shapes.Ring(c, r - 0.6f, 1.2f), Color.FromHex(0x7D8794).WithAlpha(0.6f), BlendMode.Atop);
+        painter.Fill(new Circle(c + new Vector2(-6.5f, -7.5f), 4.5f), Color.White.WithAlpha(0.9f), BlendMode.Atop, 5f);
+        painter.DropShadow(Shadow, new Vector2(2.5f, 3.5f), 4f);
+        return painter.ToSprite(p.SpriteName("Ball"), PixelsPerUnit, c.X / 52f, c.Y / 52f);
+    }
+
+    /// <summary>A dark cup 0.4 units wide with a white lip, centred.</summary>
+    public static Sprite Cup(WorldPalette p)
+    {
+        var c = new Vector2(32f, 32f);
+        var r = 0.2f * PixelsPerUnit;
+        var painter = new Painter(64, 64);
+        painter.Fill(new Circle(c, r + 3f), Color.Black.WithAlpha(0.25f), softness: 4f);
+        painter.Fill(new Circle(c, r + 1.5f), Color.FromHex(0xF2F2EE));
+        painter.Fill(new Circle(c, r - 1.5f), Paint.Linear(new Vector2(0, c.Y - r), new Vector2(0, c.Y + r), Color.FromHex(0x0C0C0E), Color.FromHex(0x4A4A50)));
+        // The far inner wall lies in the lip's shadow; the near one catches the light.
+        painter.Fill(new Circle(c + new Vector2(0f, -3f), r - 4.5f), Color.FromHex(0x070708), softness: 2.5f);
+        return painter.ToSprite(p.SpriteName("Cup"), PixelsPerUnit);
+    }
+
+    /// <summary>A pole with a pennant; the pivot is the pole's foot, to stand in the cup.</summary>
+    public static Sprite Flag(WorldPalette p)
+    {
+        const int width = 90, height = 152;
+        var foot = new Vector2(10f, 144f);
+        var top = new Vector2(10f, 14f);
+        var painter = new Painter(width, height);
+        painter.Fill(new Capsule(foot, top, 4.5f), Paint.Linear(foot - new Vector2(2, 0), foot + new Vector2(2, 0), Color.FromHex(0xFFFFFF), Color.FromHex(0xA9AFB8)));
+        painter.Fill(new Circle(top, 4f), Color.FromHex(0xF3D36B));
+        var pennant = new Polygon(
+            top + new Vector2(1f, 3f), top + new Vector2(24f, 0f), top + new Vector2(50f, 9f), top + new Vector2(68f, 22f),
+            top + new Vector2(48f, 32f), top + new Vector2(24f, 42f), top + new Vector2(1f, 42f));
+        painter.Fill(pennant, Paint.Linear(top, top + new Vector2(66f, 36f), p.Pennant.Lighter(0.15f), p.Pennant.Darker(0.2f)));
+        painter.Fill(new Capsule(top + new Vector2(6f, 10f), top + new Vector2(38f, 12f), 2.5f), Color.White.WithAlpha(0.35f), BlendMode.Atop, 2f);
+        painter.DropShadow(Shadow, new Vector2(5f, 3f), 4f);
+        return painter.ToSprite(p.SpriteName("Flag"), PixelsPerUnit, foot.X / width, foot.Y / height);
+    }
+
+    /// <summary>A cut jewel seen from above, about 0.4 units wide, centred.</summary>
+    public static Sprite Gem(WorldPalette p)
+    {
+        var c = new Vector2(30f, 30f);
+        var outer = Corners(c, 24f, 8);
+        var table = Corners(c, 12f, 8);
+        var light = Vector2.Normalize(new Vector2(-1f, -1.3f));
+        var painter = new Painter(64, 64);
+        painter.Fill(new Polygon(outer), p.GemDark);
+        for (var i = 0; i < 8; i++)
+        {
+            var j = (i + 1) % 8;
+            var facing = Vector2.Normalize((outer[i] + outer[j]) * 0.5f - c);
+            var lit = (Vector2.Dot(facing, light) + 1f) * 0.5f;
+            // Each side is cut in two facets that catch the light a little differently.
+            painter.Fill(new Polygon(outer[i], outer[j], table[j]), Facet(p, lit + 0.12f), softness: 0.8f);
+            painter.Fill(new Polygon(outer[i], table[j], table[i]), Facet(p, lit - 0.12f), softness: 0.8f);
+        }
+        painter.Fill(new Polygon(table), Paint.Linear(table[7], table[3], p.GemLight, p.Gem));
+        painter.Fill(new Outline<Polygon>(new Polygon(outer), 1.6f), p.GemDark.Darker(0.3f));
+        Sparkle(painter, c + new Vector2(-7f, -8f), 6f);
+        painter.DropShadow(Shadow, new Vector2(2.5f, 4f), 4f);
+        return painter.ToSprite(p.SpriteName("Gem"), PixelsPerUnit, c.X / 64f, c.Y / 64f);
+    }
+
+    // Dark below half light, the gem's own colour at half, bright towards full light.
+    private static Color Facet(WorldPalette p, float light)
+    {
+        light = Math.Clamp(light, 0f, 1f);
+        return light > 0.5f ? Color.Lerp(p.Gem, p.GemLight, (light - 0.5f) * 2f) : Color.Lerp(p.GemDark, p.Gem, light * 2f);
+    }
+
+    /// <summary>A faint ring with a dot: where the ball is teed up.</summary>
+    public static Sprite StartMarker(WorldPalette p)
+    {
+        var c = new Vector2(32f, 32f);
+        var painter = new Painter(64, 64);
+        // Light on a dark fairway, dark on a pale one.
+        var brightness = (p.Fairway.R + p.Fairway.G + p.Fairway.B) / 3f;
+        var mark = brightness > 0.7f ? p.Fairway.Darker(0.45f) : p.Fairway.Lighter(0.6f);
+        painter.Fill(new Circle(c, 27f), mark.WithAlpha(0.18f));
+        painter.Fill(Shapes.Ring(c, 25f, 3f), mark.WithAlpha(0.55f));
+        painter.Fill(new Circle(c, 5f), mark.WithAlpha(0.7f));
+        return painter.ToSprite(p.SpriteName("StartMarker"), PixelsPerUnit);
+    }
+
+    /// <summary>A four-pointed glint.</summary>
+    internal static void Sparkle(Painter painter, Vector2 at, float size)
+    {
+        var w = size * 0.22f;
+        painter.Fill(new Polygon(at + new Vector2(0, -size), at + new Vector2(w, 0), at + new Vector2(0, size), at + new Vector2(-w, 0)), Color.White);
+        painter.Fill(new Polygon(at + new Vector2(-size, 0), at + new Vector2(0, -w), at + new Vector2(size, 0), at + new Vector2(0, w)), Color.White);
+    }
+
+    /// <summary>The corners of a regular polygon around a centre, flat side on top.</summary>
+    private static Vector2[] Corners(Vector2 c, float radius, int sides)
+    {
+        var corners = new Vector2[sides];
+        for (var i = 0; i < sides; i++)
+        {
+            var angle = (i + 0.5f) * 2f * MathF.PI / sides;
+            corners[i] = c + new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * radius;
+        }
+        return corners;
+    }
+}

@@ -1,0 +1,158 @@
+using Minigolf.Engine.Rendering;
+using Minigolf.Game.Scenes;
+
+namespace Minigolf.Game.Common.Art;
+
+/// <summary>
+/// Every picture of one world, drawn by our own code in its palette: the ground and wall tiles
+/// (64 pixels, one world unit, drawn centred on their cell), the pieces on the course, the effects
+/// and the play interface. Immutable once built, so games running side by side share it.
+/// </summary>
+public sealed class WorldArt
+{
+    private static readonly Lazy<WorldArt>[] shared =
+    {
+        new(() => Build(1)), new(() => Build(2)), new(() => Build(3)),
+    };
+
+    private readonly Sprite[] slopes;
+    private readonly Sprite[] walls;
+    private readonly Tile[] wallTiles;
+    private readonly Dictionary<TileKind, Tile> groundTiles;
+
+    private WorldArt(WorldPalette palette)
+    {
+        Palette = palette;
+        BackgroundTile = GroundTileArt.Rough(palette);
+        Fairway = GroundTileArt.Fairway(palette);
+        Water = GroundTileArt.Water(palette);
+        Pit = GroundTileArt.Pit(palette);
+        Trap = GroundTileArt.Trap(palette);
+        Ice = GroundTileArt.Ice(palette);
+        slopes = SlopeTileArt.Build(palette);
+        walls = WallTileArt.Build(palette);
+        WallShadow = WallTileArt.Shadow(palette);
+
+        Ball = PieceArt.Ball(palette);
+        Cup = PieceArt.Cup(palette);
+        Flag = PieceArt.Flag(palette);
+        Gem = PieceArt.Gem(palette);
+        StartMarker = PieceArt.StartMarker(palette);
+        Splash = EffectArt.Splash(palette);
+        ConfettiPieces = Array.AsReadOnly(EffectArt.Confetti(palette));
+
+        PanelBackground = UiArt.Panel(palette);
+        ButtonBackground = UiArt.Button(palette);
+        ButtonAccent = UiArt.AccentButton(palette);
+        IconReset = IconArt.Reset(palette);
+        IconMenu = IconArt.Menu(palette);
+        IconNext = IconArt.Next(palette);
+        IconMusicOn = IconArt.Music(palette, on: true);
+        IconMusicOff = IconArt.Music(palette, on: false);
+        IconSfxOn = IconArt.Sfx(palette, on: true);
+        IconSfxOff = IconArt.Sfx(palette, on: false);
+
+        wallTiles = Array.ConvertAll(walls, static s => new Tile(s));
+        groundTiles = new Dictionary<TileKind, Tile>
+        {
+            [TileKind.Ground] = new(Fairway),
+            [TileKind.Water] = new(Water),
+            [TileKind.Pit] = new(Pit),
+            [TileKind.Trap] = new(Trap),
+            [TileKind.Ice] = new(Ice),
+            [TileKind.SlopeUp] = new(slopes[(int)SlopeDirection.Up]),
+            [TileKind.SlopeRight] = new(slopes[(int)SlopeDirection.Right]),
+            [TileKind.SlopeDown] = new(slopes[(int)SlopeDirection.Down]),
+            [TileKind.SlopeLeft] = new(slopes[(int)SlopeDirection.Left]),
+        };
+        All = CollectAll();
+    }
+
+    /// <summary>The art of world 1, 2 or 3, drawn once per process on first use.</summary>
+    public static WorldArt For(int world) =>
+        world is >= 1 and <= 3 ? shared[world - 1].Value : throw new ArgumentOutOfRangeException(nameof(world), $"there is no world {world}: worlds run from 1 to 3");
+
+    /// <summary>Draws a world's art afresh (For shares one copy; this is for tools and tests).</summary>
+    public static WorldArt Build(int world) => new(WorldPalette.For(world));
+
+    public WorldPalette Palette { get; }
+    public int World => Palette.World;
+
+    /// <summary>The rough around the holes, where no tile is drawn.</summary>
+    public Color Background => Palette.Rough;
+
+    /// <summary>A subtle rough tile, for those who want texture beyond the plain background.</summary>
+    public Sprite BackgroundTile { get; }
+
+    public Sprite Fairway { get; }
+    public Sprite Water { get; }
+    public Sprite Pit { get; }
+    public Sprite Trap { get; }
+    public Sprite Ice { get; }
+
+    /// <summary>A slope tile whose arrows point this way.</summary>
+    public Sprite Slope(SlopeDirection direction) => slopes[(int)direction];
+
+    /// <summary>The wall tile for the neighbours that are walls too: up 1, right 2, down 4, left 8.</summary>
+    public Sprite Wall(int mask) =>
+        (uint)mask < 16u ? walls[mask] : throw new ArgumentOutOfRangeException(nameof(mask), $"a wall mask runs from 0 to 15, not {mask}");
+
+    /// <summary>A soft shadow for a ground cell whose upper neighbour is a wall; drawn above the ground, below the walls.</summary>
+    public Sprite WallShadow { get; }
+
+    /// <summary>The one shared tile for a wall mask.</summary>
+    public Tile WallTile(int mask)
+    {
+        _ = Wall(mask);
+        return wallTiles[mask];
+    }
+
+    /// <summary>The one shared tile for a kind of ground; walls go through <see cref="WallTile"/>.</summary>
+    public Tile GroundTile(TileKind kind) =>
+        groundTiles.TryGetValue(kind, out var tile) ? tile : throw new ArgumentException($"{kind} has no ground tile", nameof(kind));
+
+    /// <summary>The golf ball, 0.3 units wide, pivot on its centre.</summary>
+    public Sprite Ball { get; }
+
+    /// <summary>The cup, 0.4 units wide.</summary>
+    public Sprite Cup { get; }
+
+    /// <summary>The flag; its pivot is the foot of the pole, to stand on the cup's centre.</summary>
+    public Sprite Flag { get; }
+
+    public Sprite Gem { get; }
+    public Sprite StartMarker { get; }
+    public Sprite Splash { get; }
+
+    /// <summary>White paper pieces, meant to be tinted.</summary>
+    public IReadOnlyList<Sprite> ConfettiPieces { get; }
+
+    public Sprite PanelBackground { get; }
+    public Sprite ButtonBackground { get; }
+    public Sprite ButtonAccent { get; }
+    public Sprite IconReset { get; }
+    public Sprite IconMenu { get; }
+    public Sprite IconNext { get; }
+    public Sprite IconMusicOn { get; }
+    public Sprite IconMusicOff { get; }
+    public Sprite IconSfxOn { get; }
+    public Sprite IconSfxOff { get; }
+
+    /// <summary>Every sprite of the world once, for packing into an atlas.</summary>
+    public IReadOnlyList<Sprite> All { get; }
+
+    private Sprite[] CollectAll()
+    {
+        var all = new List<Sprite> { BackgroundTile, Fairway, Water, Pit, Trap, Ice };
+        all.AddRange(slopes);
+        all.AddRange(walls);
+        all.AddRange(new[] { WallShadow, Ball, Cup, Flag, Gem, StartMarker, Splash });
+        all.AddRange(ConfettiPieces);
+        all.AddRange(new[]
+        {
+            PanelBackground, ButtonBackground, ButtonAccent, IconReset, IconMenu, IconNext,
+            IconMusicOn, IconMusicOff, IconSfxOn, IconSfxOff,
+        });
+        return all.ToArray();
+    }
+}
