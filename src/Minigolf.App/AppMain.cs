@@ -6,6 +6,7 @@ using Minigolf.Engine.Logging;
 using Minigolf.Engine.Loop;
 using Minigolf.Engine.Storage;
 using Minigolf.Game;
+using Minigolf.Raylib;
 
 namespace Minigolf.App;
 
@@ -90,5 +91,48 @@ public static class AppMain
         return input;
     }
 
-    private static int RunWindow(AppOptions options) => throw new NotImplementedException();
+    private static int RunWindow(AppOptions options)
+    {
+        try
+        {
+            Display.EnsureAvailable();
+        }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine($"minigolf: {e.Message}");
+            return 1;
+        }
+        var log = new GameLog(Console.Out, Console.Error, capture: options.Dump);
+        using var audio = new RaylibAudioDevice(log);
+        var runtime = CreateRuntime(options, log, audio);
+        string scene;
+        try { scene = StartScene(options, runtime); }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"minigolf: {e.Message}. {AppOptions.Usage}");
+            return 2;
+        }
+        var script = options.InputFile == null ? null : LoadInput(options);
+        var loop = new GameLoop(runtime);
+        try
+        {
+            using var host = new WindowHost(runtime, loop, new WindowOptions
+            {
+                Fullscreen = options.Fullscreen,
+                Frames = options.Frames,
+                ScreenshotPath = options.Screenshot,
+                Input = script,
+            });
+            runtime.Scenes.LoadNow(scene);
+            if (script != null) script.ResolveElement = name => Minigolf.Engine.Ui.UiEvents.FindCentre(runtime.Scenes.Active, name);
+            var code = host.Run();
+            if (options.Dump) Console.WriteLine(StateDump.ToJson(runtime));
+            return code;
+        }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine($"minigolf: {e.Message}");
+            return 1;
+        }
+    }
 }

@@ -1,7 +1,7 @@
 namespace Minigolf.Raylib;
 
 /// <summary>Whether a desktop display is there to open a window on; opening one without it crashes the process.</summary>
-internal static class Display
+public static class Display
 {
     public static string Name =>
         Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } x11 ? x11

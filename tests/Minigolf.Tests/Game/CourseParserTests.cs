@@ -50,7 +50,7 @@ public class CourseParserTests
 
     [Theory]
     [InlineData("world 1 Green Hills", "", "w.course:3: the file must start with 'world N TITLE'")]
-    [InlineData("#S.~.O#", "#S.q.O#", "w.course:8: unknown tile 'q' in column 3")]
+    [InlineData("#S.~.O#", "#S.q.O#", "w.course:8: unknown tile 'q' in column 4")]
     [InlineData("#S.~.O#", "#..~.O#", "w.course:6: hole 1 has no start point 'S'")]
     [InlineData("#S.~.O#", "#S.~..#", "w.course:6: hole 1 has no cup 'O'")]
     [InlineData("#S.~.O#", "#S.S.O#", "w.course:8: hole 1 has two start points 'S'")]

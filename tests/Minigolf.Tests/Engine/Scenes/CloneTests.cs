@@ -42,7 +42,7 @@ public class CloneTests
         Assert.Equal("confettisDroite(Clone)", copy.Name);
         Assert.Equal("piece", copy.Transform.GetChild(0).GameObject.Name);
         Assert.Equal(new Vector3(11, 2, 0), copy.Transform.Position);
-        Assert.Same(copy.Transform.Find("confettisDroite(Clone)") ?? parent.Transform.Find("confettisDroite(Clone)")!.GameObject, copy);
+        Assert.Same(copy, parent.Transform.Find("confettisDroite(Clone)")!.GameObject);
         var copied = copy.GetComponent<Pointer>()!;
         var copiedChild = copy.Transform.GetChild(0).GameObject;
         Assert.Same(copiedChild, copied.target);
