@@ -23,34 +23,29 @@ public sealed class WorldArt
     private WorldArt(WorldPalette palette)
     {
         Palette = palette;
-        BackgroundTile = GroundTileArt.Rough(palette);
-        Fairway = GroundTileArt.Fairway(palette);
-        Water = GroundTileArt.Water(palette);
-        Pit = GroundTileArt.Pit(palette);
-        Trap = GroundTileArt.Trap(palette);
-        Ice = GroundTileArt.Ice(palette);
-        slopes = SlopeTileArt.Build(palette);
-        walls = WallTileArt.Build(palette);
-        WallShadow = WallTileArt.Shadow(palette);
+        // The groups share nothing, so they are drawn side by side: start-up waits for the slowest only.
+        var ground = Task.Run(() => (
+            Rough: GroundTileArt.Rough(palette), Fairway: GroundTileArt.Fairway(palette), Water: GroundTileArt.Water(palette),
+            Pit: GroundTileArt.Pit(palette), Trap: GroundTileArt.Trap(palette), Ice: GroundTileArt.Ice(palette)));
+        var slopeTiles = Task.Run(() => SlopeTileArt.Build(palette));
+        var wallArt = Task.Run(() => (Tiles: WallTileArt.Build(palette), Shadow: WallTileArt.Shadow(palette)));
+        var pieces = Task.Run(() => (
+            Ball: PieceArt.Ball(palette), Cup: PieceArt.Cup(palette), Flag: PieceArt.Flag(palette), Gem: PieceArt.Gem(palette),
+            Start: PieceArt.StartMarker(palette), Splash: EffectArt.Splash(palette), Confetti: EffectArt.Confetti(palette)));
+        var ui = Task.Run(() => (Panel: UiArt.Panel(palette), Button: UiArt.Button(palette), Accent: UiArt.AccentButton(palette)));
+        var icons = Task.Run(() => (
+            Reset: IconArt.Reset(palette), Menu: IconArt.Menu(palette), Next: IconArt.Next(palette),
+            MusicOn: IconArt.Music(palette, on: true), MusicOff: IconArt.Music(palette, on: false),
+            SfxOn: IconArt.Sfx(palette, on: true), SfxOff: IconArt.Sfx(palette, on: false)));
 
-        Ball = PieceArt.Ball(palette);
-        Cup = PieceArt.Cup(palette);
-        Flag = PieceArt.Flag(palette);
-        Gem = PieceArt.Gem(palette);
-        StartMarker = PieceArt.StartMarker(palette);
-        Splash = EffectArt.Splash(palette);
-        ConfettiPieces = Array.AsReadOnly(EffectArt.Confetti(palette));
-
-        PanelBackground = UiArt.Panel(palette);
-        ButtonBackground = UiArt.Button(palette);
-        ButtonAccent = UiArt.AccentButton(palette);
-        IconReset = IconArt.Reset(palette);
-        IconMenu = IconArt.Menu(palette);
-        IconNext = IconArt.Next(palette);
-        IconMusicOn = IconArt.Music(palette, on: true);
-        IconMusicOff = IconArt.Music(palette, on: false);
-        IconSfxOn = IconArt.Sfx(palette, on: true);
-        IconSfxOff = IconArt.Sfx(palette, on: false);
+        (BackgroundTile, Fairway, Water, Pit, Trap, Ice) = ground.Result;
+        slopes = slopeTiles.Result;
+        (walls, WallShadow) = wallArt.Result;
+        var (ball, cup, flag, gem, start, splash, confetti) = pieces.Result;
+        (Ball, Cup, Flag, Gem, StartMarker, Splash) = (ball, cup, flag, gem, start, splash);
+        ConfettiPieces = Array.AsReadOnly(confetti);
+        (PanelBackground, ButtonBackground, ButtonAccent) = ui.Result;
+        (IconReset, IconMenu, IconNext, IconMusicOn, IconMusicOff, IconSfxOn, IconSfxOff) = icons.Result;
 
         wallTiles = Array.ConvertAll(walls, static s => new Tile(s));
         groundTiles = new Dictionary<TileKind, Tile>
