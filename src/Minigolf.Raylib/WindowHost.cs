@@ -38,6 +38,7 @@ public sealed class WindowHost : IDisposable
         // Escape belongs to the game's menus, not to closing the window.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(320, 180);
+        if (options.Icon != null) SetIcon(options.Icon);
         SetTargetFPS(60);
         renderer = new SceneRenderer(runtime);
         draw = DrawFrame;
@@ -102,6 +103,15 @@ public sealed class WindowHost : IDisposable
         SetWindowState(ConfigFlags.UndecoratedWindow);
         SetWindowPosition((int)origin.X, (int)origin.Y);
         SetWindowSize(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+    }
+
+    private static unsafe void SetIcon(Engine.Rendering.Bitmap icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+        {
+            // The window system copies the pixels: the image only lends them for the call.
+            SetWindowIcon(new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
     }
 
     private Letterbox Box => Letterbox.Fit(GetScreenWidth(), GetScreenHeight());

@@ -1,4 +1,5 @@
 using Minigolf.Engine.Input;
+using Minigolf.Engine.Rendering;
 
 namespace Minigolf.Raylib;
 
@@ -6,6 +7,9 @@ namespace Minigolf.Raylib;
 public sealed record WindowOptions
 {
     public string Title { get; init; } = "Minigolf";
+
+    /// <summary>The window's icon, drawn by the game (square, 32 to 256 pixels); none keeps the system's.</summary>
+    public Bitmap? Icon { get; init; }
 
     /// <summary>Start in borderless fullscreen (F11 toggles it at any time).</summary>
     public bool Fullscreen { get; init; }

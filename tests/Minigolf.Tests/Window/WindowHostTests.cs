@@ -1,5 +1,8 @@
+using System.Numerics;
 using Minigolf.Engine.Input;
+using Minigolf.Engine.Rendering;
 using Minigolf.Raylib;
+using Raylib_cs;
 using Xunit.Abstractions;
 using static Raylib_cs.Raylib;
 using Color = Minigolf.Engine.Rendering.Color;
@@ -15,8 +18,7 @@ public class WindowHostTests
 
     private bool NoDisplay()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return false;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
         output.WriteLine("no display (run under xvfb-run): window test not run");
         return true;
     }
@@ -73,22 +75,51 @@ public class WindowHostTests
     }
 
     [Fact]
-    public void Without_a_display_the_window_is_refused_with_a_clear_message()
+    public void F11_toggles_borderless_fullscreen_and_back_to_the_window_size()
     {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        if (NoDisplay()) return;
+        var (runtime, loop) = TestScene.Create();
+        var keys = new KeyScript(pressF11OnFrames: new long[] { 3, 6 });
+        using var host = new WindowHost(runtime, loop, new WindowOptions { Input = keys, Icon = new Bitmap(32, 32) });
+        SetWindowSize(800, 450);
+        host.Step();
+        host.Step();
+        Assert.False(host.IsFullscreen);
+        host.Step();
+        Assert.True(host.IsFullscreen);
+        Assert.Equal((GetMonitorWidth(GetCurrentMonitor()), GetMonitorHeight(GetCurrentMonitor())), (GetScreenWidth(), GetScreenHeight()));
+        Assert.True(IsWindowState(ConfigFlags.UndecoratedWindow));
+        host.Step();
+        host.Step();
+        host.Step();
+        Assert.False(host.IsFullscreen);
+        Assert.Equal((800, 450), (GetScreenWidth(), GetScreenHeight()));
+        Assert.False(IsWindowState(ConfigFlags.UndecoratedWindow));
+    }
+
+    /// <summary>Holds F11 down on the given frames only, and nothing else.</summary>
+    private sealed class KeyScript(long[] pressF11OnFrames) : IInputSource
+    {
+        public PointerSample Sample(long frame) =>
+            new(Vector2.Zero, false, false, true, Array.IndexOf(pressF11OnFrames, frame) >= 0 ? Key.F11 : Key.None);
+    }
+
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":4093", "cannot be opened")]
+    public void Without_a_display_the_window_is_refused_with_a_clear_message(string? display, string message)
+    {
+        var saved = Environment.GetEnvironmentVariable("DISPLAY");
         try
         {
-            Environment.SetEnvironmentVariable("DISPLAY", null);
-            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            Environment.SetEnvironmentVariable("DISPLAY", display);
             var (runtime, loop) = TestScene.Create();
             var e = Assert.Throws<DisplayUnavailableException>(() => new WindowHost(runtime, loop, new WindowOptions()));
-            Assert.Contains("no display", e.Message);
+            Assert.Contains(message, e.Message);
         }
         finally
         {
-            Environment.SetEnvironmentVariable("DISPLAY", display);
-            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+            Environment.SetEnvironmentVariable("DISPLAY", saved);
         }
     }
 
