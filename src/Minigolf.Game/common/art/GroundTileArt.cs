@@ -22,7 +22,7 @@ internal static class GroundTileArt
             painter.FillWrapped(static a => new Capsule(a, a + new Vector2(-2, -5), 1.6f), at, p.RoughGrain.Darker(0.15f));
             painter.FillWrapped(static a => new Capsule(a + new Vector2(3, 0), a + new Vector2(4, -5), 1.6f), at, p.RoughGrain.Lighter(0.08f));
         }
-        return ToTile(painter, p, "Rough");
+        return painter.ToTile(p, "Rough");
     }
 
     public static Sprite Fairway(WorldPalette p)
@@ -36,7 +36,7 @@ internal static class GroundTileArt
             SeamlessGrain.Apply(painter.Target, p.Style == SurfaceStyle.Snow ? 0.025f : 0.05f, 4, seed: 21);
             if (p.Style == SurfaceStyle.Snow) Sparkles(painter, Color.White.WithAlpha(0.9f));
         }
-        return ToTile(painter, p, "Fairway");
+        return painter.ToTile(p, "Fairway");
     }
 
     public static Sprite Water(WorldPalette p)
@@ -45,7 +45,7 @@ internal static class GroundTileArt
         SeamlessGrain.Apply(painter.Target, 0.12f, 2, seed: 31);
         painter.Fill(new Waves(S / 4f, 5f, 2.5f, S / 2f), p.WaterDeep.WithAlpha(0.35f), softness: 3f);
         painter.Fill(new Waves(S / 4f, 2.2f, 2.5f, S / 2f, Phase: 0.6f), p.WaterRipple.WithAlpha(0.85f));
-        return ToTile(painter, p, "Water");
+        return painter.ToTile(p, "Water");
     }
 
     public static Sprite Pit(WorldPalette p)
@@ -53,7 +53,7 @@ internal static class GroundTileArt
         var painter = new Painter(S, S).FillAll(p.Pit);
         painter.Fill(new Stripes(45f, Tiling.DiagonalSpacing(6), 2.4f), p.PitHatch);
         SeamlessGrain.Apply(painter.Target, 0.1f, 3, seed: 41);
-        return ToTile(painter, p, "Pit");
+        return painter.ToTile(p, "Pit");
     }
 
     public static Sprite Trap(WorldPalette p)
@@ -63,7 +63,7 @@ internal static class GroundTileArt
         for (var row = 0; row < 2; row++)
             for (var col = 0; col < 2; col++)
                 Spike(painter, p, new Vector2(16 + 32 * col, 16 + 32 * row), 12f);
-        return ToTile(painter, p, "Trap");
+        return painter.ToTile(p, "Trap");
     }
 
     public static Sprite Ice(WorldPalette p)
@@ -75,11 +75,8 @@ internal static class GroundTileArt
         painter.FillWrapped(static a => new Capsule(a, a + new Vector2(26, -26), 7f), new Vector2(4, 44), wide, softness: 5f);
         painter.FillWrapped(static a => new Capsule(a, a + new Vector2(20, -20), 2f), new Vector2(24, 58), thin);
         painter.FillWrapped(static a => new Capsule(a, a + new Vector2(10, -10), 2f), new Vector2(44, 20), thin);
-        return ToTile(painter, p, "Ice");
+        return painter.ToTile(p, "Ice");
     }
-
-    internal static Sprite ToTile(Painter painter, WorldPalette p, string piece) =>
-        painter.ToSprite(p.SpriteName(piece), Tiling.Size);
 
     // A four-sided spike seen from above, lit from the top left.
     private static void Spike(Painter painter, WorldPalette p, Vector2 c, float r)

@@ -18,7 +18,7 @@ internal static class SlopeTileArt
         var up = PointingUp(p);
         var sprites = new Sprite[4];
         for (var d = 0; d < 4; d++)
-            sprites[d] = new Sprite(p.SpriteName("Slope" + (SlopeDirection)d), Tiling.Turned(up, d), Tiling.Size);
+            sprites[d] = new Painter(Tiling.Turned(up, d)).ToTile(p, "Slope" + (SlopeDirection)d);
         return sprites;
     }
 

@@ -26,6 +26,9 @@ internal static class Tiling
                 painter.Fill(shapeAt(at + new Vector2(dx * Size, dy * Size)), paint, mode, softness);
     }
 
+    /// <summary>The finished tile as a sprite of one world unit, centred on its cell.</summary>
+    public static Sprite ToTile(this Painter painter, WorldPalette p, string piece) => painter.ToSprite(p.SpriteName(piece), Size);
+
     /// <summary>The same picture turned clockwise by quarter turns.</summary>
     public static Bitmap Turned(Bitmap source, int quarterTurns)
     {

@@ -32,7 +32,7 @@ internal static class WallTileArt
     public static Sprite Shadow(WorldPalette p)
     {
         var painter = new Painter(S, S).Fill(new RoundedBox(-S, -S, 3 * S, S + 10f), Color.Black.WithAlpha(0.4f), softness: 22f);
-        return GroundTileArt.ToTile(painter, p, "WallShadow");
+        return painter.ToTile(p, "WallShadow");
     }
 
     private static Sprite Wall(WorldPalette p, int mask)
@@ -48,7 +48,7 @@ internal static class WallTileArt
         var painter = new Painter(S, S).FillAll(p.WallOutline);
         if (!down) painter.Draw(FrontFace(p, new RoundedBox(l, t, r - l, b - t, Corner), topBottom).Target, 0, 0);
         painter.Draw(TopFace(p, new RoundedBox(l, t, r - l, topBottom - t, Corner), up, right, left).Target, 0, 0);
-        return GroundTileArt.ToTile(painter, p, "Wall" + mask);
+        return painter.ToTile(p, "Wall" + mask);
     }
 
     private static Painter TopFace(WorldPalette p, RoundedBox box, bool up, bool right, bool left)
