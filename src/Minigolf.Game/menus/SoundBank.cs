@@ -1,0 +1,83 @@
+using Minigolf.Engine.Audio;
+using Minigolf.Engine.Audio.Synthesis;
+
+namespace Minigolf.Game.Menus;
+
+/// <summary>
+/// Every sound of the game, made by code at start-up: the effects the sound manager plays by
+/// name, with a few variants of the cup and the swing, and one looping song per world.
+/// </summary>
+public sealed class SoundBank
+{
+    /// <summary>All clips share one rate: ample for soft sounds, and half the work of 44100.</summary>
+    public const int SampleRate = 22050;
+
+    /// <summary>The loudest sample of a song; effects go a little higher, and all stay soft.</summary>
+    public const float SongPeak = 0.55f;
+
+    private SoundBank(AudioClip[] inHole, AudioClip[] swings, AudioClip hitWall, AudioClip waterSplash, AudioClip gemCollect,
+        AudioClip fallTrou, AudioClip doorOpen, AudioClip songWorld1, AudioClip songWorld2, AudioClip songWorld3)
+    {
+        InHole = inHole;
+        Swings = swings;
+        HitWall = hitWall;
+        WaterSplash = waterSplash;
+        GemCollect = gemCollect;
+        FallTrou = fallTrou;
+        DoorOpen = doorOpen;
+        SongWorld1 = songWorld1;
+        SongWorld2 = songWorld2;
+        SongWorld3 = songWorld3;
+    }
+
+    /// <summary>A ball dropping into the cup; one is drawn at random each time.</summary>
+    public IReadOnlyList<AudioClip> InHole { get; }
+
+    /// <summary>The club meeting the ball; one is drawn at random for each shot.</summary>
+    public IReadOnlyList<AudioClip> Swings { get; }
+
+    public AudioClip HitWall { get; }
+    public AudioClip WaterSplash { get; }
+    public AudioClip GemCollect { get; }
+    public AudioClip FallTrou { get; }
+    public AudioClip DoorOpen { get; }
+
+    /// <summary>The songs of the three worlds; each loops without a seam.</summary>
+    public AudioClip SongWorld1 { get; }
+    public AudioClip SongWorld2 { get; }
+    public AudioClip SongWorld3 { get; }
+
+    /// <summary>Makes every sound; the same seed gives the same sounds, sample for sample.</summary>
+    public static SoundBank Build(int seed)
+    {
+        // Each sound draws its own noise, so that changing one never changes another.
+        NoiseSource Noise(int n) => new(seed * 31 + n);
+        // The songs are the bulk of the work and independent of each other.
+        var songs = new[]
+        {
+            Task.Run(() => SongGreenHills.Render(Noise(101))),
+            Task.Run(() => SongIceLand.Render(Noise(102))),
+            Task.Run(() => SongCastleCreep.Render(Noise(103))),
+        };
+        var inHole = new[] { SoundEffects.InHole(0, Noise(1)), SoundEffects.InHole(1, Noise(2)), SoundEffects.InHole(2, Noise(3)) };
+        var swings = new[] { SoundEffects.Swing(0, Noise(4)), SoundEffects.Swing(1, Noise(5)), SoundEffects.Swing(2, Noise(6)) };
+        return new SoundBank(inHole, swings, SoundEffects.HitWall(Noise(7)), SoundEffects.Water(Noise(8)),
+            SoundEffects.Gem(Noise(9)), SoundEffects.Fell(Noise(10)), SoundEffects.Door(Noise(11)),
+            songs[0].Result, songs[1].Result, songs[2].Result);
+    }
+
+    /// <summary>Every clip of the bank, effects first.</summary>
+    public IEnumerable<AudioClip> All()
+    {
+        foreach (var clip in InHole) yield return clip;
+        foreach (var clip in Swings) yield return clip;
+        yield return HitWall;
+        yield return WaterSplash;
+        yield return GemCollect;
+        yield return FallTrou;
+        yield return DoorOpen;
+        yield return SongWorld1;
+        yield return SongWorld2;
+        yield return SongWorld3;
+    }
+}

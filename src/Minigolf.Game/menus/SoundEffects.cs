@@ -1,0 +1,126 @@
+using Minigolf.Engine.Audio;
+using Minigolf.Engine.Audio.Synthesis;
+
+namespace Minigolf.Game.Menus;
+
+/// <summary>The short sound effects of play, each a few gestures of sliding sines and filtered noise.</summary>
+internal static class SoundEffects
+{
+    private const float EffectPeak = 0.7f;
+
+    // The chime after the ball drops: a little rising figure, one per variant.
+    private static readonly string[][] chimes = [["G5", "C6", "E6"], ["C6", "E6", "G6", "C7"], ["D6", "G6", "B6"]];
+
+    public static AudioClip InHole(int variant, NoiseSource noise)
+    {
+        var mix = new MixBuffer(SoundBank.SampleRate * 13 / 10, SoundBank.SampleRate, loops: false);
+        // The ball rattles round the rim, each knock sooner and softer than the last.
+        var t = 0.0;
+        var gap = 0.075 + 0.01 * variant;
+        var level = 0.35f;
+        for (var i = 0; i < 4 + variant; i++)
+        {
+            Click(mix, mix.SamplesIn(t), noise.Range(2300, 3100), level, noise);
+            t += gap;
+            gap *= 0.72;
+            level *= 0.82f;
+        }
+        // The soft clunk at the bottom of the cup.
+        var bottom = mix.SamplesIn(t);
+        Tones.Glide(mix, bottom, 0.25, 210, 115, 0.05, 0.002, 0.06, 0.8f);
+        Tones.Noise(mix, bottom, 0.08, noise, FilterKind.LowPass, 900, 400, 0.7, 0.001, 0.02, 0.5f);
+        var notes = chimes[variant % chimes.Length];
+        for (var i = 0; i < notes.Length; i++)
+            SongInstruments.Bell.Play(mix, mix.SamplesIn(t + 0.12 + 0.085 * i), NoteNames.Frequency(notes[i]), 0.25, 0.3f);
+        return Finish(mix, "inHole" + (variant + 1));
+    }
+
+    public static AudioClip Swing(int variant, NoiseSource noise)
+    {
+        var length = 0.2 + 0.04 * variant;
+        var mix = new MixBuffer(SoundBank.SampleRate * 2 / 5, SoundBank.SampleRate, loops: false);
+        // The club swishes through the air, rising in pitch, and ticks the ball at the fastest point.
+        var contact = length * 0.65;
+        Tones.Noise(mix, 0, length, noise, FilterKind.BandPass, 450 + 80 * variant, 2600 - 200 * variant, 1.6, contact, 0.05, 2.5f);
+        Click(mix, mix.SamplesIn(contact), 2100 + 150 * variant, 0.35f, noise);
+        return Finish(mix, "swing" + (variant + 1));
+    }
+
+    public static AudioClip HitWall(NoiseSource noise)
+    {
+        var mix = new MixBuffer(SoundBank.SampleRate * 3 / 20, SoundBank.SampleRate, loops: false);
+        Tones.Glide(mix, 0, 0.14, 300, 170, 0.03, 0.001, 0.035, 0.9f);
+        Tones.Glide(mix, 0, 0.08, 640, 520, 0.02, 0.001, 0.015, 0.25f);
+        Tones.Noise(mix, 0, 0.05, noise, FilterKind.LowPass, 1500, 900, 0.7, 0.001, 0.012, 0.5f);
+        return Finish(mix, "hitWall");
+    }
+
+    public static AudioClip Water(NoiseSource noise)
+    {
+        var mix = new MixBuffer(SoundBank.SampleRate * 9 / 10, SoundBank.SampleRate, loops: false);
+        // The splash: a burst of noise that darkens as the water closes, a little spray on top...
+        Tones.Noise(mix, 0, 0.55, noise, FilterKind.LowPass, 4000, 450, 0.8, 0.004, 0.16, 1f);
+        Tones.Noise(mix, 0, 0.2, noise, FilterKind.HighPass, 3000, 3000, 0.7, 0.002, 0.05, 0.35f);
+        // ...then the bubbles: short sines that rise as they grow.
+        for (var i = 0; i < 9; i++)
+        {
+            var at = mix.SamplesIn(0.08 + 0.065 * i + noise.Range(0, 0.04f));
+            var pitch = noise.Range(350, 900);
+            Tones.Glide(mix, at, 0.07, pitch, pitch * 1.8, 0.05, 0.003, 0.025, 0.28f * (1 - i / 12f));
+        }
+        return Finish(mix, "water");
+    }
+
+    public static AudioClip Gem(NoiseSource noise)
+    {
+        var mix = new MixBuffer(SoundBank.SampleRate, SoundBank.SampleRate, loops: false);
+        string[] sparkle = ["E6", "G#6", "B6", "E7"];
+        for (var i = 0; i < sparkle.Length; i++)
+            SongInstruments.Bell.Play(mix, mix.SamplesIn(0.06 * i), NoteNames.Frequency(sparkle[i]), 0.15, 0.4f);
+        // Glints of very high sine scattered after the run.
+        for (var i = 0; i < 7; i++)
+        {
+            var pitch = noise.Range(3200, 6500);
+            Tones.Glide(mix, mix.SamplesIn(noise.Range(0.15f, 0.6f)), 0.05, pitch, pitch * 1.1, 0.02, 0.002, 0.015, 0.12f);
+        }
+        return Finish(mix, "gem");
+    }
+
+    public static AudioClip Fell(NoiseSource noise)
+    {
+        var mix = new MixBuffer(SoundBank.SampleRate * 9 / 10, SoundBank.SampleRate, loops: false);
+        // A whistle that falls away, then the thud at the bottom of the pit.
+        Tones.Glide(mix, 0, 0.55, 1100, 260, 0.5, 0.02, 1.5, 0.35f);
+        var thud = mix.SamplesIn(0.5);
+        Tones.Glide(mix, thud, 0.3, 110, 45, 0.08, 0.002, 0.09, 1f);
+        Tones.Noise(mix, thud, 0.12, noise, FilterKind.LowPass, 400, 200, 0.7, 0.002, 0.04, 0.5f);
+        return Finish(mix, "fell");
+    }
+
+    public static AudioClip Door(NoiseSource noise)
+    {
+        var mix = new MixBuffer(SoundBank.SampleRate * 9 / 10, SoundBank.SampleRate, loops: false);
+        // Two clicks of the lock, the slide of the door, and the stop.
+        Click(mix, 0, 1400, 0.6f, noise);
+        Click(mix, mix.SamplesIn(0.07), 1200, 0.5f, noise);
+        var slide = mix.SamplesIn(0.12);
+        Tones.Noise(mix, slide, 0.5, noise, FilterKind.BandPass, 520, 300, 1.5, 0.08, 0.35, 0.9f);
+        Tones.Glide(mix, slide, 0.5, 70, 62, 0.5, 0.06, 0.3, 0.35f);
+        Tones.Glide(mix, mix.SamplesIn(0.62), 0.14, 240, 150, 0.03, 0.001, 0.03, 0.7f);
+        return Finish(mix, "door");
+    }
+
+    /// <summary>A hard little tick: a high ping and a breath of noise around it.</summary>
+    private static void Click(MixBuffer mix, int at, double pitch, float level, NoiseSource noise)
+    {
+        Tones.Glide(mix, at, 0.03, pitch, pitch * 0.88, 0.02, 0.0005, 0.006, level);
+        Tones.Noise(mix, at, 0.02, noise, FilterKind.BandPass, pitch * 1.3, pitch * 1.3, 2, 0.0005, 0.004, level * 0.8f);
+    }
+
+    private static AudioClip Finish(MixBuffer mix, string name)
+    {
+        mix.FadeOut(0.02);
+        mix.ScalePeakTo(EffectPeak);
+        return mix.ToClip(name);
+    }
+}
