@@ -124,7 +124,8 @@ public sealed class Scene
     internal void GoLive()
     {
         IsLive = true;
-        for (var i = 0; i < roots.Count; i++) WakeTree(roots[i]);
+        // A waking component may move its object to the kept scene: walk the roots as they were.
+        foreach (var root in roots.ToArray()) WakeTree(root);
     }
 
     internal void GoLiveSubtree(GameObject go) => WakeTree(go);
@@ -158,6 +159,11 @@ public sealed class Scene
 
     private void Wake(Component c)
     {
+        if (c.GameObject.Scene is { } owner && owner != this)
+        {
+            owner.Wake(c);
+            return;
+        }
         if (!c.Awoken)
         {
             c.Awoken = true;

@@ -25,7 +25,7 @@ public sealed class CameraShake : Component
 
     private Transform Axis => (ShakeAxis ??= GameObject).Transform;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (debugMode) Shake(_shakeIntensity, _shakeCount, _shakeSpeed);
     }
@@ -48,7 +48,7 @@ public sealed class CameraShake : Component
         ChooseNextTarget();
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (!_isShaking) return;
         var axis = Axis;

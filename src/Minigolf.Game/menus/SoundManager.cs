@@ -1,0 +1,109 @@
+using Minigolf.Engine;
+using Minigolf.Engine.Audio;
+using Minigolf.Engine.Scenes;
+using Minigolf.Game.Common;
+
+namespace Minigolf.Game.Menus;
+
+/// <summary>
+/// The one place that plays sound: effects by name on two sources, the song of the current
+/// scene, and the effects' mute switch. The first manager of a game stays for the whole run,
+/// kept across scene loads; any later one removes its own object.
+/// </summary>
+public sealed class SoundManager : Component
+{
+    public List<AudioClip> inHole = new();
+    public List<AudioClip> swings = new();
+    public AudioClip? hitWall;
+    public AudioClip? waterSplash;
+    public AudioClip? gemCollect;
+    public AudioClip? fallTrou;
+    public AudioClip? doorOpen;
+    public AudioClip? song_world1;
+    public AudioClip? song_world2;
+    public AudioClip? song_world3;
+    public AudioSource? sfxSource;
+    public AudioSource? sfx2Source;
+    public AudioSource? musicSource;
+
+    /// <summary>The manager registered in this game, or null before the first one woke.</summary>
+    public static SoundManager? Instance(GameRuntime runtime) => runtime.Services.Get<SoundManager>();
+
+    private bool IsRegistered => Instance(Runtime) == this;
+
+    protected override void Awake()
+    {
+        var registered = Instance(Runtime);
+        if (registered != null && registered != this && !registered.GameObject.IsDestroyed)
+        {
+            Scene.Destroy(GameObject);
+            return;
+        }
+        Runtime.Services.Add(this);
+        Runtime.Scenes.DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void Start()
+    {
+        if (IsRegistered) SelectMusic();
+    }
+
+    /// <summary>
+    /// Plays an effect by name ("inHole", "swing", "hitWall", "water", "gem", "fell", "door";
+    /// any other name plays the wall hit) at a source volume where 1 is full, with the pitch
+    /// drawn from 0.5 to 1.5 when pitchMod is set.
+    /// </summary>
+    public void PlaySFX(string clip, float volume, bool pitchMod)
+    {
+        var chosen = ClipFor(clip);
+        var pitch = pitchMod ? Runtime.Random.Range(0.5f, 1.5f) : 1f;
+        // Only the first source is asked: a second effect cuts off whatever the second source plays.
+        var source = sfxSource is { IsPlaying: true } ? sfx2Source : sfxSource;
+        if (source == null || chosen == null) return;
+        source.Clip = chosen;
+        source.Volume = volume;
+        source.Pitch = pitch;
+        source.Play();
+    }
+
+    private AudioClip? ClipFor(string name) => name switch
+    {
+        "inHole" => Draw(inHole),
+        "swing" => Draw(swings),
+        "water" => waterSplash,
+        "gem" => gemCollect,
+        "fell" => fallTrou,
+        "door" => doorOpen,
+        _ => hitWall,
+    };
+
+    private AudioClip? Draw(List<AudioClip> clips) => clips.Count == 0 ? null : clips[Runtime.Random.Index(clips.Count)];
+
+    /// <summary>Gives the music source the active scene's song and starts it when music is on.</summary>
+    public void SelectMusic()
+    {
+        if (musicSource == null) return;
+        var song = SongFor(Runtime.Scenes.Active.Name);
+        // Another song stops the source; the same one goes on without a break (menu to editor).
+        musicSource.Clip = song;
+        if (!musicSource.IsPlaying && Runtime.Records.GetString("music", "on") == "on") musicSource.Play();
+    }
+
+    // Only the last character of the scene name counts: "SP_2" and a world 12 alike get the second song.
+    private AudioClip? SongFor(string sceneName) =>
+        sceneName.EndsWith('2') ? song_world2 : sceneName.EndsWith('3') ? song_world3 : song_world1;
+
+    /// <summary>True starts the music source, false stops it.</summary>
+    public void SwitchMusic(bool switched)
+    {
+        if (switched) musicSource?.Play();
+        else musicSource?.Stop();
+    }
+
+    /// <summary>True unmutes both effect sources, false mutes them; a muted source goes on playing silently.</summary>
+    public void SwitchSFX(bool switched)
+    {
+        if (sfxSource != null) sfxSource.Mute = !switched;
+        if (sfx2Source != null) sfx2Source.Mute = !switched;
+    }
+}
