@@ -6,6 +6,7 @@ using Minigolf.Engine.Logging;
 using Minigolf.Engine.Loop;
 using Minigolf.Engine.Storage;
 using Minigolf.Game;
+using Minigolf.Game.Checker;
 using Minigolf.Raylib;
 
 namespace Minigolf.App;
@@ -32,6 +33,7 @@ public static class AppMain
         }
         try
         {
+            if (options.CheckCourse != null) return CheckCourse(options.CheckCourse);
             return options.Headless ? RunHeadless(options) : RunWindow(options);
         }
         catch (GameContentException e)
@@ -39,6 +41,14 @@ public static class AppMain
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+    }
+
+    /// <summary>Plays every hole of a course file and prints what was found; 0 when every hole is at or under par.</summary>
+    private static int CheckCourse(string courseFile)
+    {
+        var report = CourseChecker.Check(courseFile, new CheckerOptions());
+        Console.Write(CheckReportText.Format(report));
+        return report.AllAtOrUnderPar ? 0 : 1;
     }
 
     private static GameRuntime CreateRuntime(AppOptions options, GameLog log, IAudioDevice audio)

@@ -7,7 +7,7 @@ namespace Minigolf.Raylib;
 /// when it cannot open the display, so on Linux we knock on the X server ourselves first
 /// (Raylib talks X11 only; Wayland desktops provide it through XWayland).
 /// </summary>
-internal static partial class Display
+public static partial class Display
 {
     public static string Name => Environment.GetEnvironmentVariable("DISPLAY") ?? "";
 

@@ -35,7 +35,7 @@ public sealed class Scene
     /// <summary>Every awake component of the scene, in the order they woke.</summary>
     public IReadOnlyList<Component> Components => all;
 
-    public PhysicsWorld Physics => physics ??= new PhysicsWorld(this);
+    public PhysicsWorld Physics => physics ??= new PhysicsWorld();
     internal bool HasPhysics => physics != null;
 
     /// <summary>The enabled camera of the object tagged "MainCamera", if any.</summary>

@@ -10,6 +10,13 @@ namespace Minigolf.Game.Checker;
 /// </summary>
 public static class CourseChecker
 {
+    /// <summary>Checks every hole of a course file in the real game; a malformed file throws GameContentException.</summary>
+    public static CheckReport Check(string courseFile, CheckerOptions options)
+    {
+        var course = CourseParser.Load(courseFile);
+        return Check(course, options, hole => new GameShotLab(course, hole));
+    }
+
     /// <summary>Checks the holes of a parsed course with labs made by the given factory, one per worker and hole.</summary>
     public static CheckReport Check(CourseFile course, CheckerOptions options, Func<HoleLayout, IShotLab> createLab)
     {
@@ -24,7 +31,7 @@ public static class CourseChecker
     private static HoleCheck CheckHole(HoleLayout hole, CheckerOptions options, Func<IShotLab> createLab)
     {
         var clock = Stopwatch.StartNew();
-        using var labs = new LabPool(createLab);
+        var labs = new LabPool(createLab);
         var search = new ShotSearch(hole, labs, options);
         var cup = SearchGoal.Cup(hole);
         var found = search.Run(cup, hole.MaxStroke);

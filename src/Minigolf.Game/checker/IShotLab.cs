@@ -6,7 +6,7 @@ namespace Minigolf.Game.Checker;
 /// A place to try shots on one hole: put the ball down, shoot, watch where it ends. Each
 /// search worker owns one lab; a lab is used by one thread at a time.
 /// </summary>
-public interface IShotLab : IDisposable
+public interface IShotLab
 {
     /// <summary>The ball's place on the hole's start point, in hole coordinates.</summary>
     Vector2 StartPosition { get; }

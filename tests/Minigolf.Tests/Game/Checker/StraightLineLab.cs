@@ -54,5 +54,4 @@ internal sealed class StraightLineLab(HoleLayout hole) : IShotLab
         return null;
     }
 
-    public void Dispose() { }
 }

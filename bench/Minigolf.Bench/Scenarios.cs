@@ -1,0 +1,16 @@
+namespace Minigolf.Bench;
+
+/// <summary>
+/// The benchmark's cases. To add one, give it a name, a factory for its runner and, when a
+/// cheaper case is its yardstick, that case's name as the baseline.
+/// </summary>
+internal static class Scenarios
+{
+    public const string BarePillars = "pillars: bare Aether step";
+
+    public static readonly Scenario[] All =
+    {
+        new(BarePillars, () => new BareAetherPillars()),
+        new("pillars: engine frame", () => new EnginePillars(), Baseline: BarePillars),
+    };
+}

@@ -1,0 +1,34 @@
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Transform = Minigolf.Engine.Scenes.Transform;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Minigolf.Engine.Physics;
+
+/// <summary>Conversions between our vectors and transforms and Aether's own types.</summary>
+internal static class AetherConvert
+{
+    public static AVector2 ToAether(this Vector2 v) => new(v.X, v.Y);
+    public static Vector2 ToNumerics(this AVector2 v) => new(v.X, v.Y);
+
+    public static BodyType ToAether(this RigidbodyType2D type) => type switch
+    {
+        RigidbodyType2D.Kinematic => BodyType.Kinematic,
+        RigidbodyType2D.Static => BodyType.Static,
+        _ => BodyType.Dynamic,
+    };
+
+    /// <summary>A new body where the transform is: its world x, y and its turn about z.</summary>
+    public static Body CreateBody(this World world, Transform at, BodyType type)
+    {
+        var p = at.Position;
+        return world.CreateBody(new AVector2(p.X, p.Y), ShapePlacement.Radians(at.Rotation), type);
+    }
+
+    /// <summary>Teleports a body to where the transform is.</summary>
+    public static void PlaceAt(this Body body, Transform transform)
+    {
+        var p = transform.Position;
+        body.SetTransform(new AVector2(p.X, p.Y), ShapePlacement.Radians(transform.Rotation));
+    }
+}

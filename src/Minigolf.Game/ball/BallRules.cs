@@ -1,0 +1,37 @@
+using System.Numerics;
+using Minigolf.Game.Common;
+
+namespace Minigolf.Game.Ball;
+
+/// <summary>The ball's numbers: wall sound, bounce, slope jump and descent, as plain functions.</summary>
+public static class BallRules
+{
+    /// <summary>Share of the incoming speed a ball keeps when it bounces off anything.</summary>
+    public const float BounceKeep = 0.9f;
+
+    /// <summary>Volume of the wall sound for the ball's speed in units per second: 0.1 at rest, speed / 10 up to 0.5.</summary>
+    public static float WallHitVolume(float speed) => speed == 0f ? 0.1f : speed < 5f ? speed / 10f : 0.5f;
+
+    /// <summary>Altitude a slope gives: the speed rounded half to even, at least 1.</summary>
+    public static float JumpAltitude(float speed)
+    {
+        var altitude = Rounding.ToInt(speed);
+        return altitude == 0 ? 1f : altitude;
+    }
+
+    /// <summary>How much a flying ball sinks per frame; negative (it rises) above 7 units per second.</summary>
+    public static float DescentPerFrame(float speed) => (7f - speed) / 10f;
+
+    /// <summary>
+    /// The velocity after a bounce: the last sampled velocity mirrored at the contact normal,
+    /// with 90 % of its speed. False when there is no direction to mirror.
+    /// </summary>
+    public static bool TryBounce(Vector3 lastVelocity, Vector2 normal, out Vector2 velocity)
+    {
+        var d = VectorMath.NormalisedOrZero(lastVelocity);
+        var n = new Vector3(normal, 0f);
+        var r = d - 2f * Vector3.Dot(d, n) * n;
+        velocity = new Vector2(r.X, r.Y) * (lastVelocity.Length() * BounceKeep);
+        return r.LengthSquared() >= VectorMath.EqualityTolerance;
+    }
+}

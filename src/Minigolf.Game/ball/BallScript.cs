@@ -1,0 +1,213 @@
+using System.Numerics;
+using Minigolf.Engine.Loop;
+using Minigolf.Engine.Physics;
+using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Scenes;
+using Minigolf.Game.HolePlay;
+using Minigolf.Game.Menus;
+
+namespace Minigolf.Game.Ball;
+
+/// <summary>
+/// The golf ball's rules on top of the physics: when it has stopped, the 90 % bounce, the jump
+/// on slopes and the way down, and what the ground under it does. Lives on the first child of
+/// the "Ball" object, beside the ball's circle collider; body and sprite are on "Ball" itself.
+/// </summary>
+public sealed class BallScript : Component
+{
+    private static readonly WaitForSeconds ShotBlock = new(2f);
+    private static readonly WaitForSeconds BlinkTime = new(0.05f);
+
+    internal GameManager? gm;
+    internal Rigidbody2D? rb;
+    internal bool justShot;
+    internal bool checkGM;
+    internal Vector3 lastFrameVelocity;
+    internal Vector3 lastPos;
+
+    /// <summary>Height above the ground: 0 on it, about the ball's speed right after a slope.</summary>
+    public float altitude;
+
+    internal CircleCollider2D? collide;
+    internal SpriteRenderer? sr;
+    private Routine? shotTimer;
+
+    /// <summary>The object named "Ball": what is placed, scaled and tinted.</summary>
+    private Transform BallObject => Transform.Parent ?? Transform;
+
+    // Body and collider are looked up on first use: placing the ball may come before this component's start.
+    private Rigidbody2D Body => rb ??= BallObject.GameObject.GetComponent<Rigidbody2D>()
+        ?? throw new InvalidOperationException($"'{BallObject.GameObject.Name}' has no Rigidbody2D for its BallScript");
+
+    private CircleCollider2D? Collider => collide ??= GetComponent<CircleCollider2D>();
+
+    protected override void Start()
+    {
+        gm = Scene.Find("GameManager")?.GetComponent<GameManager>();
+        sr = BallObject.GameObject.GetComponent<SpriteRenderer>();
+    }
+
+    protected override void Update()
+    {
+        var v = Body.Velocity;
+        lastFrameVelocity = new Vector3(v.X, v.Y, 0f);
+        var grow = 1f + altitude / 10f;
+        var scale = new Vector3(grow, grow, 1f);
+        // Touching the transform re-places the body in the physics world: only when it changes.
+        if (BallObject.LocalScale != scale) BallObject.LocalScale = scale;
+    }
+
+    protected override void FixedUpdate()
+    {
+        DetectStop();
+        SwitchCollider();
+    }
+
+    private void DetectStop()
+    {
+        var body = Body;
+        var v = body.Velocity;
+        var sampled = new Vector2(lastFrameVelocity.X, lastFrameVelocity.Y);
+        if (justShot || Vector2.Distance(sampled, v) >= 0.005f || v.Length() >= 0.04f) return;
+        body.Velocity = Vector2.Zero;
+        if (checkGM) return;
+        StartCoroutine(ReadyBlink());
+        gm?.CheckIfNoMoreStrokes();
+        checkGM = true;
+    }
+
+    // High in the air the ball flies over everything; it needs to be well down to touch again.
+    private void SwitchCollider()
+    {
+        var circle = Collider;
+        if (circle == null) return;
+        if (altitude > 1f && circle.Enabled) circle.Enabled = false;
+        if (altitude < 0.5f && !circle.Enabled) circle.Enabled = true;
+    }
+
+    protected override void OnTriggerEnter(Collider2D other)
+    {
+        var tag = other.GameObject.Tag;
+        if (tag == "hole" && altitude < 1f && gm != null) gm.HoleFinished();
+        if (tag == "pente") Jump();
+    }
+
+    protected override void OnTriggerStay(Collider2D other)
+    {
+        var tag = other.GameObject.Tag;
+        if (tag == "hole" && altitude < 1f && gm != null) gm.HoleFinished();
+        if (altitude != 0f) return;
+        switch (tag)
+        {
+            case "water":
+                FallIntoWater();
+                break;
+            case "trou":
+                ReplaceWithShake();
+                SoundManager.Instance(Runtime)?.PlaySFX("fell", 1f, false);
+                break;
+            case "trap":
+                ReplaceWithShake();
+                break;
+            case "iceFloor":
+                Body.LinearDrag = 0.5f;
+                break;
+        }
+    }
+
+    protected override void OnTriggerExit(Collider2D other)
+    {
+        if (other.GameObject.Tag == "iceFloor") Body.LinearDrag = 0.75f;
+    }
+
+    protected override void OnCollisionEnter(Collision2D collision)
+    {
+        var body = Body;
+        SoundManager.Instance(Runtime)?.PlaySFX("hitWall", BallRules.WallHitVolume(body.Velocity.Length()), true);
+        // The engine's own contact response is replaced: every hit mirrors the last sampled velocity.
+        if (BallRules.TryBounce(lastFrameVelocity, collision.Normal, out var bounced)) body.Velocity = bounced;
+    }
+
+    private void Jump()
+    {
+        altitude = BallRules.JumpAltitude(Body.Velocity.Length());
+        // Earlier descents go on: every one of them lowers the same altitude.
+        StartCoroutine(Descend());
+    }
+
+    private IEnumerator<object?> Descend()
+    {
+        while (altitude > 0f)
+        {
+            altitude -= BallRules.DescentPerFrame(Body.Velocity.Length());
+            yield return null;
+        }
+        altitude = 0f;
+        yield return null;
+    }
+
+    private void FallIntoWater()
+    {
+        SoundManager.Instance(Runtime)?.PlaySFX("water", 0.8f, true);
+        var p = BallObject.Position;
+        gm?.BallInWater(new Vector2(p.X, p.Y));
+        ReplaceWithShake();
+    }
+
+    /// <summary>
+    /// Stops the ball and sets it on the ground at a point (a hole's start point): no altitude,
+    /// collider on and no shot pending, whatever state the last hole left it in.
+    /// </summary>
+    public void Replace(Vector3 newPos)
+    {
+        StopAtRest();
+        BallObject.Position = newPos;
+        altitude = 0f;
+        if (Collider is { } circle) circle.Enabled = true;
+        StopCoroutine(shotTimer);
+        shotTimer = null;
+        justShot = false;
+    }
+
+    /// <summary>Puts the ball back where the last shot started, with a camera shake.</summary>
+    public void ReplaceWithShake()
+    {
+        Scene.MainCamera?.GetComponent<CameraShake>()?.Shake(0.075f, 5, 5f);
+        StopAtRest();
+        BallObject.Position = lastPos;
+        gm?.ResetGem();
+    }
+
+    /// <summary>A shot starts now: remember where from, and judge nothing stopped for 2 seconds.</summary>
+    public void JustShotF()
+    {
+        lastPos = BallObject.Position;
+        checkGM = false;
+        // A shot right after a splash must get its own full 2 seconds.
+        StopCoroutine(shotTimer);
+        shotTimer = StartCoroutine(ShotTimer());
+    }
+
+    private void StopAtRest()
+    {
+        var body = Body;
+        body.Velocity = Vector2.Zero;
+        body.Sleep();
+    }
+
+    private IEnumerator<object?> ShotTimer()
+    {
+        justShot = true;
+        yield return ShotBlock;
+        justShot = false;
+        yield return null;
+    }
+
+    private IEnumerator<object?> ReadyBlink()
+    {
+        if (sr != null) sr.Color = Color.Black;
+        yield return BlinkTime;
+        if (sr != null) sr.Color = Color.White;
+        yield return null;
+    }
+}
