@@ -8,6 +8,8 @@ using Minigolf.Raylib;
 
 namespace Minigolf.Tests.Engine.Audio;
 
+// Raylib is one native library per process: its audio and its window must never start at once.
+[Collection(Minigolf.Tests.Window.WindowCollection.Name)]
 public class RaylibAudioDeviceTests
 {
     // Runs on any machine: with a sound card the calls reach Raylib, without one they do nothing.
