@@ -4,8 +4,8 @@ using Transform = Minigolf.Engine.Scenes.Transform;
 
 namespace Minigolf.Engine.Physics;
 
-/// <summary>A Rigidbody2D's Aether body, the colliders it carries, and what the world last synced.</summary>
-internal sealed class BodyBinding : IIndexed
+/// <summary>A Rigidbody2D's Aether body and the colliders it carries.</summary>
+internal sealed class BodyBinding : IWatched
 {
     public BodyBinding(PhysicsWorld world, Rigidbody2D rigidbody, Body body)
     {
@@ -13,7 +13,7 @@ internal sealed class BodyBinding : IIndexed
         Rigidbody = rigidbody;
         Transform = rigidbody.Transform;
         Body = body;
-        MarkSynced();
+        SyncedPosition = body.Position;
     }
 
     public PhysicsWorld World { get; }
@@ -21,21 +21,15 @@ internal sealed class BodyBinding : IIndexed
     public Transform Transform { get; }
     public Body Body { get; }
     public List<ColliderBinding> Colliders { get; } = new();
-
     public int Index { get; set; }
 
-    /// <summary>The transform's version when body and transform last agreed.</summary>
-    public int SyncedVersion { get; private set; }
-
     /// <summary>Where the body was when body and transform last agreed.</summary>
-    public AVector2 SyncedPosition { get; private set; }
-
-    public bool MovedByTransform => Transform.Version != SyncedVersion;
+    private AVector2 SyncedPosition { get; set; }
 
     public void FollowTransform()
     {
         Body.PlaceAt(Transform);
-        MarkSynced();
+        SyncedPosition = Body.Position;
     }
 
     /// <summary>Writes a position the simulation moved the body to into the transform; false when it stayed.</summary>
@@ -44,14 +38,7 @@ internal sealed class BodyBinding : IIndexed
         var p = Body.Position;
         if (p == SyncedPosition) return false;
         Transform.Position = new System.Numerics.Vector3(p.X, p.Y, Transform.Position.Z);
-        MarkSynced();
-        for (var i = 0; i < Colliders.Count; i++) Colliders[i].MarkSynced();
+        SyncedPosition = p;
         return true;
-    }
-
-    private void MarkSynced()
-    {
-        SyncedVersion = Transform.Version;
-        SyncedPosition = Body.Position;
     }
 }

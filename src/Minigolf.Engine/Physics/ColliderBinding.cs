@@ -7,7 +7,7 @@ namespace Minigolf.Engine.Physics;
 /// A collider's fixture in the physics world, the body it rides on, and the bookkeeping that
 /// lets the world follow its transform and track its trigger overlaps.
 /// </summary>
-internal sealed class ColliderBinding : IIndexed
+internal sealed class ColliderBinding : IWatched
 {
     private bool ownsBody;
 
@@ -38,15 +38,11 @@ internal sealed class ColliderBinding : IIndexed
 
     public bool IsStatic => Body!.BodyType == BodyType.Static;
 
-    public int SyncedVersion { get; private set; }
-
     /// <summary>The trigger pass in which it last moved, appeared or changed shape.</summary>
     public int MovedPass { get; set; }
 
     /// <summary>Trigger pairs it is part of.</summary>
     public int PairCount { get; set; }
-
-    public bool MovedByTransform => Transform.Version != SyncedVersion;
 
     public void Build(World world, Rigidbody2D? host)
     {
@@ -71,7 +67,6 @@ internal sealed class ColliderBinding : IIndexed
         Fixture.Friction = 0f;
         Fixture.Restitution = 0f; // the game sets bounce velocities itself
         ApplyTriggerFlag();
-        MarkSynced();
     }
 
     public void Unbuild(World world)
@@ -105,10 +100,7 @@ internal sealed class ColliderBinding : IIndexed
         // Teleporting also recomputes the fixture's bounds in the broad phase after a reshape.
         if (ownsBody) Body!.PlaceAt(Transform);
         else if (reshape) Body!.SetTransform(Body.Position, Body.Rotation);
-        MarkSynced();
     }
-
-    public void MarkSynced() => SyncedVersion = Transform.Version;
 
     // Triggers stay out of Aether's own contacts (they collide with no category); the trigger
     // tracker finds their overlaps instead.

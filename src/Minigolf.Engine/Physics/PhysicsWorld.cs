@@ -19,8 +19,8 @@ namespace Minigolf.Engine.Physics;
 public sealed class PhysicsWorld : IDisposable
 {
     private readonly World world = new(AVector2.Zero);
-    private readonly IndexedList<BodyBinding> bodies = new();
-    private readonly IndexedList<ColliderBinding> colliders = new();
+    private readonly WatchList<BodyBinding> bodies = new();
+    private readonly WatchList<ColliderBinding> colliders = new();
     private readonly List<ColliderBinding> orphans = new();
     private readonly PhysicsReports reports = new();
     private readonly PointQuery points = new();
@@ -76,9 +76,8 @@ public sealed class PhysicsWorld : IDisposable
         if (disposed) return;
         var binding = new ColliderBinding(this, collider, nextColliderId++);
         collider.binding = binding;
-        colliders.Add(binding);
-        binding.Build(world, HostOf(collider));
-        triggers.MarkMoved(binding);
+        colliders.Add(binding, binding.Transform);
+        Rebuild(binding, HostOf(collider));
     }
 
     internal void Unregister(Collider2D collider)
@@ -93,9 +92,7 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void ShapeChanged(ColliderBinding binding)
     {
-        if (!binding.IsBuilt) return;
-        binding.Sync(shapeChanged: true);
-        triggers.MarkMoved(binding);
+        if (binding.IsBuilt) Resync(binding, shapeChanged: true);
     }
 
     internal void AddBody(Rigidbody2D rigidbody)
@@ -111,7 +108,7 @@ public sealed class PhysicsWorld : IDisposable
         if (rigidbody.binding != null) return rigidbody.binding;
         var binding = new BodyBinding(this, rigidbody, rigidbody.CreateBody(world));
         rigidbody.binding = binding;
-        bodies.Add(binding);
+        bodies.Add(binding, binding.Transform);
         return binding;
     }
 
@@ -136,7 +133,7 @@ public sealed class PhysicsWorld : IDisposable
         bodies.Remove(binding);
     }
 
-    /// <summary>Bodies changed type: their colliders' trigger pairs are checked again.</summary>
+    /// <summary>A body changed type or place: its colliders' trigger pairs are checked again.</summary>
     internal void BodyChanged(BodyBinding binding)
     {
         for (var i = 0; i < binding.Colliders.Count; i++) triggers.MarkMoved(binding.Colliders[i]);
@@ -149,12 +146,24 @@ public sealed class PhysicsWorld : IDisposable
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Collider2D { binding: { } collider } c) continue;
-            if (collider.Host == rigidbody || HostOf(c) != rigidbody) continue;
-            if (collider.IsBuilt) collider.Unbuild(world);
-            collider.Build(world, rigidbody);
-            triggers.MarkMoved(collider);
+            if (collider.Host != rigidbody && HostOf(c) == rigidbody) Rebuild(collider, rigidbody);
         }
         for (var i = 0; i < go.Transform.ChildCount; i++) Adopt(go.Transform.GetChild(i).GameObject, rigidbody);
+    }
+
+    private void Rebuild(ColliderBinding collider, Rigidbody2D? host)
+    {
+        if (collider.IsBuilt) collider.Unbuild(world);
+        collider.Build(world, host);
+        colliders.MarkSynced(collider);
+        triggers.MarkMoved(collider);
+    }
+
+    private void Resync(ColliderBinding collider, bool shapeChanged)
+    {
+        collider.Sync(shapeChanged);
+        colliders.MarkSynced(collider);
+        triggers.MarkMoved(collider);
     }
 
     /// <summary>The running Rigidbody2D on the collider's object or its nearest parent.</summary>
@@ -176,25 +185,23 @@ public sealed class PhysicsWorld : IDisposable
         for (var i = 0; i < orphans.Count; i++)
         {
             var collider = orphans[i];
-            if (collider.Collider.binding != collider || collider.IsBuilt) continue;
-            collider.Build(world, HostOf(collider.Collider));
-            triggers.MarkMoved(collider);
+            if (collider.Collider.binding == collider && !collider.IsBuilt) Rebuild(collider, HostOf(collider.Collider));
         }
         orphans.Clear();
 
         for (var i = 0; i < bodies.Count; i++)
         {
+            if (!bodies.Moved(i)) continue;
             var body = bodies[i];
-            if (!body.MovedByTransform) continue;
             body.FollowTransform();
+            bodies.MarkSynced(body);
             BodyChanged(body);
         }
         for (var i = 0; i < colliders.Count; i++)
         {
+            if (!colliders.Moved(i)) continue;
             var collider = colliders[i];
-            if (!collider.MovedByTransform || !collider.IsBuilt) continue;
-            collider.Sync(shapeChanged: false);
-            triggers.MarkMoved(collider);
+            if (collider.IsBuilt) Resync(collider, shapeChanged: false);
         }
     }
 
@@ -205,7 +212,11 @@ public sealed class PhysicsWorld : IDisposable
             var body = bodies[i];
             if (body.Body.BodyType == BodyType.Static) continue;
             body.Rigidbody.AfterStep(body.Body);
-            if (body.WriteBack()) BodyChanged(body);
+            if (!body.WriteBack()) continue;
+            // Our own write is no move: the body and everything it carries agree with it.
+            bodies.MarkSynced(body);
+            for (var c = 0; c < body.Colliders.Count; c++) colliders.MarkSynced(body.Colliders[c]);
+            BodyChanged(body);
         }
     }
 
