@@ -10,6 +10,7 @@ namespace Minigolf.Engine.Physics;
 internal sealed class ColliderBinding : IWatched
 {
     private bool ownsBody;
+    private ShapePlacement placement;
 
     public ColliderBinding(PhysicsWorld world, Collider2D collider, int id)
     {
@@ -31,7 +32,6 @@ internal sealed class ColliderBinding : IWatched
     public Rigidbody2D? Host { get; private set; }
     public Body? Body { get; private set; }
     public Fixture? Fixture { get; private set; }
-    public ShapePlacement Placement { get; private set; }
 
     /// <summary>False while the body it rode on is gone and a new one is not chosen yet.</summary>
     public bool IsBuilt => Fixture != null;
@@ -44,7 +44,7 @@ internal sealed class ColliderBinding : IWatched
     /// <summary>Trigger pairs it is part of.</summary>
     public int PairCount { get; set; }
 
-    public void Build(World world, Rigidbody2D? host)
+    public void Build(World aether, Rigidbody2D? host)
     {
         Host = host;
         Transform bodyTransform;
@@ -57,21 +57,21 @@ internal sealed class ColliderBinding : IWatched
         }
         else
         {
-            Body = world.CreateBody(Transform, BodyType.Static);
+            Body = aether.CreateBody(Transform, BodyType.Static);
             ownsBody = true;
             bodyTransform = Transform;
         }
-        Placement = ShapePlacement.Of(Transform, Collider.Offset, bodyTransform);
-        Fixture = Body.CreateFixture(Collider.CreateShape(Placement));
+        placement = ShapePlacement.Of(Transform, Collider.Offset, bodyTransform);
+        Fixture = Body.CreateFixture(Collider.CreateShape(placement));
         Fixture.Tag = this;
         Fixture.Friction = 0f;
         Fixture.Restitution = 0f; // the game sets bounce velocities itself
         ApplyTriggerFlag();
     }
 
-    public void Unbuild(World world)
+    public void Unbuild(World aether)
     {
-        if (ownsBody) world.Remove(Body!);
+        if (ownsBody) aether.Remove(Body!);
         else
         {
             Body!.Remove(Fixture!);
@@ -89,12 +89,12 @@ internal sealed class ColliderBinding : IWatched
     /// </summary>
     public void Sync(bool shapeChanged)
     {
-        var placement = ShapePlacement.Of(Transform, Collider.Offset, ownsBody ? Transform : Host!.Transform);
-        var reshape = shapeChanged || !placement.Near(Placement);
+        var now = ShapePlacement.Of(Transform, Collider.Offset, ownsBody ? Transform : Host!.Transform);
+        var reshape = shapeChanged || !now.Near(placement);
         if (reshape)
         {
-            Collider.Reshape(Fixture!.Shape, placement);
-            Placement = placement;
+            Collider.Reshape(Fixture!.Shape, now);
+            placement = now;
         }
         if (shapeChanged) ApplyTriggerFlag();
         // Teleporting also recomputes the fixture's bounds in the broad phase after a reshape.

@@ -64,12 +64,12 @@ public class RigidbodyTests
 
         ball.AddForce(new Vector2(100f, 0f));
         ball.Sleep();
+        var resting = ball.Position;
         stage.Step(3);
 
         Assert.Equal(Vector2.Zero, ball.Velocity);
-        Assert.True(ball.IsSleeping);
-        var resting = ball.Position;
         Assert.Equal(resting, ball.Position);
+        Assert.True(ball.IsSleeping);
 
         ball.AddForce(new Vector2(100f, 0f));
         Assert.False(ball.IsSleeping);

@@ -68,23 +68,29 @@ public class TriggerReportTests
         Assert.Equal("stay Zone", stage.StepAndRead(ballLog));
     }
 
-    [Theory]
-    [InlineData("deactivate")]
-    [InlineData("destroy")]
-    public void A_ball_that_leaves_the_scene_while_on_a_zone_reports_exit_to_the_zone(string how)
+    [Fact]
+    public void A_ball_deactivated_on_a_zone_reports_exit_to_the_zone_at_the_next_step()
     {
         var (stage, ball, _, _, zoneLog) = BallAndZone(new Vector2(1f, 0f), Vector2.Zero);
         stage.Step();
         zoneLog.Take();
 
-        if (how == "deactivate") ball.GameObject.SetActive(false);
-        else stage.Scene.Destroy(ball.GameObject);
-        stage.Step(); // a destruction takes effect at the end of this frame
-        stage.Step();
+        ball.GameObject.SetActive(false);
+        Assert.Equal("exit Ball", stage.StepAndRead(zoneLog));
+        Assert.Equal("", stage.StepAndRead(zoneLog));
+    }
 
-        Assert.Equal(how == "deactivate" ? "exit Ball, " : "stay Ball, exit Ball, ", zoneLog.Take() + ", ");
+    [Fact]
+    public void A_ball_destroyed_on_a_zone_stays_until_the_end_of_the_frame_then_reports_exit()
+    {
+        var (stage, ball, _, _, zoneLog) = BallAndZone(new Vector2(1f, 0f), Vector2.Zero);
         stage.Step();
-        Assert.Equal("", zoneLog.Take());
+        zoneLog.Take();
+
+        stage.Scene.Destroy(ball.GameObject);
+        Assert.Equal("stay Ball", stage.StepAndRead(zoneLog));
+        Assert.Equal("exit Ball", stage.StepAndRead(zoneLog));
+        Assert.Equal("", stage.StepAndRead(zoneLog));
     }
 
     [Fact]
@@ -174,6 +180,48 @@ public class TriggerReportTests
         Assert.Equal("enter Zone", stage.StepAndRead(ballLog));
         zone.Transform.Position = new Vector3(5f, 0f, 0f);
         Assert.Equal("exit Zone", stage.StepAndRead(ballLog));
+    }
+
+    [Fact]
+    public void Turning_a_live_wall_into_a_trigger_lets_the_ball_through_with_trigger_reports()
+    {
+        Rigidbody2D ball = null!;
+        BoxCollider2D wall = null!;
+        var stage = PhysicsStage.Build(scene =>
+        {
+            ball = PhysicsStage.Ball(scene, new Vector2(-1f, 0f), new Vector2(5f, 0f));
+            wall = PhysicsStage.Box(scene, "Wall", Vector2.Zero, new Vector2(0.2f, 2f));
+        });
+        var log = ball.GameObject.AddComponent<ReportLog>();
+        stage.Step();
+
+        wall.IsTrigger = true;
+        stage.Step(20);
+
+        Assert.StartsWith("enter Wall, stay Wall", log.Take());
+        Assert.True(ball.Position.X > 0.5f);
+        Assert.Equal(5f, ball.Velocity.X);
+    }
+
+    [Fact]
+    public void A_zone_that_grows_under_a_resting_ball_reports_it()
+    {
+        Rigidbody2D ball = null!;
+        CircleCollider2D zone = null!;
+        var stage = PhysicsStage.Build(scene =>
+        {
+            ball = PhysicsStage.Ball(scene, new Vector2(1f, 0f));
+            zone = scene.CreateObject("Zone").AddComponent<CircleCollider2D>();
+            zone.IsTrigger = true;
+            zone.Radius = 0.5f;
+        });
+        var log = ball.GameObject.AddComponent<ReportLog>();
+        Assert.Equal("", stage.StepAndRead(log));
+
+        zone.Radius = 0.9f;
+        Assert.Equal("enter Zone", stage.StepAndRead(log));
+        zone.Offset = new Vector2(-2f, 0f);
+        Assert.Equal("exit Zone", stage.StepAndRead(log));
     }
 
     private sealed class SwitchOffOnEnter : Component
