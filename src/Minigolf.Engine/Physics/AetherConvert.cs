@@ -25,10 +25,16 @@ internal static class AetherConvert
         return world.CreateBody(new AVector2(p.X, p.Y), ShapePlacement.Radians(at.Rotation), type);
     }
 
-    /// <summary>Teleports a body to where the transform is.</summary>
+    /// <summary>
+    /// Teleports a body to where the transform is. Objects whose transforms are set to the same
+    /// values every frame (the ball's scale, say) leave the body alone.
+    /// </summary>
     public static void PlaceAt(this Body body, Transform transform)
     {
         var p = transform.Position;
-        body.SetTransform(new AVector2(p.X, p.Y), ShapePlacement.Radians(transform.Rotation));
+        var position = new AVector2(p.X, p.Y);
+        var angle = ShapePlacement.Radians(transform.Rotation);
+        if (body.Position == position && body.Rotation == angle) return;
+        body.SetTransform(position, angle);
     }
 }

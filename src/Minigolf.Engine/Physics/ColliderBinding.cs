@@ -97,9 +97,9 @@ internal sealed class ColliderBinding : IWatched
             placement = now;
         }
         if (shapeChanged) ApplyTriggerFlag();
-        // Teleporting also recomputes the fixture's bounds in the broad phase after a reshape.
         if (ownsBody) Body!.PlaceAt(Transform);
-        else if (reshape) Body!.SetTransform(Body.Position, Body.Rotation);
+        // A teleport on the spot recomputes the reshaped fixture's bounds in the broad phase.
+        if (reshape) Body!.SetTransform(Body.Position, Body.Rotation);
     }
 
     // Triggers stay out of Aether's own contacts (they collide with no category); the trigger

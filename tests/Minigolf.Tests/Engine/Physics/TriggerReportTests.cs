@@ -219,6 +219,7 @@ public class TriggerReportTests
         Assert.Equal("", stage.StepAndRead(log));
 
         zone.Radius = 0.9f;
+        Assert.Same(zone, stage.Physics.OverlapPoint(new Vector2(0f, 0.85f)));
         Assert.Equal("enter Zone", stage.StepAndRead(log));
         zone.Offset = new Vector2(-2f, 0f);
         Assert.Equal("exit Zone", stage.StepAndRead(log));
