@@ -20,13 +20,14 @@ public sealed class WindowHost : IDisposable
     private readonly IInputSource input;
     private readonly SceneRenderer renderer;
     private readonly Action draw;
+    private readonly DisplayConnection display;
     private (Vector2 Position, int Width, int Height)? windowed;
     private bool disposed;
 
     /// <summary>Opens the window; throws <see cref="DisplayUnavailableException"/> when there is no display.</summary>
     public WindowHost(GameRuntime runtime, GameLoop loop, WindowOptions options)
     {
-        Display.EnsureAvailable();
+        display = DisplayConnection.Open();
         this.runtime = runtime;
         this.loop = loop;
         this.options = options;
@@ -34,7 +35,10 @@ public sealed class WindowHost : IDisposable
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(GameRuntime.ViewWidth, GameRuntime.ViewHeight, options.Title);
         if (!IsWindowReady())
-            throw new DisplayUnavailableException($"the display '{Display.Name}' did not open the game window");
+        {
+            display.Dispose();
+            throw new DisplayUnavailableException($"the display '{DisplayConnection.Name}' did not open the game window");
+        }
         // Escape belongs to the game's menus, not to closing the window.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(320, 180);
@@ -142,5 +146,6 @@ public sealed class WindowHost : IDisposable
         disposed = true;
         renderer.Dispose();
         CloseWindow();
+        display.Dispose();
     }
 }
