@@ -97,6 +97,22 @@ public class WindowHostTests
         Assert.False(IsWindowState(ConfigFlags.UndecoratedWindow));
     }
 
+    [Fact]
+    public void The_mouse_reads_in_view_pixels_whatever_the_window_size()
+    {
+        if (NoDisplay()) return;
+        var (runtime, loop) = TestScene.Create();
+        using var host = new WindowHost(runtime, loop, new WindowOptions());
+        // 640×480 shows the view at half size with bars of 60 pixels above and below.
+        SetWindowSize(640, 480);
+        host.Step();
+        host.Step();
+        SetMousePosition(320, 240);
+        Assert.Equal(new Vector2(640, 360), host.Input.Sample(0).Position);
+        SetMousePosition(0, 60);
+        Assert.Equal(Vector2.Zero, host.Input.Sample(0).Position);
+    }
+
     /// <summary>Holds F11 down on the given frames only, and nothing else.</summary>
     private sealed class KeyScript(long[] pressF11OnFrames) : IInputSource
     {
