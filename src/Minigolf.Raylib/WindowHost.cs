@@ -56,6 +56,12 @@ public sealed class WindowHost : IDisposable
     /// <summary>Whether the window is in borderless fullscreen.</summary>
     public bool IsFullscreen => windowed != null;
 
+    /// <summary>
+    /// Throws <see cref="DisplayUnavailableException"/> when no window could be opened, so that
+    /// an app can say so before it sets anything else up. The constructor checks again.
+    /// </summary>
+    public static void CheckDisplay() => DisplayConnection.Open().Dispose();
+
     /// <summary>Opens a window, runs the game until it ends and returns the exit code.</summary>
     public static int Run(GameRuntime runtime, GameLoop loop, WindowOptions options)
     {
