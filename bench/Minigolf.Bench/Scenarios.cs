@@ -7,10 +7,13 @@ namespace Minigolf.Bench;
 internal static class Scenarios
 {
     public const string BarePillars = "pillars: bare Aether step";
+    public const string BareWorldOne = "SP_1: bare Aether step";
 
     public static readonly Scenario[] All =
     {
         new(BarePillars, () => new BareAetherPillars()),
         new("pillars: engine frame", () => new EnginePillars(), Baseline: BarePillars),
+        new(BareWorldOne, () => new WorldOneBareAether()),
+        new("SP_1: game frame, full-power shots", () => new WorldOneFrames(), Baseline: BareWorldOne),
     };
 }

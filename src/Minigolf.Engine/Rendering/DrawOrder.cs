@@ -30,7 +30,13 @@ public sealed class DrawOrder
     /// <summary>Images and labels, back to front.</summary>
     public ReadOnlySpan<Component> Ui => CollectionsMarshal.AsSpan(ui);
 
-    public void Collect(SceneManager scenes)
+    /// <summary>Gathers everything a frame draws.</summary>
+    public void Collect(SceneManager scenes) => Collect(scenes, includeWorld: true);
+
+    /// <summary>Gathers only the UI, in its drawing order: what the pointer's hit test needs.</summary>
+    public void CollectUi(SceneManager scenes) => Collect(scenes, includeWorld: false);
+
+    private void Collect(SceneManager scenes, bool includeWorld)
     {
         Camera = scenes.Active.MainCamera ?? scenes.Persistent.MainCamera;
         Array.Clear(world, 0, worldCount);
@@ -38,15 +44,15 @@ public sealed class DrawOrder
         canvasCount = 0;
         sequence = 0;
         ui.Clear();
-        Gather(scenes.Active);
-        Gather(scenes.Persistent);
+        Gather(scenes.Active, includeWorld);
+        Gather(scenes.Persistent, includeWorld);
         Array.Sort(worldKeys, world, 0, worldCount);
         Array.Sort(canvasKeys, canvases, 0, canvasCount);
         for (var i = 0; i < canvasCount; i++) AddUiTree(canvases[i].GameObject);
         Array.Clear(canvases, 0, canvasCount);
     }
 
-    private void Gather(Scene scene)
+    private void Gather(Scene scene, bool includeWorld)
     {
         var components = scene.Components;
         for (var i = 0; i < components.Count; i++, sequence++)
@@ -54,7 +60,9 @@ public sealed class DrawOrder
             var c = components[i];
             if (!c.IsActiveAndEnabled) continue;
             if (c is IWorldRenderer r)
-                Add(ref world, ref worldKeys, ref worldCount, c, Key(r.SortingOrder, sequence));
+            {
+                if (includeWorld) Add(ref world, ref worldKeys, ref worldCount, c, Key(r.SortingOrder, sequence));
+            }
             else if (c is Canvas canvas && IsRootCanvas(canvas))
                 Add(ref canvases, ref canvasKeys, ref canvasCount, canvas, Key(canvas.SortOrder, sequence));
         }

@@ -19,6 +19,7 @@ public sealed class Scene
     private readonly List<Component> pendingStarts = new();
     private readonly List<GameObject> destroyQueue = new();
     private PhysicsWorld? physics;
+    private Camera? mainCamera;
     private bool anyDestroyed;
 
     internal Scene(string name, GameRuntime runtime)
@@ -43,9 +44,13 @@ public sealed class Scene
     {
         get
         {
+            // Asked several times a frame: keep the last answer while it still holds.
+            if (mainCamera is { IsActiveAndEnabled: true } kept && kept.GameObject.Tag == "MainCamera" && kept.GameObject.Scene == this)
+                return kept;
+            mainCamera = null;
             foreach (var c in all)
                 if (c is Camera camera && camera.IsActiveAndEnabled && camera.GameObject.Tag == "MainCamera")
-                    return camera;
+                    return mainCamera = camera;
             return null;
         }
     }

@@ -20,7 +20,7 @@ public static class UiEvents
     {
         results.Clear();
         var order = UiPointerState.Of(scene.Runtime).DrawOrder;
-        order.Collect(scene.Runtime.Scenes);
+        order.CollectUi(scene.Runtime.Scenes);
         var drawn = order.Ui;
         for (var i = drawn.Length - 1; i >= 0; i--)
             if (IsHit(drawn[i], screenPoint)) results.Add(drawn[i]);
@@ -49,8 +49,15 @@ public static class UiEvents
     internal static void Process(Scene scene, InputState input)
     {
         var state = UiPointerState.Of(scene.Runtime);
-        RaycastAll(scene, input.PointerPosition, state.Hits);
-        var top = state.Hits.Count > 0 ? state.Hits[0] : null;
+        // A still pointer keeps what it was over: hover may lag a frame behind moving UI, but
+        // every press and release looks afresh.
+        if (input.PointerPosition != state.LastPointer || input.GetButtonDown(PointerButton.Primary) || input.GetButtonUp(PointerButton.Primary))
+        {
+            RaycastAll(scene, input.PointerPosition, state.Hits);
+            state.LastPointer = input.PointerPosition;
+            state.Top = state.Hits.Count > 0 ? state.Hits[0] : null;
+        }
+        var top = state.Top;
         var under = top == null ? null : ButtonAbove(top);
         SetHovered(state, under);
 

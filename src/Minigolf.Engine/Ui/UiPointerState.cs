@@ -8,6 +8,10 @@ internal sealed class UiPointerState
 {
     public Button? Hovered;
     public Button? Pressed;
+
+    /// <summary>Where the last hit test looked, and the topmost element it found there.</summary>
+    public System.Numerics.Vector2 LastPointer = new(float.NaN, float.NaN);
+    public Component? Top;
     public readonly List<Component> Hits = new();
 
     /// <summary>The UI in the order it is drawn; hits are the same order reversed.</summary>
