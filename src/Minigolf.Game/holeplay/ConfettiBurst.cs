@@ -19,7 +19,7 @@ public sealed class ConfettiBurst : Component
     {
         velocities = new Vector2[Transform.ChildCount];
         for (var i = 0; i < velocities.Length; i++)
-            velocities[i] = new Vector2(side * Runtime.Random.Range(1.5f, 5f), Runtime.Random.Range(3f, 8f));
+            velocities[i] = new Vector2(side * Runtime.Random.Range(1.5f, 5f), Runtime.Random.Range(7f, 12f));
     }
 
     protected override void Update()

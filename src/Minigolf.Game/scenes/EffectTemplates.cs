@@ -30,6 +30,7 @@ public static class EffectTemplates
         {
             var piece = new GameObject("Piece");
             piece.Transform.SetParent(root.Transform, worldPositionStays: false);
+            piece.Transform.LocalScale = new Vector3(2.5f, 2.5f, 1f);
             var renderer = piece.AddComponent<SpriteRenderer>();
             renderer.Set(art.ConfettiPieces[i % art.ConfettiPieces.Count], order: 40);
             renderer.Color = ConfettiColours[i % ConfettiColours.Length];

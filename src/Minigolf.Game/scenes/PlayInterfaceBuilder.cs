@@ -42,12 +42,12 @@ public static class PlayInterfaceBuilder
     {
         var panel = UiBuilding.Fill(scene, "PanelFailBox", canvas);
         UiBuilding.Panel(panel, Dim);
-        var box = UiBuilding.Element(scene, "FailBox", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 300f));
+        var box = UiBuilding.Element(scene, "FailBox", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640f, 300f));
         UiBuilding.Panel(box, Color.White, art.PanelBackground);
         UiBuilding.Label(scene, "FailTitle", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(500f, 60f), "Out of strokes!", 48f, Ink);
         UiBuilding.Label(scene, "FailHint", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(500f, 40f), "Start the hole again, or take more strokes.", 26f, Ink);
-        UiBuilding.Button(scene, "ResetButton", box.Transform, new Vector2(0f, 1f), new Vector2(30f, -30f), new Vector2(235f, 80f), "Reset hole", art.ButtonBackground, manager.ResetButton);
-        UiBuilding.Button(scene, "RefillButton", box.Transform, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(235f, 80f), "More strokes", art.ButtonAccent, manager.WatchAnAd);
+        UiBuilding.Button(scene, "ResetButton", box.Transform, new Vector2(0f, 1f), new Vector2(30f, -30f), new Vector2(270f, 84f), "Reset hole", art.ButtonBackground, manager.ResetButton);
+        UiBuilding.Button(scene, "RefillButton", box.Transform, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(270f, 84f), "More strokes", art.ButtonAccent, manager.WatchAnAd);
         panel.AddComponent<Animator>().Controller = FailPanelMachine;
         panel.SetActive(false);
         return panel;

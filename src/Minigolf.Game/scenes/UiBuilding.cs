@@ -69,7 +69,9 @@ public static class UiBuilding
         Panel(go, Color.White, background);
         var button = go.AddComponent<Button>();
         button.AddClickHandler(onClick);
-        var text = Fill(scene, name + "Text", go.Transform).AddComponent<Label>();
+        var captionBox = Fill(scene, name + "Text", go.Transform);
+        captionBox.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-size.Y * 0.4f, -size.Y * 0.15f);
+        var text = captionBox.AddComponent<Label>();
         text.Text = caption;
         text.AutoSize = true;
         text.MaxFontSize = size.Y * 0.45f;
