@@ -105,7 +105,7 @@ public static class AppMain
     {
         try
         {
-            Display.EnsureAvailable();
+            WindowHost.CheckDisplay();
         }
         catch (DisplayUnavailableException e)
         {
