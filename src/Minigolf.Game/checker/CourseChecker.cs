@@ -48,6 +48,12 @@ public static class CourseChecker
             leaks.AddRange(gemFound.Leaks);
             if (gemFound.Shots != null && Replays(labs, gemFound.Shots, withGem)) gemShots = gemFound.Shots;
         }
+        // Bringing the gem home is finishing too: it may have found a shorter way.
+        if (gemShots != null && (!replayed || gemShots.Count < found.Shots!.Count))
+        {
+            found = found with { Shots = gemShots };
+            replayed = true;
+        }
         return new HoleCheck(hole.Number, hole.Par, hole.MaxStroke, found.Shots, replayed, gemElement != null, gemShots, leaks, tried, clock.Elapsed);
     }
 

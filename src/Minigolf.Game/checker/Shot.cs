@@ -21,5 +21,5 @@ public readonly record struct Shot(float AngleDegrees, float Pull)
     }
 
     public override string ToString() =>
-        string.Create(CultureInfo.InvariantCulture, $"{AngleDegrees:0.#}° × {Pull:0.00}");
+        string.Create(CultureInfo.InvariantCulture, $"{AngleDegrees:0.##}° × {Pull:0.00}");
 }

@@ -5,12 +5,15 @@ namespace Minigolf.Game.Checker;
 
 /// <summary>
 /// The length of the way left from every tile of a hole to one target tile, walking across the
-/// tiles: ground costs its length, hazards three times as much, and walls so much that the way crosses one only when nothing goes around it (a slope can
-/// carry the ball over one) while off-course tiles cannot be crossed at all.
+/// tiles or flying from a slope: ground costs its length, hazards ten times as much and walls so
+/// much that the way crosses one only when nothing goes around it; a slope carries the ball the
+/// way its arrow points, over anything, to ground up to eight tiles away; off-course tiles cannot
+/// be crossed at all.
 /// </summary>
 public sealed class TileDistances
 {
-    private const float HazardCost = 3f, WallCost = 100f;
+    private const float HazardCost = 10f, WallCost = 100f;
+    private const int FlightTiles = 8;
     private static readonly (int Dc, int Dr)[] Steps =
         { (1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1) };
 
@@ -57,11 +60,33 @@ public sealed class TileDistances
                 var diagonal = dc != 0 && dr != 0;
                 if (diagonal && (Cost(hole.At(at.Col + dc, at.Row)) > 1f || Cost(hole.At(at.Col, at.Row + dr)) > 1f)) continue;
                 var next = d + (cost + Cost(hole.At(at.Col, at.Row))) / 2f * (diagonal ? MathF.Sqrt(2f) : 1f);
-                if (next >= distance[r, c]) continue;
-                distance[r, c] = next;
-                queue.Enqueue((c, r), next);
+                Relax(c, r, next, queue);
+            }
+            if (Cost(hole.At(at.Col, at.Row)) == 1f) RelaxSlopesAround(at, d, queue);
+        }
+    }
+
+    /// <summary>Slopes whose arrow points at a ground tile, give or take a quarter to the side, reach it through the air.</summary>
+    private void RelaxSlopesAround((int Col, int Row) landing, float d, PriorityQueue<(int Col, int Row), float> queue)
+    {
+        for (var k = 1; k <= FlightTiles; k++)
+        {
+            for (var j = -k / 4; j <= k / 4; j++)
+            {
+                var length = MathF.Sqrt(k * k + j * j);
+                if (hole.At(landing.Col - k, landing.Row + j) == TileKind.SlopeRight) Relax(landing.Col - k, landing.Row + j, d + length, queue);
+                if (hole.At(landing.Col + k, landing.Row + j) == TileKind.SlopeLeft) Relax(landing.Col + k, landing.Row + j, d + length, queue);
+                if (hole.At(landing.Col + j, landing.Row + k) == TileKind.SlopeUp) Relax(landing.Col + j, landing.Row + k, d + length, queue);
+                if (hole.At(landing.Col + j, landing.Row - k) == TileKind.SlopeDown) Relax(landing.Col + j, landing.Row - k, d + length, queue);
             }
         }
+    }
+
+    private void Relax(int c, int r, float next, PriorityQueue<(int Col, int Row), float> queue)
+    {
+        if (next >= distance[r, c]) return;
+        distance[r, c] = next;
+        queue.Enqueue((c, r), next);
     }
 
     private static float Cost(TileKind kind) => kind switch

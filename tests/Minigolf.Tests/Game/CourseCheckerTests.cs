@@ -1,0 +1,83 @@
+using System.Numerics;
+using Minigolf.Game;
+using Minigolf.Game.Checker;
+using Minigolf.Game.Scenes;
+using Xunit.Abstractions;
+
+namespace Minigolf.Tests.Game;
+
+public class CourseCheckerTests(ITestOutputHelper output)
+{
+    private static string ContentFile(string name) => Path.Combine(AppContext.BaseDirectory, "content", name);
+
+    [Fact]
+    public void Every_hole_of_world_1_is_finished_at_or_under_par_and_only_a_slope_throws_the_ball_off_the_course()
+    {
+        var file = ContentFile("world1.course");
+        var report = CourseChecker.Check(file, new CheckerOptions());
+        var table = CheckReportText.Format(report);
+        output.WriteLine(table);
+        Assert.Equal(18, report.Holes.Count);
+        Assert.True(report.AllAtOrUnderPar, table);
+        Assert.All(report.Holes, hole => Assert.True(!hole.HasGem || hole.GemShots != null, $"the gem of hole {hole.Number} was not brought home\n{table}"));
+        // A ball resting just before a slope can be shot up it at a steep angle and fly further than
+        // a hole is tall; any other way off the course is a gap in the walls.
+        var course = CourseParser.Load(file);
+        foreach (var hole in report.Holes)
+            foreach (var leak in hole.Leaks)
+                Assert.True(BesideSlope(course.Holes[hole.Number - 1], leak.From), $"hole {hole.Number}: {leak.Shot} from {leak.From} left the course at {leak.End}");
+    }
+
+    private static bool BesideSlope(HoleLayout hole, Vector2 position)
+    {
+        var (col, row) = HoleTiles.TileOf(hole, position);
+        for (var dc = -2; dc <= 2; dc++)
+            for (var dr = -2; dr <= 2; dr++)
+                if (hole.At(col + dc, row + dr).IsSlope()) return true;
+        return false;
+    }
+
+    [Fact]
+    public void The_game_lab_shoots_the_way_the_pull_points_away_from()
+    {
+        var course = CourseParser.Parse("""
+            world 1 Test
+            hole 1
+            par 2
+            strokes 5
+            layout
+            ###########
+            #.........#
+            #.S...~..O#
+            #.........#
+            ###########
+            end
+            """, "test.course");
+        var lab = new GameShotLab(course, course.Holes[0]);
+        var start = lab.StartPosition;
+
+        lab.Place(start, false, 0);
+        var up = lab.Shoot(new Shot(90f, 0.3f));
+        Assert.False(up.Finished);
+        Assert.True(up.Position.Y > start.Y + 0.5f && MathF.Abs(up.Position.X - start.X) < 0.05f, $"rested at {up.Position}");
+
+        lab.Place(start, false, 1);
+        Assert.Equal(start, lab.Shoot(new Shot(0f, 3f)).Position);
+
+        lab.Place(start + new Vector2(5f, 0f), false, 2);
+        Assert.True(lab.Shoot(new Shot(0f, 1f)).Finished);
+    }
+
+    [Fact]
+    public void A_malformed_course_file_is_a_content_error_naming_file_and_line()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"checker-{Guid.NewGuid():N}.course");
+        File.WriteAllText(file, "world 1 Broken\nhole 1\npar 2\nstrokes 1\n");
+        try
+        {
+            var e = Assert.Throws<GameContentException>(() => CourseChecker.Check(file, new CheckerOptions()));
+            Assert.StartsWith($"{file}:2:", e.Message);
+        }
+        finally { File.Delete(file); }
+    }
+}
