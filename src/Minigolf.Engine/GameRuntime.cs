@@ -3,6 +3,7 @@ using Minigolf.Engine.Input;
 using Minigolf.Engine.Logging;
 using Minigolf.Engine.Loop;
 using Minigolf.Engine.Scenes;
+using Minigolf.Engine.Services;
 using Minigolf.Engine.Storage;
 
 namespace Minigolf.Engine;
@@ -26,6 +27,7 @@ public sealed class GameRuntime
         Routines = new RoutineRunner(Time);
         TimedCalls = new TimedCalls(Time);
         Scenes = new SceneManager(this);
+        GamesService = LocalGamesService.InMemory(ServiceCallbacks, log, TimeProvider.System);
     }
 
     public GameTime Time { get; } = new();
@@ -41,7 +43,13 @@ public sealed class GameRuntime
     public RoutineRunner Routines { get; }
     public TimedCalls TimedCalls { get; }
 
-    /// <summary>Extra services the game plugs in (the games service, the course art...), by type.</summary>
+    /// <summary>Answers of platform services, delivered on the main loop a frame or more after they were posted.</summary>
+    public CallbackQueue ServiceCallbacks { get; } = new();
+
+    /// <summary>The games service: a local one in memory unless the host plugs in another.</summary>
+    public IGamesService GamesService { get; set; }
+
+    /// <summary>Extra services the game plugs in (the sound manager...), by type.</summary>
     public ServiceRegistry Services { get; } = new();
 
     public bool QuitRequested { get; private set; }

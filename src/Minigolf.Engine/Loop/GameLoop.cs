@@ -6,8 +6,8 @@ namespace Minigolf.Engine.Loop;
 /// <summary>
 /// One frame, in this order: input, physics steps at a fixed 50 Hz (each: physics-step hooks,
 /// simulation, contact and trigger reports), UI and pointer events, per-frame hooks, delayed
-/// calls, timed routines, after-frame hooks, drawing, then end-of-frame destruction, record
-/// writing and the scene switch.
+/// calls, answers of platform services, timed routines, after-frame hooks, drawing, then
+/// end-of-frame destruction, record writing and the scene switch.
 /// </summary>
 public sealed class GameLoop
 {
@@ -55,6 +55,7 @@ public sealed class GameLoop
         active.RunUpdates();
         kept.RunUpdates();
         runtime.TimedCalls.RunDue();
+        runtime.ServiceCallbacks.Deliver();
         runtime.Routines.ResumeAll();
         active.RunLateUpdates();
         kept.RunLateUpdates();

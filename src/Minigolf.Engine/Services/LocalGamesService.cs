@@ -1,0 +1,177 @@
+using System.Globalization;
+using Minigolf.Engine.Logging;
+using Minigolf.Engine.Storage;
+
+namespace Minigolf.Engine.Services;
+
+/// <summary>
+/// The games service played on this computer: one local player, achievements unlocked with
+/// their time, each leaderboard's best score (lower is better) with its date, kept in
+/// <see cref="FileName"/> beside the records and written atomically on every change. Nothing
+/// needs setting up; the player stays signed in across runs until signing out. With sign-in
+/// refused (a setting, so that failure paths can be played) nobody is signed in and every
+/// report answers false. Answers are posted to the main loop, never given inside a call.
+/// </summary>
+public sealed class LocalGamesService : IGamesService
+{
+    public const string FileName = "games-service.txt";
+    public const string DefaultPlayerName = "Local player";
+
+    private readonly LocalServiceState state;
+    private readonly AtomicFile? file;
+    private readonly CallbackQueue callbacks;
+    private readonly GameLog log;
+    private readonly TimeProvider clock;
+    private readonly string playerName;
+
+    private LocalGamesService(LocalServiceState state, AtomicFile? file, CallbackQueue callbacks, GameLog log, TimeProvider clock, bool refuseSignIn, string playerName)
+    {
+        if (!LocalServiceFile.IsPlayerName(playerName)) throw new ArgumentException($"'{playerName}' cannot be a player's name: it must be one line, not blank", nameof(playerName));
+        this.state = state;
+        this.file = file;
+        this.callbacks = callbacks;
+        this.log = log;
+        this.clock = clock;
+        this.playerName = playerName;
+        RefusesSignIn = refuseSignIn;
+    }
+
+    /// <summary>A service that forgets everything when the run ends: tests and headless runs.</summary>
+    public static LocalGamesService InMemory(CallbackQueue callbacks, GameLog log, TimeProvider clock, bool refuseSignIn = false, string playerName = DefaultPlayerName) =>
+        new(new LocalServiceState(), null, callbacks, log, clock, refuseSignIn, playerName);
+
+    /// <summary>
+    /// The service kept in <see cref="FileName"/> in the folder (the records' folder), made if
+    /// missing. A damaged file is kept aside and reported, and the service starts signed out.
+    /// </summary>
+    public static LocalGamesService Open(string directory, CallbackQueue callbacks, GameLog log, TimeProvider clock, bool refuseSignIn = false, string playerName = DefaultPlayerName)
+    {
+        var file = new AtomicFile(Path.Combine(directory, FileName), "Games service file", log, clock);
+        var state = file.TryLoad(LocalServiceFile.Read, out var loaded) ? loaded : new LocalServiceState();
+        return new LocalGamesService(state, file, callbacks, log, clock, refuseSignIn, playerName);
+    }
+
+    /// <summary>The file behind the service; null for one in memory.</summary>
+    public string? FilePath => file?.Path;
+
+    /// <summary>Whether this run refuses every sign-in.</summary>
+    public bool RefusesSignIn { get; }
+
+    public bool DebugLogEnabled { get; set; }
+
+    public bool IsAuthenticated => !RefusesSignIn && state.Player != null;
+
+    /// <summary>The signed-in player's name; null while nobody is signed in.</summary>
+    public string? PlayerName => IsAuthenticated ? state.Player : null;
+
+    /// <summary>Who draws <see cref="ShowAchievementsUI"/> and <see cref="ShowLeaderboardUI"/>; nothing is shown without one.</summary>
+    public ILocalServiceScreens? Screens { get; set; }
+
+    /// <summary>The time zone the screens show dates in.</summary>
+    public TimeZoneInfo LocalTimeZone => clock.LocalTimeZone;
+
+    /// <summary>When the achievement was unlocked; null while it is locked.</summary>
+    public DateTimeOffset? UnlockedAt(string achievementId) =>
+        state.Unlocked.TryGetValue(achievementId, out var when) ? when : null;
+
+    /// <summary>The leaderboard's best score and its date; null before any score was posted.</summary>
+    public LeaderboardBest? Best(string leaderboardId) =>
+        state.Boards.TryGetValue(leaderboardId, out var best) ? best : null;
+
+    public void Initialize(GamesServiceConfiguration configuration)
+    {
+        ArgumentNullException.ThrowIfNull(configuration);
+        Debug("initialised");
+    }
+
+    public void Activate() => Debug("active");
+
+    public void Authenticate(Action<bool> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (RefusesSignIn)
+        {
+            Debug("sign-in refused by the setting");
+            Answer(callback, false);
+            return;
+        }
+        if (state.Player == null)
+        {
+            state.Player = playerName;
+            Save();
+        }
+        Debug("signed in as " + state.Player);
+        Answer(callback, true);
+    }
+
+    public void SignOut()
+    {
+        if (state.Player == null) return;
+        state.Player = null;
+        Save();
+        Debug("signed out");
+    }
+
+    public void ReportProgress(string achievementId, double progress, Action<bool> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (!CanReport("achievement", achievementId, callback)) return;
+        if (double.IsNaN(progress))
+        {
+            log.Error($"games service: the progress of achievement '{achievementId}' is not a number");
+            Answer(callback, false);
+            return;
+        }
+        // Our achievements are all-or-nothing: any progress completes one, and none only reveals it.
+        if (progress > 0 && state.Unlock(achievementId, clock.GetUtcNow())) Save();
+        Debug($"achievement {achievementId} at {progress.ToString(CultureInfo.InvariantCulture)} %: {(UnlockedAt(achievementId) != null ? "unlocked" : "locked")}");
+        Answer(callback, true);
+    }
+
+    public void ReportScore(long score, string leaderboardId, Action<bool> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (!CanReport("leaderboard", leaderboardId, callback)) return;
+        if (state.Post(leaderboardId, score, clock.GetUtcNow())) Save();
+        Debug($"score {score} posted to {leaderboardId}: best {state.Boards[leaderboardId].Score}");
+        Answer(callback, true);
+    }
+
+    public void ShowAchievementsUI()
+    {
+        Debug("achievements screen");
+        if (Screens == null) log.Error("games service: no screens to show the achievements on");
+        else Screens.ShowAchievements(this);
+    }
+
+    public void ShowLeaderboardUI()
+    {
+        Debug("leaderboards screen");
+        if (Screens == null) log.Error("games service: no screens to show the leaderboards on");
+        else Screens.ShowLeaderboards(this);
+    }
+
+    private bool CanReport(string kind, string id, Action<bool> callback)
+    {
+        ArgumentNullException.ThrowIfNull(id);
+        if (!LocalServiceFile.IsIdentifier(id))
+        {
+            log.Error($"games service: '{id}' cannot be the identifier of a {kind}: it must be a word without blanks");
+            Answer(callback, false);
+            return false;
+        }
+        if (IsAuthenticated) return true;
+        Debug($"{kind} report for {id} refused: nobody is signed in");
+        Answer(callback, false);
+        return false;
+    }
+
+    private void Answer(Action<bool> callback, bool result) => callbacks.Post(() => callback(result));
+
+    private void Save() => file?.Save(LocalServiceFile.Write(state));
+
+    private void Debug(string line)
+    {
+        if (DebugLogEnabled) log.Info("games service: " + line);
+    }
+}
