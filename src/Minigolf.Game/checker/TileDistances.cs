@@ -41,9 +41,6 @@ public sealed class TileDistances
         return distance[row, col] + straight * 0.01f;
     }
 
-    /// <summary>The way left from the centre of a tile.</summary>
-    public float FromTile(int col, int row) => distance[row, col];
-
     private void Flood((int Col, int Row) start)
     {
         var queue = new PriorityQueue<(int Col, int Row), float>();
