@@ -6,7 +6,8 @@ namespace Minigolf.Engine.Rendering;
 /// <summary>
 /// An orthographic camera looking down on the play plane. Its object's world position is the
 /// centre of the 1280×720 view; screen points have their origin top-left with y down, and
-/// their z is the distance in front of the camera.
+/// their z is the distance in front of the camera. The view never turns: the camera's
+/// rotation and scale are not used.
 /// </summary>
 public sealed class Camera : Component
 {
