@@ -4,9 +4,11 @@ using Minigolf.Engine.Hosting;
 using Minigolf.Engine.Input;
 using Minigolf.Engine.Logging;
 using Minigolf.Engine.Loop;
+using Minigolf.Engine.Services;
 using Minigolf.Engine.Storage;
 using Minigolf.Game;
 using Minigolf.Game.Checker;
+using Minigolf.Game.Menus;
 using Minigolf.Raylib;
 
 namespace Minigolf.App;
@@ -19,7 +21,7 @@ public static class AppMain
         AppOptions options;
         try
         {
-            options = AppOptions.Parse(args);
+            options = AppOptions.Parse(args, Environment.GetEnvironmentVariable(AppOptions.RefuseSignInVariable));
         }
         catch (UsageException e)
         {
@@ -53,8 +55,11 @@ public static class AppMain
 
     private static GameRuntime CreateRuntime(AppOptions options, GameLog log, IAudioDevice audio)
     {
-        var records = RecordStore.Open(options.Profile ?? RecordStore.DefaultDirectory(), log);
+        var profile = options.Profile ?? RecordStore.DefaultDirectory();
+        var records = RecordStore.Open(profile, log);
         var runtime = new GameRuntime(log, records, audio, options.Seed);
+        runtime.GamesService = LocalGamesService.Open(profile, runtime.ServiceCallbacks, log, TimeProvider.System, options.RefuseSignIn);
+        ServiceScreens.Attach(runtime);
         GameSetup.Register(runtime, ContentFolder.Locate());
         return runtime;
     }

@@ -6,7 +6,10 @@ namespace Minigolf.App;
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: minigolf [--scene NAME] [--profile DIR] [--fullscreen] [--seed N] [--headless] [--frames N] [--input FILE] [--dump] [--screenshot FILE] | check COURSE_FILE | --help";
+        "usage: minigolf [--scene NAME] [--profile DIR] [--fullscreen] [--seed N] [--headless] [--frames N] [--input FILE] [--dump] [--screenshot FILE] [--refuse-sign-in] | check COURSE_FILE | --help";
+
+    /// <summary>The environment variable that, set to 1, refuses sign-in to the games service like --refuse-sign-in.</summary>
+    public const string RefuseSignInVariable = "MINIGOLF_REFUSE_SIGN_IN";
 
     public bool Help { get; init; }
     public string? Scene { get; init; }
@@ -19,12 +22,16 @@ public sealed record AppOptions
     public bool Dump { get; init; }
     public string? Screenshot { get; init; }
 
+    /// <summary>The local games service refuses every sign-in, so that the paths without it can be played.</summary>
+    public bool RefuseSignIn { get; init; }
+
     /// <summary>The course file to check, for "check FILE".</summary>
     public string? CheckCourse { get; init; }
 
-    public static AppOptions Parse(IReadOnlyList<string> args)
+    /// <param name="refuseSignInVariable">The value of <see cref="RefuseSignInVariable"/>, if set.</param>
+    public static AppOptions Parse(IReadOnlyList<string> args, string? refuseSignInVariable = null)
     {
-        var o = new AppOptions();
+        var o = new AppOptions { RefuseSignIn = Switch(RefuseSignInVariable, refuseSignInVariable) };
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -40,6 +47,7 @@ public sealed record AppOptions
                 case "--input": o = o with { InputFile = Value(args, ref i) }; break;
                 case "--dump": o = o with { Dump = true }; break;
                 case "--screenshot": o = o with { Screenshot = Value(args, ref i) }; break;
+                case "--refuse-sign-in": o = o with { RefuseSignIn = true }; break;
                 case "check" when i == 0: o = o with { CheckCourse = Value(args, ref i) }; break;
                 default: throw new UsageException($"unknown option '{arg}'");
             }
@@ -48,6 +56,13 @@ public sealed record AppOptions
         if (o.Headless && o.Screenshot != null) throw new UsageException("--screenshot needs a window, not --headless");
         return o;
     }
+
+    private static bool Switch(string name, string? value) => value?.Trim().ToLowerInvariant() switch
+    {
+        null or "" or "0" or "false" or "no" or "off" => false,
+        "1" or "true" or "yes" or "on" => true,
+        _ => throw new UsageException($"{name} must be 1 or 0, not '{value}'"),
+    };
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {

@@ -18,6 +18,8 @@ public static class HelpText
           --input FILE       play scripted input from FILE (see the README for its format)
           --dump             at the end, print the state as JSON: scene, records, log and objects
           --screenshot FILE  (window) save the view as PNG after --frames N frames and exit
+          --refuse-sign-in   the games service refuses sign-in, so achievements and scores are never
+                             posted (also with the environment variable MINIGOLF_REFUSE_SIGN_IN=1)
           --help             show this text
 
         check COURSE_FILE    search shot sequences for every hole of a course file and report

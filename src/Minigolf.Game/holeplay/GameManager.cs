@@ -261,7 +261,25 @@ public sealed class GameManager : Component
         gemGetting = false;
     }
 
-    private void SaveScore(int nbShot, int par) => ScoreRecords.SaveResult(Runtime.Records, CurrentKey, nbShot, par);
+    private void SaveScore(int nbShot, int par)
+    {
+        var key = CurrentKey;
+        if (!ScoreRecords.SaveResult(Runtime.Records, key, nbShot, par)) return;
+        var world = HoleKey.World(key);
+        Leaderboards.SetScoreInLeaderBoards(Runtime, world);
+        if (nbShot == 1) Achievements.CheckAchievement(Runtime, 1);
+        var finished = AchievementsCatalog.CheckFor(AchievementCondition.AllMedals, world);
+        if (finished == 0) return;
+        Achievements.CheckAchievement(Runtime, finished);
+        Achievements.CheckAchievement(Runtime, AchievementsCatalog.CheckFor(AchievementCondition.AllGold, world));
+    }
 
-    private void GemGetto() => ScoreRecords.SaveGem(Runtime.Records, CurrentKey);
+    private void GemGetto()
+    {
+        var key = CurrentKey;
+        ScoreRecords.SaveGem(Runtime.Records, key);
+        Achievements.CheckAchievement(Runtime, 2);
+        var allGems = AchievementsCatalog.CheckFor(AchievementCondition.AllGems, HoleKey.World(key));
+        if (allGems != 0) Achievements.CheckAchievement(Runtime, allGems);
+    }
 }

@@ -26,7 +26,7 @@ public static class ScoreRecords
     public static void SaveGem(RecordStore records, string holeKey) => records.SetString(GemKey(holeKey), "got");
 
     /// <summary>The sum of the world's eighteen best stroke counts, or 0 while any of them is missing.</summary>
-    public static int WorldTotal(RecordStore records, int world)
+    public static int CalculScoreTotalWorld(RecordStore records, int world)
     {
         var sum = 0;
         for (var hole = 1; hole <= 18; hole++)

@@ -1,0 +1,63 @@
+using System.Globalization;
+using Minigolf.Engine;
+using Minigolf.Engine.Storage;
+
+namespace Minigolf.Game.HolePlay;
+
+/// <summary>
+/// The achievement checks run after a result or a gem is recorded. A check reports to the
+/// games service once its condition holds; the mark "achv_N" in the records, written only when
+/// the service confirms, stops it from reporting again. A refused report leaves no mark, so
+/// the next recorded result or gem tries again.
+/// </summary>
+public static class Achievements
+{
+    public static string MarkKey(int nbAchv) => "achv_" + nbAchv.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Runs check nbAchv (1 to 11) against the records and reports it when it holds.</summary>
+    public static void CheckAchievement(GameRuntime runtime, int nbAchv)
+    {
+        if (nbAchv < 1 || nbAchv > AchievementsCatalog.All.Count)
+        {
+            runtime.Log.Info("Erreur check achievement switch : " + nbAchv.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+        var records = runtime.Records;
+        var mark = MarkKey(nbAchv);
+        if (records.HasKey(mark)) return;
+        var achievement = AchievementsCatalog.All[nbAchv - 1];
+        if (!Holds(records, achievement)) return;
+        var log = runtime.Log;
+        runtime.GamesService.ReportProgress(achievement.Id, 100.0, complete =>
+        {
+            if (!complete) return;
+            log.Info(achievement.LoggedText);
+            records.SetInt(mark, 1);
+        });
+    }
+
+    private static bool Holds(RecordStore records, AchievementInfo achievement) => achievement.Condition switch
+    {
+        AchievementCondition.AllMedals => EveryHole(records, achievement.World, goldOnly: false),
+        AchievementCondition.AllGold => EveryHole(records, achievement.World, goldOnly: true),
+        AchievementCondition.AllGems => EveryGem(records, achievement.World),
+        _ => true,
+    };
+
+    private static bool EveryHole(RecordStore records, int world, bool goldOnly)
+    {
+        for (var hole = 1; hole <= 18; hole++)
+        {
+            var key = ScoreRecords.MedalKey(HoleKey.Of(world, hole));
+            if (goldOnly ? records.GetString(key, "") != "gold" : !records.HasKey(key)) return false;
+        }
+        return true;
+    }
+
+    private static bool EveryGem(RecordStore records, int world)
+    {
+        foreach (var hole in AchievementsCatalog.GemHoles(world))
+            if (!records.HasKey(ScoreRecords.GemKey(HoleKey.Of(world, hole)))) return false;
+        return true;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Minigolf.Engine;
+using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Scenes;
+using Minigolf.Engine.Services;
+using Minigolf.Game.Common.Art;
+using Minigolf.Game.Scenes;
+
+namespace Minigolf.Game.Menus;
+
+/// <summary>
+/// The local games service's two screens, drawn over the running scene: the achievements with
+/// what earns each and when it was unlocked, and the leaderboards with their best totals. One
+/// screen is open at a time; it closes with its button or with Escape.
+/// </summary>
+public sealed class ServiceScreens(GameRuntime runtime) : ILocalServiceScreens
+{
+    /// <summary>Above every other canvas of the game, so the screen is drawn and hit first.</summary>
+    public const int SortOrder = 100;
+
+    public const string RootName = "ServiceScreen";
+    public const string CloseButtonName = "ServiceScreenClose";
+
+    internal static readonly Color Ink = new(0.13f, 0.18f, 0.13f);
+    internal static readonly Color Faint = new(0.13f, 0.18f, 0.13f, 0.55f);
+
+    private GameObject? open;
+
+    /// <summary>Lets the runtime's games service show these screens, when it is the local one.</summary>
+    public static void Attach(GameRuntime runtime)
+    {
+        if (runtime.GamesService is LocalGamesService local) local.Screens = new ServiceScreens(runtime);
+    }
+
+    public void ShowAchievements(LocalGamesService service) =>
+        ServiceScreensRows.Achievements(Frame(service, "Achievements"), service);
+
+    public void ShowLeaderboards(LocalGamesService service) =>
+        ServiceScreensRows.Leaderboards(Frame(service, "Leaderboards"), service);
+
+    /// <summary>The screen's shade, panel, title, sign-in line and close button; returns the panel the rows go in.</summary>
+    private Transform Frame(LocalGamesService service, string title)
+    {
+        if (open is { IsDestroyed: false }) open.GetComponent<ServiceScreensOverlay>()!.Close();
+        var scene = runtime.Scenes.Active;
+        var art = WorldArt.For(1);
+        var root = UiBuilding.Canvas(scene, RootName, SortOrder);
+        var overlay = root.AddComponent<ServiceScreensOverlay>();
+        open = root;
+        // The shade takes every touch, so nothing behind the screen is played while it is open.
+        UiBuilding.Panel(UiBuilding.Fill(scene, "ServiceScreenShade", root.Transform), Color.Black.WithAlpha(0.55f));
+        var panel = UiBuilding.Element(scene, "ServiceScreenPanel", root.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1180f, 700f));
+        UiBuilding.Panel(panel, Color.White, art.PanelBackground);
+        var box = panel.Transform;
+        UiBuilding.Label(scene, "ServiceScreenTitle", box, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(900f, 52f), title, 48f, Ink);
+        UiBuilding.Label(scene, "ServiceScreenPlayer", box, new Vector2(0.5f, 0f), new Vector2(0f, 76f), new Vector2(1000f, 30f), SignInLine(service), 24f,
+            service.IsAuthenticated ? Ink : new Color(0.62f, 0.16f, 0.12f));
+        UiBuilding.Button(scene, CloseButtonName, box, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(240f, 62f), "Close", art.ButtonAccent, overlay.Close);
+        return box;
+    }
+
+    private static string SignInLine(LocalGamesService service) =>
+        service.PlayerName is { } player ? "Signed in as " + player
+        : service.RefusesSignIn ? "Not signed in: sign-in is refused on this computer, so nothing is unlocked or posted"
+        : "Not signed in: sign in to unlock achievements and post scores";
+}

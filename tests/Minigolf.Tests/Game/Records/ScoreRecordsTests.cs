@@ -1,0 +1,95 @@
+using Minigolf.Game.HolePlay;
+
+namespace Minigolf.Tests.Game.Records;
+
+public class ScoreRecordsTests
+{
+    private const string GreenHills = GameServiceIds.leaderboard_green_hills;
+    private const string CourseOne = GameServiceIds.achievement_green_hills;
+
+    [Theory]
+    [InlineData(1, 1, "HOLE IN ONE", "gold")]
+    [InlineData(1, 2, "HOLE IN ONE", "gold")]
+    [InlineData(2, 5, "Albatros", "gold")]
+    [InlineData(3, 5, "Eagle", "gold")]
+    [InlineData(2, 3, "Birdie", "gold")]
+    [InlineData(3, 3, "PAR", "silver")]
+    [InlineData(4, 3, "Bogey", "bronze")]
+    [InlineData(5, 3, "Double Bogey", "bronze")]
+    [InlineData(9, 3, "Triple Bogey", "bronze")]
+    [InlineData(7, 4, "Triple Bogey", "bronze")]
+    [InlineData(2, 20, "Albatros", "gold")]
+    public void A_finish_is_named_and_medalled_against_par(int strokes, int par, string name, string medal)
+    {
+        Assert.Equal(name, ScoreNames.For(strokes, par));
+        Assert.Equal(medal, ScoreNames.Medal(strokes, par));
+    }
+
+    [Fact]
+    public void A_worse_result_changes_nothing_and_checks_nothing_while_an_equal_or_better_one_rewrites_and_checks_again()
+    {
+        // Every other hole of world 1 has a record and a medal: each recorded result completes the world.
+        var world = new RecordsWorld(RecordsWorld.OneHole(par: 4), before: r => RecordsWorld.AllButHoleOne(r, 1, 3, "silver"));
+
+        world.Finish(7);
+        Assert.Equal((7, "bronze"), (world.Records.GetInt("1.1", 99), world.Records.GetString("1.1_Medal")));
+        Assert.Equal("Triple Bogey", world.Manager.GetStringScore(7, 4));
+        Assert.Equal([$"score 58 {GreenHills}", $"progress {CourseOne} 100"], world.Reports.Take());
+
+        world.Finish(8);
+        Assert.Equal((7, "bronze"), (world.Records.GetInt("1.1", 99), world.Records.GetString("1.1_Medal")));
+        Assert.Empty(world.Reports.Take());
+
+        world.Finish(7);
+        Assert.Equal((7, "bronze"), (world.Records.GetInt("1.1", 99), world.Records.GetString("1.1_Medal")));
+        Assert.Equal([$"score 58 {GreenHills}", $"progress {CourseOne} 100"], world.Reports.Take());
+
+        world.Finish(3);
+        Assert.Equal((3, "gold"), (world.Records.GetInt("1.1", 99), world.Records.GetString("1.1_Medal")));
+        Assert.Equal([$"score 54 {GreenHills}", $"progress {CourseOne} 100"], world.Reports.Take());
+    }
+
+    [Fact]
+    public void A_first_finish_in_more_than_99_strokes_writes_nothing()
+    {
+        var world = new RecordsWorld(RecordsWorld.OneHole());
+        world.Finish(100);
+        Assert.False(world.Records.HasKey("1.1"));
+        Assert.False(world.Records.HasKey("1.1_Medal"));
+    }
+
+    [Theory]
+    [InlineData(1, GameServiceIds.leaderboard_green_hills)]
+    [InlineData(2, GameServiceIds.leaderboard_ice_land)]
+    [InlineData(3, GameServiceIds.leaderboard_castle_creep)]
+    public void A_world_posts_the_sum_of_its_eighteen_bests_and_nothing_while_one_is_missing(int number, string board)
+    {
+        var world = new RecordsWorld(RecordsWorld.OneHole(world: number), signedIn: true,
+            before: r => RecordsWorld.AllButHoleOne(r, number, 4, "bronze", upTo: 17));
+
+        world.Finish(3);
+        Assert.Equal(0, ScoreRecords.CalculScoreTotalWorld(world.Records, number));
+        Assert.DoesNotContain(world.Reports.Take(), r => r.StartsWith("score"));
+        Assert.DoesNotContain(world.Log, l => l.StartsWith("Score"));
+
+        world.Records.SetInt(HoleKey.Of(number, 18), 5);
+        world.Finish(3);
+        Assert.Equal(3 + 16 * 4 + 5, ScoreRecords.CalculScoreTotalWorld(world.Records, number));
+        Assert.Contains($"score 72 {board}", world.Reports.Take());
+        Assert.Contains($"Score 72saved in the leaderboard {number}", world.Log);
+        Assert.Equal(72, world.Service.Best(board)!.Value.Score);
+    }
+
+    [Fact]
+    public void A_world_outside_one_to_three_only_logs_and_a_partly_played_one_not_even_that()
+    {
+        var world = new RecordsWorld(RecordsWorld.OneHole());
+        Leaderboards.SetScoreInLeaderBoards(world.Host.Runtime, 4);
+        for (var hole = 1; hole <= 18; hole++) world.Records.SetInt(HoleKey.Of(4, hole), 2);
+        Leaderboards.SetScoreInLeaderBoards(world.Host.Runtime, 4);
+        world.Host.Step(3);
+
+        Assert.Equal(["Default switch ScoreInLeaderboards : 4"], world.Log);
+        Assert.Empty(world.Reports.Reports);
+    }
+}
