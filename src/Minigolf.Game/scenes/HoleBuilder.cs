@@ -27,6 +27,7 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         AddCup(hole, layout);
         AddWalls(hole, layout);
         AddGroundTriggers(hole, layout);
+        AddOutOfBounds(hole, layout);
         PaintTiles(layout, centre);
         foreach (var element in layout.Elements)
             if (element.Kind == "gem") script.gem = AddGem(hole, layout, element);
@@ -51,6 +52,7 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         {
             var wall = AddBox(hole, layout, rect, "Wall");
             wall.Tag = "Walls";
+            wall.GetComponent<BoxCollider2D>()!.IsTrigger = false;
         }
     }
 
@@ -59,17 +61,32 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         foreach (var rect in TileRects.Cover(layout, static k => k.TriggerTag() != null))
         {
             var kind = layout.Tiles[rect.Row, rect.Col];
-            var area = AddBox(hole, layout, rect, kind.ToString());
-            area.Tag = kind.TriggerTag()!;
-            area.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+            AddBox(hole, layout, rect, kind.ToString()).Tag = kind.TriggerTag()!;
         }
     }
 
+    // A ball that a slope throws over the walls lands off the course: the empty tiles and a
+    // wide frame around the layout are traps, which send it back to where the shot was taken.
+    private void AddOutOfBounds(GameObject hole, HoleLayout layout)
+    {
+        foreach (var rect in TileRects.Cover(layout, static k => k == TileKind.Empty))
+            AddBox(hole, layout, rect, "OutOfBounds").Tag = "trap";
+        var margin = WorldSettings.OutOfBoundsMargin;
+        var width = layout.Columns + 2 * margin;
+        AddBox(hole, layout, new TileRect(-margin, -margin, width, margin), "OutOfBounds").Tag = "trap";
+        AddBox(hole, layout, new TileRect(-margin, layout.Rows, width, margin), "OutOfBounds").Tag = "trap";
+        AddBox(hole, layout, new TileRect(-margin, 0, margin, layout.Rows), "OutOfBounds").Tag = "trap";
+        AddBox(hole, layout, new TileRect(layout.Columns, 0, margin, layout.Rows), "OutOfBounds").Tag = "trap";
+    }
+
+    /// <summary>A trigger box over a rectangle of tiles; walls turn it solid.</summary>
     private GameObject AddBox(GameObject hole, HoleLayout layout, TileRect rect, string name)
     {
         var centre = layout.LocalPoint(rect.Col + (rect.Width - 1) / 2f, rect.Row + (rect.Height - 1) / 2f);
         var go = scene.CreateObject(name, new Vector3(centre, 0f), hole.Transform);
-        go.AddComponent<BoxCollider2D>().Size = new Vector2(rect.Width, rect.Height);
+        var box = go.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(rect.Width, rect.Height);
+        box.IsTrigger = true;
         return go;
     }
 

@@ -11,6 +11,9 @@ public static class WorldSettings
 
     public const float CameraDepth = -10f;
 
+    /// <summary>How far around each hole's layout the ground counts as out of bounds, in tiles: farther than a slope can throw the ball.</summary>
+    public const int OutOfBoundsMargin = 12;
+
     /// <summary>The camera glide between holes.</summary>
     public const float SmoothTime = 0.45f;
     public const float MaxSpeed = 100f;
