@@ -6,8 +6,8 @@ public static class WorldSettings
     /// <summary>Distance between the centres of neighbouring holes, in world units.</summary>
     public const float HoleSpacing = 40f;
 
-    /// <summary>Half the view's height in world units: a 25×13 hole fits with room for the labels.</summary>
-    public const float CameraSize = 8f;
+    /// <summary>Half the view's height in world units: a 25×13 hole fits below the labels.</summary>
+    public const float CameraSize = 8.6f;
 
     public const float CameraDepth = -10f;
 
