@@ -43,7 +43,9 @@ public sealed class GameManager : Component
     {
         SoundManager.Instance(Runtime)?.SelectMusic();
         ball = Scene.Find("Ball");
-        cameraPos = Scene.MainCamera?.Transform;
+        // The main camera's rig when it stands on one, so that its shake stays its own.
+        var camera = Scene.MainCamera?.Transform;
+        cameraPos = camera?.Parent ?? camera;
         holeName = Scene.Find("HoleName")?.GetComponent<Label>();
         parText = Scene.Find("Par")?.GetComponent<Label>();
         if (Runtime.Records.HasKey("LevelPicked"))

@@ -19,7 +19,7 @@ public static class WorldSceneBuilder
     {
         var art = WorldArt.For(course.World);
         SoundManagerBuilder.Build(scene, assets.Sounds);
-        var camera = BuildCamera(scene, art);
+        var cameraRig = BuildCamera(scene, art);
         var ground = scene.CreateObject("Ground").AddComponent<Tilemap>();
         ground.SortingOrder = 0;
         var walls = scene.CreateObject("WallTiles").AddComponent<Tilemap>();
@@ -36,7 +36,7 @@ public static class WorldSceneBuilder
         }
 
         var first = holes[0];
-        camera.Transform.Position = new Vector3(first.Transform.Position.X, first.Transform.Position.Y, WorldSettings.CameraDepth);
+        cameraRig.Transform.Position = new Vector3(first.Transform.Position.X, first.Transform.Position.Y, WorldSettings.CameraDepth);
         var startPoint = first.Transform.Find("StartPoint")!.Position;
         BallBuilder.Build(scene, art, new Vector3(startPoint.X, startPoint.Y, 0f));
 
@@ -48,14 +48,19 @@ public static class WorldSceneBuilder
         EffectTemplates.Attach(manager, art);
     }
 
+    /// <summary>
+    /// The camera stands on a rig: the controller glides the rig from hole to hole while the
+    /// shake jolts the camera on it, so that a shake during a glide never holds the glide back.
+    /// </summary>
     private static GameObject BuildCamera(Scene scene, WorldArt art)
     {
-        var go = scene.CreateObject("Main Camera");
+        var rig = scene.CreateObject("CameraRig");
+        var go = scene.CreateObject("Main Camera", Vector3.Zero, rig.Transform);
         go.Tag = "MainCamera";
         var camera = go.AddComponent<Camera>();
         camera.OrthographicSize = WorldSettings.CameraSize;
         camera.BackgroundColor = art.Background;
         go.AddComponent<CameraShake>().ShakeAxis = go;
-        return go;
+        return rig;
     }
 }

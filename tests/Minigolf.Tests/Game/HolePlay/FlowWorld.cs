@@ -1,0 +1,101 @@
+using System.Numerics;
+using Minigolf.Engine.Animation;
+using Minigolf.Engine.Hosting;
+using Minigolf.Engine.Physics;
+using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Scenes;
+using Minigolf.Engine.Storage;
+using Minigolf.Engine.Ui;
+using Minigolf.Game.Ball;
+using Minigolf.Game.HolePlay;
+using Minigolf.Game.Scenes;
+
+namespace Minigolf.Tests.Game.HolePlay;
+
+/// <summary>
+/// A three-hole world built from a course text the way the game builds "SP_1", played headless;
+/// hole 1 has water two tiles right of the start. "MainMenu" is an empty scene.
+/// </summary>
+internal sealed class FlowWorld
+{
+    public const string Course = """
+        world 1 Flow
+        hole 1
+        par 3
+        strokes 5
+        layout
+        ###########
+        #S.~~....O#
+        ###########
+        end
+        hole 2
+        par 2
+        strokes 4
+        layout
+        #######
+        #S...O#
+        #######
+        end
+        hole 3
+        par 4
+        strokes 7
+        layout
+        #########
+        #.......#
+        #S.....O#
+        #########
+        end
+        """;
+
+    public FlowWorld(Action<RecordStore>? before = null)
+    {
+        Host = new HeadlessHost();
+        before?.Invoke(Host.Runtime.Records);
+        var file = CourseParser.Parse(Course, "flow.course");
+        Host.Runtime.Scenes.Register("SP_1", scene => WorldSceneBuilder.Build(scene, file, GameAssets.Shared));
+        Host.Runtime.Scenes.Register("MainMenu", _ => { });
+        Host.Load("SP_1");
+        Host.Step();
+        Manager = Host.Scene.Find("GameManager")!.GetComponent<GameManager>()!;
+    }
+
+    public HeadlessHost Host { get; }
+    public GameManager Manager { get; }
+    public GameObject Ball => Manager.ball!;
+    public Vector3 BallPosition => Ball.Transform.Position;
+    public Transform Camera => Manager.cameraPos!;
+    public GameObject Hole(int number) => Manager.listLevels[number - 1];
+    public Vector3 Start(int number) => Hole(number).Transform.Find("StartPoint")!.Position;
+    public string Label(string name) => Host.Scene.Find(name)!.GetComponent<Label>()!.Text;
+    public bool FailPanelOpen => Manager.panelFailBox!.ActiveInHierarchy && Manager.panelFailBox.GetComponent<Animator>()!.GetBool("isOpen");
+
+    public int ConfettiUnder(int hole)
+    {
+        var count = 0;
+        var t = Hole(hole).Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).GameObject.Name.StartsWith("confettis", StringComparison.Ordinal) && !t.GetChild(i).GameObject.IsDestroyed) count++;
+        return count;
+    }
+
+    /// <summary>A real drag from the middle of the screen, pulled away from where the ball should go.</summary>
+    public void Shoot(Vector2 direction, float pull)
+    {
+        var camera = Host.Scene.MainCamera!;
+        var centre = new Vector2(640f, 360f);
+        var screenPull = new Vector2(-direction.X, direction.Y) * (pull / camera.UnitsPerPixel);
+        Host.Input.Down(centre);
+        Host.Step();
+        Host.Input.Move(centre + screenPull);
+        Host.Step();
+        Host.Input.Up();
+        Host.Step();
+    }
+
+    /// <summary>Steps until the ball has come to rest after its shot (blinked), or the hole finished.</summary>
+    public void Roll()
+    {
+        var ball = Ball.GetComponentInChildren<BallScript>(includeInactive: true)!;
+        Assert.True(Host.StepUntil(() => !Ball.ActiveSelf || (ball.checkGM && Ball.GetComponent<Rigidbody2D>()!.Velocity == Vector2.Zero), 1500), "the ball did not come to rest");
+    }
+}

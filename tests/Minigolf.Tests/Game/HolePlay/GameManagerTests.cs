@@ -1,0 +1,174 @@
+using System.Numerics;
+using Minigolf.Engine.Scenes;
+using Minigolf.Game.HolePlay;
+
+namespace Minigolf.Tests.Game.HolePlay;
+
+public class GameManagerTests
+{
+    private static Vector2 Xy(Vector3 v) => new(v.X, v.Y);
+
+    [Fact]
+    public void A_picked_hole_puts_ball_and_camera_on_it_at_once_and_the_pick_is_used_up()
+    {
+        var world = new FlowWorld(records => records.SetInt("LevelPicked", 3));
+        Assert.Equal(2, world.Manager.currentLevel);
+        Assert.Equal(Xy(world.Start(3)), Xy(world.BallPosition));
+        Assert.Equal(Xy(world.Hole(3).Transform.Position), Xy(world.Camera.Position));
+        Assert.Equal(("1.3", "Par 4", "7"), (world.Label("HoleName"), world.Label("Par"), world.Label("StrokesLeft")));
+        Assert.False(world.Host.Runtime.Records.HasKey("LevelPicked"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_pick_that_is_no_hole_of_the_world_starts_at_hole_1_with_one_log_line(int picked)
+    {
+        var world = new FlowWorld(records => records.SetInt("LevelPicked", picked));
+        Assert.Equal(0, world.Manager.currentLevel);
+        Assert.Equal(Xy(world.Start(1)), Xy(world.BallPosition));
+        Assert.Single(world.Host.Log.Lines, l => l.Contains($"LevelPicked {picked}"));
+    }
+
+    [Fact]
+    public void Without_a_pick_the_world_shows_hole_1_where_the_scene_put_ball_and_camera()
+    {
+        var world = new FlowWorld();
+        Assert.Equal(("1.1", "Par 3", "5"), (world.Label("HoleName"), world.Label("Par"), world.Label("StrokesLeft")));
+        Assert.Equal(Xy(world.Start(1)), Xy(world.BallPosition));
+    }
+
+    [Theory]
+    [InlineData(1, "HOLE IN ONE", 2)]
+    [InlineData(2, "Birdie", 2)]
+    [InlineData(3, "PAR", 0)]
+    [InlineData(5, "Double Bogey", 0)]
+    public void A_finish_shows_its_score_name_and_throws_confetti_under_par_or_in_one(int strokes, string name, int confetti)
+    {
+        var world = new FlowWorld();
+        world.Manager.nbShot = strokes;
+        world.Manager.HoleFinished();
+        Assert.False(world.Ball.ActiveSelf);
+        Assert.True(world.Manager.panelWinLevel!.ActiveSelf);
+        Assert.Equal(name, world.Label("ScoreText"));
+        Assert.Equal(confetti, world.ConfettiUnder(1));
+    }
+
+    [Fact]
+    public void A_reset_while_the_win_panel_shows_replays_the_hole_and_keeps_the_record()
+    {
+        var world = new FlowWorld();
+        world.Manager.nbShot = 1;
+        world.Manager.HoleFinished();
+        world.Host.Step();
+        world.Manager.ResetLevel();
+        world.Host.Step();
+        Assert.False(world.Manager.panelWinLevel!.ActiveSelf);
+        Assert.True(world.Ball.ActiveSelf);
+        Assert.Equal(Xy(world.Start(1)), Xy(world.BallPosition));
+        Assert.Equal(0, world.ConfettiUnder(1));
+        Assert.Equal(1f, world.Host.Runtime.Time.TimeScale);
+        Assert.Equal(1, world.Host.Runtime.Records.GetInt("1.1", 99));
+    }
+
+    [Fact]
+    public void Going_on_moves_the_ball_at_once_and_glides_the_camera_which_restarts_from_where_it_is()
+    {
+        var world = new FlowWorld();
+        world.Manager.HoleFinished();
+        world.Manager.NextLevel();
+        Assert.Equal(Xy(world.Start(2)), Xy(world.BallPosition));
+        Assert.True(world.Ball.ActiveSelf);
+        Assert.Equal(("1.2", "4", 0), (world.Label("HoleName"), world.Label("StrokesLeft"), world.Manager.nbShot));
+        world.Host.Step(10);
+        var midGlide = world.Camera.Position;
+        Assert.NotEqual(Xy(world.Hole(2).Transform.Position), Xy(midGlide));
+        var velocity = world.Manager.camVelocity;
+        Assert.NotEqual(Vector3.Zero, velocity);
+
+        world.Manager.HoleFinished();
+        world.Manager.NextLevel();
+        // The new glide's first step runs at once, from where the camera was, with the speed it had.
+        Assert.InRange(world.Camera.Position.X, midGlide.X, midGlide.X + 2f);
+        Assert.True(world.Host.StepUntil(() => Vector2.Distance(Xy(world.Camera.Position), Xy(world.Hole(3).Transform.Position)) < 0.01f, 600),
+            "the glide never arrived: a shake during a glide must not hold it back");
+    }
+
+    [Fact]
+    public void Going_on_after_the_last_hole_loads_the_main_menu_and_moves_nothing()
+    {
+        var world = new FlowWorld(records => records.SetInt("LevelPicked", 3));
+        var ballAt = world.BallPosition;
+        world.Manager.HoleFinished();
+        world.Manager.NextLevel();
+        Assert.Equal(ballAt, world.BallPosition);
+        world.Host.Step();
+        Assert.Equal("MainMenu", world.Host.Scene.Name);
+    }
+
+    [Fact]
+    public void The_first_stroke_into_water_costs_nothing_and_the_ball_is_back_on_the_start()
+    {
+        var world = new FlowWorld();
+        world.Shoot(Vector2.UnitX, 0.5f);
+        Assert.Equal(1, world.Manager.nbShot);
+        Assert.True(world.Host.StepUntil(() => world.Manager.nbShot == 0, 300), "the ball never reached the water");
+        Assert.Equal(5, world.Manager.nbStrokeLeft);
+        Assert.NotNull(world.Host.Scene.Find("Splash(Clone)"));
+        world.Host.Step();
+        Assert.Equal(Xy(world.Start(1)), Xy(world.BallPosition));
+    }
+
+    [Fact]
+    public void Water_with_no_stroke_left_opens_the_fail_panel_and_a_refill_keeps_the_count()
+    {
+        var world = new FlowWorld();
+        world.Manager.nbShot = 4;
+        world.Manager.nbStrokeLeft = 1;
+        world.Shoot(Vector2.UnitX, 0.5f);
+        Assert.True(world.Host.StepUntil(() => world.FailPanelOpen, 300), "the fail panel did not open");
+        Assert.Equal(5, world.Manager.nbShot);
+
+        world.Manager.ResetLevel();
+        Assert.True(world.FailPanelOpen);
+
+        world.Manager.nbShot = 5;
+        world.Manager.nbStrokeLeft = 0;
+        var ballAt = world.BallPosition;
+        world.Manager.WatchAnAd();
+        world.Host.Step();
+        Assert.False(world.Manager.panelFailBox!.GetComponent<Minigolf.Engine.Animation.Animator>()!.GetBool("isOpen"));
+        Assert.Equal((5, 5), (world.Manager.nbShot, world.Manager.nbStrokeLeft));
+        Assert.Equal(ballAt, world.BallPosition);
+    }
+
+    [Fact]
+    public void Strokes_run_out_after_the_ball_rests_and_the_reset_button_starts_the_hole_again()
+    {
+        var world = new FlowWorld(records => records.SetInt("LevelPicked", 2));
+        for (var shot = 0; shot < 4; shot++)
+        {
+            Assert.False(world.FailPanelOpen);
+            world.Shoot(-Vector2.UnitX, 0.05f);
+            world.Roll();
+        }
+        Assert.True(world.FailPanelOpen);
+        Assert.Equal("0", world.Label("StrokesLeft"));
+
+        world.Manager.ResetButton();
+        world.Host.Step(30);
+        Assert.Equal((0, 4), (world.Manager.nbShot, world.Manager.nbStrokeLeft));
+        Assert.Equal(Xy(world.Start(2)), Xy(world.BallPosition));
+    }
+
+    [Theory]
+    [InlineData("3.12_Hole", "3.12", 3)]
+    [InlineData("1.10_Hole", "1.10", 1)]
+    [InlineData("Practice", "Practice", 0)]
+    public void Hole_keys_come_from_object_names(string objectName, string key, int world)
+    {
+        Assert.Equal(key, HoleKey.FromObjectName(objectName));
+        Assert.Equal(world, HoleKey.World(key));
+        Assert.Equal(key + "_gem", ScoreRecords.GemKey(key));
+    }
+}
