@@ -21,5 +21,6 @@ public static class GameSetup
             runtime.Scenes.Register(WorldSceneBuilder.SceneName(world), scene => WorldSceneBuilder.Build(scene, course, assets));
         }
         runtime.Scenes.Register(StartScene, scene => MainMenuSceneBuilder.Build(scene, assets));
+        runtime.Scenes.Register(EditorSceneBuilder.SceneName, scene => EditorSceneBuilder.Build(scene, assets));
     }
 }

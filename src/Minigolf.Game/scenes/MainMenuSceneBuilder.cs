@@ -1,24 +1,178 @@
 using System.Numerics;
+using Minigolf.Engine.Animation;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
+using Minigolf.Engine.Ui;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.Menus;
 
 namespace Minigolf.Game.Scenes;
 
-/// <summary>The start screen: for now a title and a button that opens world 1 at its first hole.</summary>
+/// <summary>
+/// Builds the "MainMenu" scene: the canvas with its sliding screens (the first screen with the
+/// three world cards, the settings, one screen per world), the reset confirmation box, the
+/// message panel, and the MainMenu controller wired to all of them.
+/// </summary>
 public static class MainMenuSceneBuilder
 {
+    public const string SceneName = "MainMenu";
+
+    internal static readonly Color Ink = new(0.13f, 0.18f, 0.13f);
+    internal static readonly Color Erase = new(1f, 0.78f, 0.76f);
+
+    /// <summary>How far below its place the message waits: out of the view.</summary>
+    public static readonly Vector2 MessageHidden = new(0f, 300f);
+
+    private static readonly AnimatorController CanvasMachine = MainMenuAnimations.CanvasMachine();
+    private static readonly AnimatorController ResetBoxMachine =
+        MainMenuAnimations.PopUpMachine("ResetBox", new Vector2(0f, Engine.GameRuntime.ViewHeight), fadeAll: false, alpha: 0.55f);
+    private static readonly AnimatorController MessageMachine =
+        MainMenuAnimations.PopUpMachine("Message", MessageHidden, fadeAll: true, alpha: 1f);
+
     public static void Build(Scene scene, GameAssets assets)
     {
         var art = WorldArt.For(1);
+        var menuArt = MenuArt.Shared;
         SoundManagerBuilder.Build(scene, assets.Sounds);
         var camera = scene.CreateObject("Main Camera", new Vector3(0f, 0f, WorldSettings.CameraDepth));
         camera.Tag = "MainCamera";
         camera.AddComponent<Camera>().BackgroundColor = art.Background;
-        var canvas = UiBuilding.Canvas(scene).Transform;
-        UiBuilding.Label(scene, "Title", canvas, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900f, 140f), "Minigolf", 120f, Color.White);
-        var opener = scene.CreateObject("WorldOpener").AddComponent<WorldOpener>();
-        UiBuilding.Button(scene, "ButtonPlay", canvas, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(320f, 100f), "Play", art.ButtonAccent, opener.OpenFirstWorld);
+
+        var menu = scene.CreateObject("MainMenu").AddComponent<MainMenu>();
+        menu.goldMedal = menuArt.GoldMedal;
+        menu.silverMedal = menuArt.SilverMedal;
+        menu.bronzeMedal = menuArt.BronzeMedal;
+        menu.gemOnButton = GemMarkerTemplate(menuArt);
+
+        var canvas = UiBuilding.Canvas(scene);
+        var backdrop = UiBuilding.Fill(scene, "Backdrop", canvas.Transform);
+        UiBuilding.Panel(backdrop, Color.White, menuArt.Backdrop).RaycastTarget = false;
+        var firstHoles = new Button[3];
+        var main = UiBuilding.Fill(scene, "MainScreen", canvas.Transform);
+        SettingsScreen(scene, canvas.Transform, menu, art, menuArt);
+        for (var world = 1; world <= 3; world++)
+            firstHoles[world - 1] = MainMenuWorldScreenBuilder.Build(scene, canvas.Transform, menu, world, art, menuArt);
+        FirstScreen(scene, main.Transform, menu, art, menuArt, firstHoles);
+        foreach (var (_, screen) in MainMenuAnimations.Screens)
+        {
+            var rect = canvas.Transform.Find(screen)!.GameObject.GetComponent<RectTransform>()!;
+            rect.AnchoredPosition = MainMenuAnimations.Offstage(MainMenuAnimations.StartSide(screen));
+        }
+        canvas.AddComponent<Animator>().Controller = CanvasMachine;
+
+        menu.messageBoxAnim = ResetBox(scene, canvas.Transform, menu, art);
+        menu.panelErrorMessage = MessagePanel(scene, canvas.Transform, art);
+    }
+
+    private static GameObject GemMarkerTemplate(MenuArt menuArt)
+    {
+        var marker = new GameObject("GemOnButton");
+        var rect = marker.AddComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(1f, 0f);
+        rect.AnchoredPosition = new Vector2(6f, -6f);
+        rect.SizeDelta = new Vector2(46f, 46f);
+        var image = marker.AddComponent<Image>();
+        image.Sprite = menuArt.GemMarker;
+        image.RaycastTarget = false;
+        return marker;
+    }
+
+    private static void FirstScreen(Scene scene, Transform main, MainMenu menu, WorldArt art, MenuArt menuArt, Button[] firstHoles)
+    {
+        MainMenuUi.Title(scene, "Title", main, new Vector2(0f, 30f), new Vector2(900f, 120f), "Minigolf", 110f);
+        MainMenuUi.Title(scene, "Subtitle", main, new Vector2(0f, 150f), new Vector2(900f, 46f), "Pick a world to play", 38f);
+        Action[] open = { menu.ClicOnPlayButton, menu.ClicOnSecondWorldButton, menu.ClicOnThirdWorldButton };
+        string[] names = { "ButtonFirstWorld", "ButtonSecondWorld", "ButtonThirdWorld" };
+        for (var w = 0; w < 3; w++)
+            WorldCard(scene, main, names[w], w + 1, new Vector2((w - 1) * 408f, 222f), open[w], firstHoles[w], art, menuArt);
+
+        (string Name, string Caption, Action Click)[] row =
+        {
+            ("ButtonSettings", "Settings", menu.ClicOnSettingsButton),
+            ("ButtonAchievements", "Achievements", menu.ClicOnAchievementsButton),
+            ("ButtonLeaderboards", "Leaderboards", menu.ClicOnLeaderboardsButton),
+            ("ButtonEditor", "Course editor", menu.ClicOnEditorButton),
+            ("ButtonQuit", "Quit", menu.ClicOnQuitButton),
+        };
+        for (var i = 0; i < row.Length; i++)
+            UiBuilding.Button(scene, row[i].Name, main, new Vector2(0.5f, 1f), new Vector2((i - 2) * 240f, -44f), new Vector2(224f, 84f),
+                row[i].Caption, art.ButtonBackground, row[i].Click);
+    }
+
+    // A world's card: its landscape, its name, and a padlock while its first hole is locked.
+    private static void WorldCard(Scene scene, Transform parent, string name, int world, Vector2 at, Action open, Button firstHole, WorldArt art, MenuArt menuArt)
+    {
+        var card = UiBuilding.Element(scene, name, parent, new Vector2(0.5f, 0f), at, new Vector2(392f, 240f));
+        UiBuilding.Panel(card, Color.White, menuArt.WorldCard(world));
+        card.AddComponent<Button>().AddClickHandler(open);
+        var plate = UiBuilding.Element(scene, "NamePlate", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 30f), new Vector2(340f, 64f));
+        UiBuilding.Panel(plate, Color.White, art.PanelBackground);
+        UiBuilding.Label(scene, "WorldName", plate.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 44f), MainMenuUi.WorldTitle(world), 34f, Ink);
+        var locked = MainMenuUi.LockPlate(scene, card.Transform, "LockCard", new Vector2(0.5f, 0.4f), new Vector2(300f, 112f),
+            $"Finish hole {world - 1}.18 to open", menuArt);
+        MainMenuUi.WatchLock(card, firstHole, locked);
+    }
+
+    private static void SettingsScreen(Scene scene, Transform canvas, MainMenu menu, WorldArt art, MenuArt menuArt)
+    {
+        var screen = UiBuilding.Fill(scene, "PanelSettings", canvas);
+        MainMenuUi.Title(scene, "TitleSettings", screen.Transform, new Vector2(0f, 30f), new Vector2(900f, 110f), "Settings", 90f);
+        MainMenuUi.BackButton(scene, screen.Transform, "ButtonBackSettings", menu, art);
+        var box = UiBuilding.Element(scene, "SettingsBox", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(700f, 500f));
+        UiBuilding.Panel(box, Color.White, art.PanelBackground);
+        var music = UiBuilding.Button(scene, "ButtonMusic", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(560f, 84f), MainMenu.MusicOnText, art.ButtonBackground, menu.ClicOnMusicButton);
+        music.Transform.GetChild(0).GameObject.Name = "TextMusic";
+        var sfx = UiBuilding.Button(scene, "ButtonSFX", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 132f), new Vector2(560f, 84f), MainMenu.SfxOnText, art.ButtonBackground, menu.ClicOnSFXButton);
+        sfx.Transform.GetChild(0).GameObject.Name = "TextSFX";
+        var signIn = UiBuilding.Button(scene, "ButtonSignOut", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 228f), new Vector2(560f, 84f), "Games service: sign in or out", art.ButtonBackground, menu.ClicOnLogButton);
+        SignedInMark(scene, signIn.Transform, menuArt);
+        var erase = UiBuilding.Button(scene, "ButtonResetAll", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 380f), new Vector2(560f, 84f), "Erase all progress", art.ButtonBackground, menu.ClicOnResetAllButton);
+        erase.GetComponent<Image>()!.Color = Erase;
+    }
+
+    // Child 1 of the sign-in button, a line under it: hidden until the games service says the player is signed in.
+    private static void SignedInMark(Scene scene, Transform button, MenuArt menuArt)
+    {
+        var mark = UiBuilding.Element(scene, "SignedIn", button, new Vector2(0.5f, 1f), new Vector2(0f, 50f), new Vector2(220f, 44f));
+        var tick = UiBuilding.Element(scene, "Tick", mark.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(40f, 40f));
+        UiBuilding.Panel(tick, Color.White, menuArt.SignedInMark).RaycastTarget = false;
+        UiBuilding.Label(scene, "SignedInText", mark.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(170f, 36f), "Signed in", 30f, Ink)
+            .Alignment = TextAlignment.Left;
+        mark.SetActive(false);
+    }
+
+    private static Animator ResetBox(Scene scene, Transform canvas, MainMenu menu, WorldArt art)
+    {
+        var overlay = UiBuilding.Fill(scene, "MessageBoxReset", canvas);
+        UiBuilding.Panel(overlay, Color.Black.WithAlpha(0f));
+        var box = UiBuilding.Element(scene, "ResetBox", overlay.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(680f, 340f));
+        UiBuilding.Panel(box, Color.White, art.PanelBackground);
+        UiBuilding.Label(scene, "ResetTitle", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(600f, 64f), "Erase all progress?", 52f, Ink);
+        UiBuilding.Label(scene, "ResetText", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 108f), new Vector2(600f, 90f),
+            "Every score, medal and gem is deleted and the holes lock again. This cannot be undone.", 28f, Ink);
+        var yes = UiBuilding.Button(scene, "ButtonYesReset", box.Transform, new Vector2(0f, 1f), new Vector2(40f, -36f), new Vector2(280f, 84f), "Yes, erase", art.ButtonBackground, menu.ClicOnYesResetButton);
+        yes.GetComponent<Image>()!.Color = Erase;
+        UiBuilding.Button(scene, "ButtonNoReset", box.Transform, new Vector2(1f, 1f), new Vector2(-40f, -36f), new Vector2(280f, 84f), "No, keep it", art.ButtonAccent, menu.ClicOnNoResetButton);
+        var animator = overlay.AddComponent<Animator>();
+        animator.Controller = ResetBoxMachine;
+        overlay.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, Engine.GameRuntime.ViewHeight);
+        return animator;
+    }
+
+    // The panel slides as a whole; its first child is the plate that carries the message.
+    private static GameObject MessagePanel(Scene scene, Transform canvas, WorldArt art)
+    {
+        var panel = UiBuilding.Fill(scene, "PanelErrorMessage", canvas);
+        var plate = UiBuilding.Element(scene, "TextErrorMessage", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -128f), new Vector2(940f, 96f));
+        // A message never stands in the way of a press.
+        UiBuilding.Panel(plate, Color.White.WithAlpha(0f), art.PanelBackground).RaycastTarget = false;
+        var text = plate.AddComponent<Label>();
+        text.AutoSize = true;
+        text.MaxFontSize = 32f;
+        text.MinFontSize = 16f;
+        text.Color = Ink.WithAlpha(0f);
+        panel.AddComponent<Animator>().Controller = MessageMachine;
+        panel.GetComponent<RectTransform>()!.AnchoredPosition = MessageHidden;
+        return panel;
     }
 }

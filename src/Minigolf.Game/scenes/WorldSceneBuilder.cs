@@ -45,6 +45,7 @@ public static class WorldSceneBuilder
         manager.smoothTime = WorldSettings.SmoothTime;
         manager.maxSpeed = WorldSettings.MaxSpeed;
         PlayInterfaceBuilder.Build(scene, manager, art);
+        InGameMenuBuilder.Build(scene, manager, art);
         EffectTemplates.Attach(manager, art);
     }
 

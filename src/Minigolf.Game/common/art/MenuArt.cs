@@ -1,0 +1,87 @@
+using Minigolf.Engine.Rendering;
+
+namespace Minigolf.Game.Common.Art;
+
+/// <summary>
+/// The pictures of the menus, drawn by our own code: the three medals, the gem marker and the
+/// lock of the hole buttons, the signed-in mark, the home icon, the menu backdrop and one
+/// landscape per world (full for its screen, rounded for its card). Immutable once built.
+/// </summary>
+public sealed class MenuArt
+{
+    private static readonly Lazy<MenuArt> shared = new(() => new MenuArt());
+
+    private readonly Sprite[] worldPictures;
+    private readonly Sprite[] worldCards;
+
+    private MenuArt()
+    {
+        // The landscapes are the slow part; each is drawn on its own while the badges are drawn here.
+        var landscapes = new Task<(Sprite Picture, Sprite Card)>[3];
+        for (var w = 0; w < 3; w++)
+        {
+            var world = w + 1;
+            landscapes[w] = Task.Run(() => WorldPictureArt.Build(world));
+        }
+        var backdrop = Task.Run(WorldPictureArt.MenuBackdrop);
+        GoldMedal = BadgeArt.Medal("GoldMedal", Color.FromHex(0xFFE27A), Color.FromHex(0xD9A21B), Color.FromHex(0x8F6508), BadgeArt.Emblem.Star);
+        SilverMedal = BadgeArt.Medal("SilverMedal", Color.FromHex(0xF4F6F9), Color.FromHex(0xAEB6C1), Color.FromHex(0x5F6873), BadgeArt.Emblem.Diamond);
+        BronzeMedal = BadgeArt.Medal("BronzeMedal", Color.FromHex(0xF2BE8E), Color.FromHex(0xB86E3A), Color.FromHex(0x6B3A17), BadgeArt.Emblem.Dot);
+        GemMarker = BadgeArt.GemMarker(WorldPalette.For(1));
+        Lock = BadgeArt.Lock();
+        SignedInMark = BadgeArt.Check();
+        IconHome = BadgeArt.Home(WorldPalette.For(1));
+        Plate = BadgeArt.Plate();
+        worldPictures = new Sprite[3];
+        worldCards = new Sprite[3];
+        for (var w = 0; w < 3; w++) (worldPictures[w], worldCards[w]) = landscapes[w].Result;
+        Backdrop = backdrop.Result;
+        All = CollectAll();
+    }
+
+    /// <summary>The menu art, drawn once per process on first use.</summary>
+    public static MenuArt Shared => shared.Value;
+
+    /// <summary>Medals 96×96: gold with a star, silver with a diamond, bronze with a dot, so they differ in shape as well as colour.</summary>
+    public Sprite GoldMedal { get; }
+    public Sprite SilverMedal { get; }
+    public Sprite BronzeMedal { get; }
+
+    /// <summary>A jewel with a white rim, 64×64: the hole's gem has been brought home.</summary>
+    public Sprite GemMarker { get; }
+
+    /// <summary>A padlock, 96×96: the hole is not open yet.</summary>
+    public Sprite Lock { get; }
+
+    /// <summary>A green disc with a white tick, 64×64.</summary>
+    public Sprite SignedInMark { get; }
+
+    /// <summary>A house in the ink of world 1, 128×128 like the play icons: back to the main menu.</summary>
+    public Sprite IconHome { get; }
+
+    /// <summary>A plain white rounded plate that keeps its corners at any size, to be tinted.</summary>
+    public Sprite Plate { get; }
+
+    /// <summary>The soft green behind the main screen and the settings, 640×360.</summary>
+    public Sprite Backdrop { get; }
+
+    /// <summary>The world's landscape, 640×360, drawn behind its screen.</summary>
+    public Sprite WorldPicture(int world) => worldPictures[Index(world)];
+
+    /// <summary>The same landscape with rounded corners and a rim, for the world's card on the main screen.</summary>
+    public Sprite WorldCard(int world) => worldCards[Index(world)];
+
+    /// <summary>Every sprite once, for review.</summary>
+    public IReadOnlyList<Sprite> All { get; }
+
+    private static int Index(int world) =>
+        world is >= 1 and <= 3 ? world - 1 : throw new ArgumentOutOfRangeException(nameof(world), $"there is no world {world}: worlds run from 1 to 3");
+
+    private Sprite[] CollectAll()
+    {
+        var all = new List<Sprite> { GoldMedal, SilverMedal, BronzeMedal, GemMarker, Lock, SignedInMark, IconHome, Plate, Backdrop };
+        all.AddRange(worldPictures);
+        all.AddRange(worldCards);
+        return all.ToArray();
+    }
+}
