@@ -27,7 +27,7 @@ public static class AchievementsCatalog
         new(1, GameServiceIds.achievement_hole_in_one, "Hole in One",
             "Sink the ball with the first stroke of a hole.", AchievementCondition.None, 0, "yeay"),
         new(2, GameServiceIds.achievement_beginner_gems_collector, "Beginner Gems Collector",
-            "Bring a gem home: pick it up and finish the hole without losing it.", AchievementCondition.None, 0, "yeay - first gem collected"),
+            "Pick up a gem and finish its hole without losing it.", AchievementCondition.None, 0, "yeay - first gem collected"),
         new(3, GameServiceIds.achievement_green_hills, "Green Hills",
             "Earn a medal on all eighteen holes of Green Hills.", AchievementCondition.AllMedals, 1, "yeay - COURSE ONE FINISHED"),
         new(4, GameServiceIds.achievement_golden_green_hills, "Golden Green Hills",

@@ -26,11 +26,11 @@ internal static class ServiceScreensRows
             var a = list[i];
             var row = Row(panel, "Achievement" + a.Number.ToString(CultureInfo.InvariantCulture), i, height);
             var when = service.UnlockedAt(a.Id);
-            Text(row, "Name", 8f, 330f, height, a.Name, 24f, ServiceScreens.Ink);
-            Text(row, "Description", 346f, 530f, height, a.Description, 18f, ServiceScreens.Faint);
+            Text(row, "Name", 8f, 300f, height, a.Name, 22f, ServiceScreens.Ink);
+            Text(row, "Description", 316f, 526f, height, a.Description, 18f, ServiceScreens.Faint);
             var status = !service.IsAuthenticated ? "not signed in"
                 : when is { } at ? "Unlocked " + Date(service, at, withTime: true) : "Locked";
-            Text(row, "Status", 884f, 208f, height, status, 18f, when != null && service.IsAuthenticated ? Unlocked : ServiceScreens.Faint, TextAlignment.Right);
+            Text(row, "Status", 846f, 250f, height, status, 18f, when != null && service.IsAuthenticated ? Unlocked : ServiceScreens.Faint, TextAlignment.Right);
         }
     }
 
