@@ -36,6 +36,9 @@ public sealed class GameManager : Component
     public float maxSpeed = 100.0f;
     public Routine? cameraMovement;
 
+    /// <summary>The win panel's child that tells the player the gem came home with the ball.</summary>
+    public const string GemBroughtHomeMark = "GemBroughtHome";
+
     private HoleScript CurrentHole => listLevels[currentLevel].GetComponent<HoleScript>()!;
     private string CurrentKey => HoleKey.FromObjectName(listLevels[currentLevel].Name);
 
@@ -174,6 +177,7 @@ public sealed class GameManager : Component
         ball?.SetActive(false);
         var par = CurrentHole.par;
         SaveScore(nbShot, par);
+        var gemBroughtHome = gemGetting;
         if (gemGetting)
         {
             GemGetto();
@@ -184,6 +188,7 @@ public sealed class GameManager : Component
             panelWinLevel.SetActive(true);
             var label = panelWinLevel.Transform.GetChild(0).GameObject.GetComponent<Label>();
             if (label != null) label.Text = GetStringScore(nbShot, par);
+            panelWinLevel.Transform.Find(GemBroughtHomeMark)?.GameObject.SetActive(gemBroughtHome);
         }
         if (nbShot == 1 || nbShot < par)
         {

@@ -36,15 +36,24 @@ public sealed class GemScript : Component
         }
     }
 
+    // A carried gem rides with the ball out of sight; it shows again when it goes back to its place.
     public void Gotcha()
     {
         Transform.LocalPosition = new Vector3(0f, -6f, 0f);
         getting = true;
+        SetShown(false);
     }
 
     public void ResetItem()
     {
         Transform.LocalPosition = startPosition;
         getting = false;
+        SetShown(true);
+    }
+
+    private void SetShown(bool shown)
+    {
+        var sprite = GetComponent<SpriteRenderer>();
+        if (sprite != null) sprite.Enabled = shown;
     }
 }

@@ -55,9 +55,13 @@ public static class PlayInterfaceBuilder
 
     private static GameObject WinPanel(Scene scene, Transform canvas, GameManager manager, WorldArt art)
     {
-        var panel = UiBuilding.Element(scene, "PanelWinLevel", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 280f));
+        var panel = UiBuilding.Element(scene, "PanelWinLevel", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 330f));
         UiBuilding.Panel(panel, Color.White, art.PanelBackground);
-        UiBuilding.Label(scene, "ScoreText", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(480f, 90f), "", 72f, Ink);
+        UiBuilding.Label(scene, "ScoreText", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(480f, 90f), "", 72f, Ink);
+        var gem = UiBuilding.Element(scene, GameManager.GemBroughtHomeMark, panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 128f), new Vector2(320f, 56f));
+        UiBuilding.Panel(UiBuilding.Element(scene, "GemIcon", gem.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(56f, 56f)), Color.White, art.Gem);
+        UiBuilding.Label(scene, "GemText", gem.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(256f, 48f), "Gem brought home!", 32f, Ink);
+        gem.SetActive(false);
         UiBuilding.Button(scene, "NextButton", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(260f, 84f), "Next hole", art.ButtonAccent, manager.NextLevel);
         panel.SetActive(false);
         return panel;

@@ -54,6 +54,18 @@ public class GameManagerTests
         Assert.Equal(confetti, world.ConfettiUnder(1));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_win_panel_says_when_the_gem_came_home(bool carried)
+    {
+        var world = new FlowWorld();
+        world.Manager.gemGetting = carried;
+        world.Manager.HoleFinished();
+        Assert.Equal(carried, world.Host.Scene.Find(GameManager.GemBroughtHomeMark) != null);
+        Assert.Equal(carried, world.Host.Runtime.Records.HasKey("1.1_gem"));
+    }
+
     [Fact]
     public void A_reset_while_the_win_panel_shows_replays_the_hole_and_keeps_the_record()
     {
