@@ -273,20 +273,27 @@ public sealed class GameManager : Component
         var key = CurrentKey;
         if (!ScoreRecords.SaveResult(Runtime.Records, key, nbShot, par)) return;
         var world = HoleKey.World(key);
-        Leaderboards.SetScoreInLeaderBoards(Runtime, world);
-        if (nbShot == 1) Achievements.CheckAchievement(Runtime, 1);
+        SetScoreInLeaderBoards(world);
+        if (nbShot == 1) CheckAchievement(1);
         var finished = AchievementsCatalog.CheckFor(AchievementCondition.AllMedals, world);
         if (finished == 0) return;
-        Achievements.CheckAchievement(Runtime, finished);
-        Achievements.CheckAchievement(Runtime, AchievementsCatalog.CheckFor(AchievementCondition.AllGold, world));
+        CheckAchievement(finished);
+        CheckAchievement(AchievementsCatalog.CheckFor(AchievementCondition.AllGold, world));
     }
 
     private void GemGetto()
     {
         var key = CurrentKey;
         ScoreRecords.SaveGem(Runtime.Records, key);
-        Achievements.CheckAchievement(Runtime, 2);
+        CheckAchievement(2);
         var allGems = AchievementsCatalog.CheckFor(AchievementCondition.AllGems, HoleKey.World(key));
-        if (allGems != 0) Achievements.CheckAchievement(Runtime, allGems);
+        if (allGems != 0) CheckAchievement(allGems);
     }
+
+    /// <summary>The sum of the world's eighteen best stroke counts, or 0 while any hole has no record.</summary>
+    public int CalculScoreTotalWorld(int world) => ScoreRecords.CalculScoreTotalWorld(Runtime.Records, world);
+
+    private void CheckAchievement(int nbAchv) => Achievements.CheckAchievement(Runtime, nbAchv);
+
+    private void SetScoreInLeaderBoards(int world) => Leaderboards.SetScoreInLeaderBoards(Runtime, world);
 }

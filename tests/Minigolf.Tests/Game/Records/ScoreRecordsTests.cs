@@ -68,13 +68,13 @@ public class ScoreRecordsTests
             before: r => RecordsWorld.AllButHoleOne(r, number, 4, "bronze", upTo: 17));
 
         world.Finish(3);
-        Assert.Equal(0, ScoreRecords.CalculScoreTotalWorld(world.Records, number));
+        Assert.Equal(0, world.Manager.CalculScoreTotalWorld(number));
         Assert.DoesNotContain(world.Reports.Take(), r => r.StartsWith("score"));
         Assert.DoesNotContain(world.Log, l => l.StartsWith("Score"));
 
         world.Records.SetInt(HoleKey.Of(number, 18), 5);
         world.Finish(3);
-        Assert.Equal(3 + 16 * 4 + 5, ScoreRecords.CalculScoreTotalWorld(world.Records, number));
+        Assert.Equal(3 + 16 * 4 + 5, world.Manager.CalculScoreTotalWorld(number));
         Assert.Contains($"score 72 {board}", world.Reports.Take());
         Assert.Contains($"Score 72saved in the leaderboard {number}", world.Log);
         Assert.Equal(72, world.Service.Best(board)!.Value.Score);
