@@ -30,8 +30,10 @@ public class ShotSearchTests
         Assert.Equal(0f, hole.Shots![0].AngleDegrees, 3);
     }
 
-    [Fact]
-    public void A_bend_that_no_straight_shot_can_take_needs_exactly_two_strokes()
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void A_bend_that_no_straight_shot_can_take_needs_exactly_two_strokes(int par, bool atOrUnderPar)
     {
         var hole = CheckOne("""
             #######
@@ -40,9 +42,9 @@ public class ShotSearchTests
                 #.#
                 #O#
                 ###
-            """);
+            """, par: par, extra: "");
         Assert.Equal(2, hole.Strokes);
-        Assert.True(hole.AtOrUnderPar);
+        Assert.Equal(atOrUnderPar, hole.AtOrUnderPar);
     }
 
     [Fact]
@@ -56,21 +58,6 @@ public class ShotSearchTests
         Assert.Null(hole.Shots);
         Assert.False(hole.AtOrUnderPar);
         Assert.Contains("none", CheckReportText.Format(Check("hole 1\npar 2\nstrokes 3\nlayout\n#####\n#S~O#\n#####\nend\n")));
-    }
-
-    [Fact]
-    public void Above_par_is_reported_as_not_at_or_under_par()
-    {
-        var hole = CheckOne("""
-            #######
-            #S....#
-            #####.#
-                #.#
-                #O#
-                ###
-            """, par: 1, extra: "");
-        Assert.Equal(2, hole.Strokes);
-        Assert.False(hole.AtOrUnderPar);
     }
 
     [Fact]
