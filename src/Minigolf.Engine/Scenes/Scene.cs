@@ -67,46 +67,28 @@ public sealed class Scene
     }
 
     /// <summary>The first active object with this name, searching depth first from the roots.</summary>
-    public GameObject? Find(string name)
-    {
-        foreach (var root in roots)
-        {
-            var found = FindIn(root, name);
-            if (found != null) return found;
-        }
-        return null;
-    }
+    public GameObject? Find(string name) => FindActive(name, byTag: false);
 
     /// <summary>The first active object with this tag.</summary>
-    public GameObject? FindWithTag(string tag)
+    public GameObject? FindWithTag(string tag) => FindActive(tag, byTag: true);
+
+    private GameObject? FindActive(string value, bool byTag)
     {
         foreach (var root in roots)
         {
-            var found = FindTagIn(root, tag);
+            var found = FindIn(root, value, byTag);
             if (found != null) return found;
         }
         return null;
     }
 
-    private static GameObject? FindIn(GameObject go, string name)
+    private static GameObject? FindIn(GameObject go, string value, bool byTag)
     {
         if (!go.ActiveInHierarchy) return null;
-        if (go.Name == name) return go;
+        if ((byTag ? go.Tag : go.Name) == value) return go;
         foreach (var child in go.Transform.children)
         {
-            var found = FindIn(child.GameObject, name);
-            if (found != null) return found;
-        }
-        return null;
-    }
-
-    private static GameObject? FindTagIn(GameObject go, string tag)
-    {
-        if (!go.ActiveInHierarchy) return null;
-        if (go.Tag == tag) return go;
-        foreach (var child in go.Transform.children)
-        {
-            var found = FindTagIn(child.GameObject, tag);
+            var found = FindIn(child.GameObject, value, byTag);
             if (found != null) return found;
         }
         return null;

@@ -13,7 +13,7 @@ namespace Minigolf.Game.HolePlay;
 /// The hole flow controller of a world scene: which hole is played, strokes played and left,
 /// the labels, the fail and win panels, moving on, resetting a hole and the ball in water.
 /// </summary>
-public sealed class GameManager : Component
+public sealed partial class GameManager : Component
 {
     public List<GameObject> listLevels = new();
     public int currentLevel;
@@ -254,46 +254,4 @@ public sealed class GameManager : Component
         if (nbShot == 1) ResetLevel();
         if (nbStrokeLeft <= 0) NoMoreStrokes();
     }
-
-    public void GotGem(GemScript gem)
-    {
-        gemGetting = true;
-        gem.Gotcha();
-    }
-
-    public void ResetGem()
-    {
-        if (!gemGetting) return;
-        CurrentHole.gem?.GetComponent<GemScript>()?.ResetItem();
-        gemGetting = false;
-    }
-
-    private void SaveScore(int nbShot, int par)
-    {
-        var key = CurrentKey;
-        if (!ScoreRecords.SaveResult(Runtime.Records, key, nbShot, par)) return;
-        var world = HoleKey.World(key);
-        SetScoreInLeaderBoards(world);
-        if (nbShot == 1) CheckAchievement(1);
-        var finished = AchievementsCatalog.CheckFor(AchievementCondition.AllMedals, world);
-        if (finished == 0) return;
-        CheckAchievement(finished);
-        CheckAchievement(AchievementsCatalog.CheckFor(AchievementCondition.AllGold, world));
-    }
-
-    private void GemGetto()
-    {
-        var key = CurrentKey;
-        ScoreRecords.SaveGem(Runtime.Records, key);
-        CheckAchievement(2);
-        var allGems = AchievementsCatalog.CheckFor(AchievementCondition.AllGems, HoleKey.World(key));
-        if (allGems != 0) CheckAchievement(allGems);
-    }
-
-    /// <summary>The sum of the world's eighteen best stroke counts, or 0 while any hole has no record.</summary>
-    public int CalculScoreTotalWorld(int world) => ScoreRecords.CalculScoreTotalWorld(Runtime.Records, world);
-
-    private void CheckAchievement(int nbAchv) => Achievements.CheckAchievement(Runtime, nbAchv);
-
-    private void SetScoreInLeaderBoards(int world) => Leaderboards.SetScoreInLeaderBoards(Runtime, world);
 }
