@@ -13,11 +13,13 @@ public sealed class RoutineRunner
     public int Count => routines.Count;
 
     /// <summary>Runs the routine's first step at once, then once per frame or after its waits.</summary>
+    /// <remarks>A routine started on an inactive or disabled component does not run at all.</remarks>
     internal Routine Start(Component owner, IEnumerator<object?> body)
     {
         var routine = new Routine(owner, body);
         routines.Add(routine);
-        Step(routine);
+        if (owner.IsActiveAndEnabled) Step(routine);
+        else routine.Stop();
         return routine;
     }
 
@@ -38,7 +40,13 @@ public sealed class RoutineRunner
             if (time.Elapsed < r.ResumeAt) continue;
             Step(r);
         }
-        routines.RemoveAll(static r => !r.IsRunning);
+        // An ended routine's iterator is disposed, so that its finally blocks run.
+        routines.RemoveAll(static r =>
+        {
+            if (r.IsRunning) return false;
+            r.Body.Dispose();
+            return true;
+        });
     }
 
     private void Step(Routine r)

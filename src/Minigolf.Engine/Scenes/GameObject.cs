@@ -102,10 +102,28 @@ public sealed class GameObject
         var parent = Transform.Parent;
         var now = activeSelf && (parent == null || parent.GameObject.ActiveInHierarchy);
         if (now == ActiveInHierarchy) return;
-        ActiveInHierarchy = now;
-        Scene?.OnActiveChanged(this, now);
+        // Every flag of the subtree changes first, so that a hook called for a parent already
+        // sees its children as they now are; then the hooks run, parents before children.
+        SetFlagInTree(now);
+        NotifyTree(now);
+    }
+
+    // The objects that change with this one are those reached through children active themselves.
+    private void SetFlagInTree(bool active)
+    {
+        ActiveInHierarchy = active;
         foreach (var child in Transform.children)
-            child.GameObject.RefreshActiveInHierarchy();
+            if (child.GameObject.activeSelf) child.GameObject.SetFlagInTree(active);
+    }
+
+    private void NotifyTree(bool active)
+    {
+        Scene?.OnActiveChanged(this, active);
+        // Hooks may add children; those wake on their own.
+        var children = Transform.children;
+        var count = children.Count;
+        for (var i = 0; i < count && i < children.Count; i++)
+            if (children[i].GameObject.activeSelf) children[i].GameObject.NotifyTree(active);
     }
 
     /// <summary>Recomputes the hierarchy flags of a tree that is not running yet.</summary>

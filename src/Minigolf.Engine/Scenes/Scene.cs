@@ -132,10 +132,13 @@ public sealed class Scene
     internal void OnActiveChanged(GameObject go, bool active)
     {
         if (!IsLive) return;
-        foreach (var c in go.components)
+        // Hooks may add components; those wake as they are added.
+        var components = go.components;
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (active) Wake(c);
-            else SetLiveEnabled(c, false);
+            if (active) Wake(components[i]);
+            else SetLiveEnabled(components[i], false);
         }
     }
 
@@ -232,9 +235,12 @@ public sealed class Scene
 
     private void DestroyTree(GameObject go)
     {
-        foreach (var child in go.Transform.children) DestroyTree(child.GameObject);
-        foreach (var c in go.components)
+        var children = go.Transform.children;
+        for (var i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
+        var components = go.components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             SetLiveEnabled(c, false);
             if (c.Awoken) c.OnDestroy();
             Runtime.TimedCalls.Cancel(c);

@@ -97,6 +97,8 @@ public sealed class Transform
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (parent == Parent) return;
+        for (var t = parent; t != null; t = t.Parent)
+            if (t == this) throw new InvalidOperationException($"'{GameObject.Name}' cannot go under its own child '{parent!.GameObject.Name}'");
         var world = Position;
         var worldRotation = Rotation;
         Parent?.children.Remove(this);

@@ -101,6 +101,36 @@ public class LifecycleTests
         Assert.Equal(new[] { "c:OnEnable", "c:Update", "c:LateUpdate" }, log.Where(l => !l.EndsWith("FixedUpdate")));
     }
 
+    private sealed class ChildSeer : Component
+    {
+        public bool sawChild;
+        protected internal override void OnEnable() => sawChild = GetComponentInChildren<Recorder>() != null;
+    }
+
+    private sealed class Grower : Component
+    {
+        protected internal override void Awake() => GameObject.AddComponent<Recorder>();
+    }
+
+    [Fact]
+    public void An_activated_parent_sees_its_children_active_and_may_add_components_while_it_wakes()
+    {
+        GameObject? parent = null;
+        var (host, log) = HostWith((scene, log) =>
+        {
+            parent = scene.CreateObject("parent");
+            parent.AddComponent<ChildSeer>();
+            parent.AddComponent<Grower>();
+            Add(scene.CreateObject("child", Vector3.Zero, parent.Transform), "c", log);
+            parent.SetActive(false);
+        });
+        var seer = parent!.GetComponent<ChildSeer>()!;
+        parent.SetActive(true);
+        Assert.True(seer.sawChild);
+        Assert.Contains(":Awake", parent.GetComponent<Recorder>()!.log);
+        Assert.Contains("c:OnEnable", log);
+    }
+
     [Fact]
     public void A_scene_load_happens_at_the_end_of_the_frame_and_keeps_only_the_kept_objects()
     {
