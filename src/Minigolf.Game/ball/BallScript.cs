@@ -22,6 +22,9 @@ public sealed class BallScript : Component
     internal Rigidbody2D? rb;
     internal bool justShot;
     internal bool checkGM;
+
+    // Set when the ball was put back during the current physics step.
+    private bool putBackThisStep;
     internal Vector3 lastFrameVelocity;
     internal Vector3 lastPos;
 
@@ -43,7 +46,7 @@ public sealed class BallScript : Component
 
     protected override void Start()
     {
-        gm = Scene.Find("GameManager")?.GetComponent<GameManager>();
+        gm = GameManager.In(Scene);
         sr = BallObject.GameObject.GetComponent<SpriteRenderer>();
     }
 
@@ -59,6 +62,7 @@ public sealed class BallScript : Component
 
     protected override void FixedUpdate()
     {
+        putBackThisStep = false;
         DetectStop();
         SwitchCollider();
     }
@@ -97,6 +101,9 @@ public sealed class BallScript : Component
         var tag = other.GameObject.Tag;
         if (tag == "hole" && altitude < 1f && gm != null) gm.HoleFinished();
         if (altitude != 0f) return;
+        // Water made of several areas reports once per area: after the first put-back the
+        // ball is elsewhere, and the other reports of the step are about where it was.
+        if (putBackThisStep && tag != "iceFloor") return;
         switch (tag)
         {
             case "water":
@@ -172,9 +179,10 @@ public sealed class BallScript : Component
     /// <summary>Puts the ball back where the last shot started, with a camera shake.</summary>
     public void ReplaceWithShake()
     {
-        Scene.MainCamera?.GetComponent<CameraShake>()?.Shake(0.075f, 5, 5f);
+        CameraShake.Jolt(Scene);
         StopAtRest();
         BallObject.Position = lastPos;
+        putBackThisStep = true;
         gm?.ResetGem();
     }
 

@@ -25,6 +25,9 @@ public sealed class CameraShake : Component
 
     private Transform Axis => (ShakeAxis ??= GameObject).Transform;
 
+    /// <summary>The jolt of play (a ball in the cup, a ball put back): 0.075 units, five legs, speed 5.</summary>
+    public static void Jolt(Scene scene) => scene.MainCamera?.GetComponent<CameraShake>()?.Shake(0.075f, 5, 5f);
+
     protected override void Start()
     {
         if (debugMode) Shake(_shakeIntensity, _shakeCount, _shakeSpeed);

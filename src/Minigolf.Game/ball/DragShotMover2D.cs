@@ -45,7 +45,7 @@ public sealed class DragShotMover2D : Component
 
     protected override void Start()
     {
-        gm = Scene.Find("GameManager")?.GetComponent<GameManager>();
+        gm = GameManager.In(Scene);
         rb = GetComponent<Rigidbody2D>();
     }
 

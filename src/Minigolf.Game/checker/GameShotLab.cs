@@ -41,7 +41,7 @@ public sealed class GameShotLab : IShotLab
         host.Runtime.Records.SetInt("LevelPicked", hole.Number);
         var scene = host.Load(name);
         host.Step();
-        manager = scene.Find("GameManager")!.GetComponent<GameManager>()!;
+        manager = GameManager.In(scene)!;
         ball = scene.Find("Ball")!;
         body = ball.GetComponent<Rigidbody2D>()!;
         rules = ball.GetComponentInChildren<BallScript>(includeInactive: true)!;

@@ -25,7 +25,7 @@ public static class Smoothing
         if (Vector3.Dot(target - current, output - target) > 0f)
         {
             output = target;
-            velocity = deltaTime > 0f ? (output - target) / deltaTime : Vector3.Zero;
+            velocity = Vector3.Zero;
         }
         return output;
     }

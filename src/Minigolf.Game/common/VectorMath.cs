@@ -33,11 +33,4 @@ public static class VectorMath
         var distance = delta.Length();
         return distance <= maxStep || distance == 0f ? target : current + delta / distance * maxStep;
     }
-
-    public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxStep)
-    {
-        var delta = target - current;
-        var distance = delta.Length();
-        return distance <= maxStep || distance == 0f ? target : current + delta / distance * maxStep;
-    }
 }

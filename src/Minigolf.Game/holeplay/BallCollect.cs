@@ -9,7 +9,7 @@ public sealed class BallCollect : Component
 {
     public GameManager? gm;
 
-    protected override void Start() => gm = Scene.Find("GameManager")?.GetComponent<GameManager>();
+    protected override void Start() => gm = GameManager.In(Scene);
 
     protected override void OnTriggerEnter(Collider2D other)
     {

@@ -39,6 +39,9 @@ public sealed partial class GameManager : Component
     /// <summary>The win panel's child that tells the player the gem came home with the ball.</summary>
     public const string GemBroughtHomeMark = "GemBroughtHome";
 
+    /// <summary>The controller of a scene, found as the game finds it: on the object named "GameManager".</summary>
+    public static GameManager? In(Scene scene) => scene.Find("GameManager")?.GetComponent<GameManager>();
+
     private HoleScript CurrentHole => listLevels[currentLevel].GetComponent<HoleScript>()!;
     private string CurrentKey => HoleKey.FromObjectName(listLevels[currentLevel].Name);
 
@@ -172,7 +175,7 @@ public sealed partial class GameManager : Component
 
     public void HoleFinished()
     {
-        Scene.MainCamera?.GetComponent<CameraShake>()?.Shake(0.075f, 5, 5.0f);
+        CameraShake.Jolt(Scene);
         SoundManager.Instance(Runtime)?.PlaySFX("inHole", 0.9f, false);
         ball?.SetActive(false);
         var par = CurrentHole.par;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minigolf.Engine.Physics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Game.Common;
@@ -36,7 +37,8 @@ public sealed class GemScript : Component
         }
     }
 
-    // A carried gem rides with the ball out of sight; it shows again when it goes back to its place.
+    // A carried gem rides with the ball out of sight and out of reach; it shows again, and can be
+    // touched again, when it goes back to its place.
     public void Gotcha()
     {
         Transform.LocalPosition = new Vector3(0f, -6f, 0f);
@@ -55,5 +57,7 @@ public sealed class GemScript : Component
     {
         var sprite = GetComponent<SpriteRenderer>();
         if (sprite != null) sprite.Enabled = shown;
+        var area = GetComponent<Collider2D>();
+        if (area != null) area.Enabled = shown;
     }
 }

@@ -162,6 +162,22 @@ public class BallScriptTests
     }
 
     [Fact]
+    public void A_ball_on_the_seam_of_two_water_areas_falls_in_once()
+    {
+        var start = new Vector3(-3f, 0f, 0f);
+        var course = new BallCourse(ballAt: start);
+        course.Patch("water", new Vector2(-0.5f, 0f), new Vector2(1f, 3f));
+        course.Patch("water", new Vector2(0.5f, 0f), new Vector2(1f, 3f));
+        course.Script.JustShotF();
+        course.Body.Position = Vector2.Zero;
+        course.Host.Step(2);
+
+        Assert.Equal(new Vector2(start.X, start.Y), course.BallPosition);
+        Assert.Equal("waterSplash", course.Sound.sfxSource!.Clip?.Name);
+        Assert.NotEqual("waterSplash", course.Sound.sfx2Source!.Clip?.Name);
+    }
+
+    [Fact]
     public void Ground_hazards_wait_until_the_ball_is_exactly_on_the_ground()
     {
         var course = new BallCourse();

@@ -44,10 +44,15 @@ public class GemTests
         world.Shoot(new Vector2(3f, 0f));
         Assert.True(world.Manager.gemGetting);
         Assert.Equal(new Vector3(0f, -6f, 0f), world.Gem.Transform.LocalPosition);
+        // Carried, it is out of sight and out of reach.
+        Assert.False(world.Gem.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.False(world.Gem.GetComponent<Minigolf.Engine.Physics.Collider2D>()!.Enabled);
 
         world.Manager.ResetLevel();
         Assert.False(world.Manager.gemGetting);
         Assert.Equal(start, world.Gem.Transform.LocalPosition);
+        Assert.True(world.Gem.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.True(world.Gem.GetComponent<Minigolf.Engine.Physics.Collider2D>()!.Enabled);
 
         world.Shoot(new Vector2(3f, 0f));
         world.Manager.HoleFinished();
