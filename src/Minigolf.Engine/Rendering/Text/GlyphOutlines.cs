@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 namespace Minigolf.Engine.Rendering.Text;
 
 /// <summary>
@@ -9,7 +10,8 @@ namespace Minigolf.Engine.Rendering.Text;
 /// </summary>
 internal static class GlyphOutlines
 {
-    public static readonly Dictionary<char, (float Advance, string Strokes)> All = new()
+    // Frozen: every font of every game reads it, from parallel tests too.
+    public static readonly FrozenDictionary<char, (float Advance, string Strokes)> All = new Dictionary<char, (float Advance, string Strokes)>
     {
         [' '] = (0.28f, ""),
         ['A'] = (0.68f, "M0.05,0 L0.34,0.7 L0.63,0 M0.15,0.24 L0.53,0.24"),
@@ -98,5 +100,5 @@ internal static class GlyphOutlines
         ['%'] = (0.72f, "A0.18,0.56,0.1,0.13,0,360 A0.54,0.14,0.1,0.13,0,360 M0.56,0.7 L0.16,0"),
         ['#'] = (0.66f, "M0.26,0.68 L0.2,0.02 M0.5,0.68 L0.44,0.02 M0.06,0.46 L0.62,0.46 M0.04,0.24 L0.6,0.24"),
         ['*'] = (0.48f, "M0.24,0.7 L0.24,0.34 M0.08,0.61 L0.4,0.43 M0.08,0.43 L0.4,0.61"),
-    };
+    }.ToFrozenDictionary();
 }
