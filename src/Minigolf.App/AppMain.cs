@@ -55,7 +55,7 @@ public static class AppMain
 
     private static GameRuntime CreateRuntime(AppOptions options, GameLog log, IAudioDevice audio)
     {
-        var profile = options.Profile ?? RecordStore.DefaultDirectory();
+        var profile = ProfileFolder(options);
         var records = RecordStore.Open(profile, log);
         var runtime = new GameRuntime(log, records, audio, options.Seed);
         runtime.GamesService = LocalGamesService.Open(profile, runtime.ServiceCallbacks, log, TimeProvider.System, options.RefuseSignIn);
@@ -63,6 +63,8 @@ public static class AppMain
         GameSetup.Register(runtime, ContentFolder.Locate());
         return runtime;
     }
+
+    private static string ProfileFolder(AppOptions options) => options.Profile ?? RecordStore.DefaultDirectory();
 
     private static string StartScene(AppOptions options, GameRuntime runtime)
     {
@@ -137,6 +139,7 @@ public static class AppMain
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot,
                 Input = script,
+                SizeFile = Path.Combine(ProfileFolder(options), "window.txt"),
             });
             runtime.Scenes.LoadNow(scene);
             if (script != null) script.ResolveElement = name => Minigolf.Engine.Ui.UiEvents.FindCentre(runtime.Scenes.Active, name);

@@ -23,6 +23,7 @@ public sealed class WindowHost : IDisposable
     private readonly DisplayConnection display;
     private (Vector2 Position, int Width, int Height)? windowed;
     private bool disposed;
+    private readonly RememberedWindowSize? rememberedSize;
 
     /// <summary>Opens the window; throws <see cref="DisplayUnavailableException"/> when there is no display.</summary>
     public WindowHost(GameRuntime runtime, GameLoop loop, WindowOptions options)
@@ -41,7 +42,9 @@ public sealed class WindowHost : IDisposable
         }
         // Escape belongs to the game's menus, not to closing the window.
         SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(320, 180);
+        SetWindowMinSize(RememberedWindowSize.MinWidth, RememberedWindowSize.MinHeight);
+        rememberedSize = options.SizeFile == null ? null : new RememberedWindowSize(options.SizeFile, runtime.Log);
+        if (rememberedSize?.Load() is var (width, height)) SetWindowSize(width, height);
         if (options.Icon != null) SetIcon(options.Icon);
         SetTargetFPS(60);
         renderer = new SceneRenderer(runtime);
@@ -150,6 +153,9 @@ public sealed class WindowHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        // In fullscreen the size to remember is the window's, from before the switch.
+        if (windowed is { } saved) rememberedSize?.Save(saved.Width, saved.Height);
+        else rememberedSize?.Save(GetScreenWidth(), GetScreenHeight());
         renderer.Dispose();
         CloseWindow();
         display.Dispose();

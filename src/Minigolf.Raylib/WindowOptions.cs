@@ -17,6 +17,9 @@ public sealed record WindowOptions
     /// <summary>Run exactly this many frames and stop; null runs until the window is closed.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>Where the window's size is kept between runs; the size is not remembered when null.</summary>
+    public string? SizeFile { get; init; }
+
     /// <summary>Where to save a PNG of the view after the last frame (needs Frames).</summary>
     public string? ScreenshotPath { get; init; }
 
