@@ -30,7 +30,8 @@ public sealed class GameObject
 
     public bool IsDestroyed { get; internal set; }
 
-    internal bool DestroyPending { get; set; }
+    /// <summary>Removal was asked for; it happens at the end of the frame.</summary>
+    public bool DestroyPending { get; internal set; }
 
     public bool ActiveSelf => activeSelf;
 

@@ -42,7 +42,8 @@ public sealed class IGMenu : Component
 
     protected override void Update()
     {
-        if (Runtime.Input.GetKeyDown(Key.Escape)) ClicOnIGMenu();
+        // An open service screen takes Escape for itself.
+        if (Runtime.Input.GetKeyDown(Key.Escape) && !ServiceScreens.IsShowing(Runtime)) ClicOnIGMenu();
     }
 
     /// <summary>Opens the panel, or closes it when it is open.</summary>

@@ -54,7 +54,7 @@ public sealed partial class MainMenu : Component
     // Escape steps back: it closes the reset box if it is open, else it returns to the first screen.
     protected override void Update()
     {
-        if (!Runtime.Input.GetKeyDown(Key.Escape)) return;
+        if (!Runtime.Input.GetKeyDown(Key.Escape) || ServiceScreens.IsShowing(Runtime)) return;
         if (resetBoxOpen) ClicOnNoResetButton();
         else ClicOnMainMenu();
     }

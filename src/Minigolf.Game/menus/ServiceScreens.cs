@@ -32,6 +32,10 @@ public sealed class ServiceScreens(GameRuntime runtime) : ILocalServiceScreens
         if (runtime.GamesService is LocalGamesService local) local.Screens = new ServiceScreens(runtime);
     }
 
+    /// <summary>Whether one of the screens covers the game now; it then takes Escape for itself.</summary>
+    public static bool IsShowing(GameRuntime runtime) =>
+        runtime.GamesService is LocalGamesService { Screens: ServiceScreens screens } && screens.open is { IsDestroyed: false, DestroyPending: false };
+
     public void ShowAchievements(LocalGamesService service) =>
         ServiceScreensRows.Achievements(Frame(service, "Achievements"), service);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minigolf.Game.Menus;
 using Minigolf.Game.Scenes;
 
 namespace Minigolf.Tests.Game.Menus;
@@ -133,6 +134,30 @@ public class MainMenuScreensTests
         game.PressEscape();
         game.Settle();
         AssertShown(game, "MainScreen");
+    }
+
+    [Theory]
+    [InlineData("MainMenu")]
+    [InlineData("SP_1")]
+    public void Escape_over_a_service_screen_closes_only_the_screen(string scene)
+    {
+        using var game = new MenuGame();
+        ServiceScreens.Attach(game.Host.Runtime);
+        game.Start(scene);
+        if (scene == "MainMenu")
+        {
+            game.Click("ButtonSettings");
+            game.Settle();
+        }
+        game.Host.Runtime.GamesService.ShowAchievementsUI();
+        game.Host.Step();
+        Assert.NotNull(game.Scene.Find(ServiceScreens.RootName));
+
+        game.PressEscape();
+        game.Settle();
+        Assert.Null(game.Scene.Find(ServiceScreens.RootName));
+        if (scene == "MainMenu") AssertShown(game, "PanelSettings");
+        else Assert.False(game.InGame.igmenu!.ActiveInHierarchy);
     }
 
     [Fact]
