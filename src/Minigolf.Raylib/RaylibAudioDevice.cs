@@ -21,7 +21,13 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public RaylibAudioDevice(GameLog log)
     {
-        InitAudioDevice();
+        using (QuietNativeErrors.Begin())
+        {
+            // Raylib's own warning about a missing device goes the same way: the log line below says it.
+            SetTraceLogLevel(TraceLogLevel.Error);
+            InitAudioDevice();
+            SetTraceLogLevel(TraceLogLevel.Warning);
+        }
         IsReady = IsAudioDeviceReady();
         if (!IsReady) log.Info("No sound device: playing silently");
     }
