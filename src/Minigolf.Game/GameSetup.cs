@@ -1,4 +1,6 @@
 using Minigolf.Engine;
+using Minigolf.Game.Common;
+using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game;
@@ -12,7 +14,7 @@ public static class GameSetup
     public static void Register(GameRuntime runtime, string contentFolder)
     {
         var assets = GameAssets.Shared;
-        for (var world = 1; world <= 3; world++)
+        for (var world = 1; world <= Worlds.Count; world++)
         {
             var path = Path.Combine(contentFolder, $"world{world}.course");
             if (!File.Exists(path)) continue;

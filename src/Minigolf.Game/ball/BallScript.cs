@@ -3,8 +3,9 @@ using Minigolf.Engine.Loop;
 using Minigolf.Engine.Physics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
+using Minigolf.Game.Common;
+using Minigolf.Game.Common.Sound;
 using Minigolf.Game.HolePlay;
-using Minigolf.Game.Menus;
 
 namespace Minigolf.Game.Ball;
 
@@ -92,31 +93,31 @@ public sealed class BallScript : Component
     protected override void OnTriggerEnter(Collider2D other)
     {
         var tag = other.GameObject.Tag;
-        if (tag == "hole" && altitude < 1f && gm != null) gm.HoleFinished();
-        if (tag == "pente") Jump();
+        if (tag == Tags.Cup && altitude < 1f && gm != null) gm.HoleFinished();
+        if (tag == Tags.Slope) Jump();
     }
 
     protected override void OnTriggerStay(Collider2D other)
     {
         var tag = other.GameObject.Tag;
-        if (tag == "hole" && altitude < 1f && gm != null) gm.HoleFinished();
+        if (tag == Tags.Cup && altitude < 1f && gm != null) gm.HoleFinished();
         if (altitude != 0f) return;
         // Water made of several areas reports once per area: after the first put-back the
         // ball is elsewhere, and the other reports of the step are about where it was.
-        if (putBackThisStep && tag != "iceFloor") return;
+        if (putBackThisStep && tag != Tags.Ice) return;
         switch (tag)
         {
-            case "water":
+            case Tags.Water:
                 FallIntoWater();
                 break;
-            case "trou":
+            case Tags.Pit:
                 ReplaceWithShake();
                 SoundManager.Instance(Runtime)?.PlaySFX("fell", 1f, false);
                 break;
-            case "trap":
+            case Tags.Trap:
                 ReplaceWithShake();
                 break;
-            case "iceFloor":
+            case Tags.Ice:
                 Body.LinearDrag = 0.5f;
                 break;
         }
@@ -124,7 +125,7 @@ public sealed class BallScript : Component
 
     protected override void OnTriggerExit(Collider2D other)
     {
-        if (other.GameObject.Tag == "iceFloor") Body.LinearDrag = 0.75f;
+        if (other.GameObject.Tag == Tags.Ice) Body.LinearDrag = 0.75f;
     }
 
     protected override void OnCollisionEnter(Collision2D collision)

@@ -5,8 +5,8 @@ using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
 using Minigolf.Game.Common;
+using Minigolf.Game.Common.Sound;
 using Minigolf.Game.HolePlay;
-using Minigolf.Game.Menus;
 
 namespace Minigolf.Game.Ball;
 

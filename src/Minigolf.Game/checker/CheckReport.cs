@@ -1,3 +1,5 @@
+using Minigolf.Game.Course;
+
 namespace Minigolf.Game.Checker;
 
 /// <summary>The checker's findings for a whole course file, hole by hole, and how long it took.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Minigolf.Game.Course;
 
 namespace Minigolf.Game.Checker;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.Checker;

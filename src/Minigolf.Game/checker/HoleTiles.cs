@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.Checker;

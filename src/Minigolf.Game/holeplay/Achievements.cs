@@ -1,6 +1,7 @@
 using System.Globalization;
 using Minigolf.Engine;
 using Minigolf.Engine.Storage;
+using Minigolf.Game.Common;
 
 namespace Minigolf.Game.HolePlay;
 
@@ -46,7 +47,7 @@ public static class Achievements
 
     private static bool EveryHole(RecordStore records, int world, bool goldOnly)
     {
-        for (var hole = 1; hole <= 18; hole++)
+        for (var hole = 1; hole <= Worlds.HolesPerWorld; hole++)
         {
             var key = ScoreRecords.MedalKey(HoleKey.Of(world, hole));
             if (goldOnly ? records.GetString(key, "") != "gold" : !records.HasKey(key)) return false;
@@ -56,7 +57,7 @@ public static class Achievements
 
     private static bool EveryGem(RecordStore records, int world)
     {
-        foreach (var hole in AchievementsCatalog.GemHoles(world))
+        foreach (var hole in Worlds.GemHoles(world))
             if (!records.HasKey(ScoreRecords.GemKey(HoleKey.Of(world, hole)))) return false;
         return true;
     }

@@ -48,19 +48,6 @@ public static class AchievementsCatalog
             "Bring home all six gems of Castle Creep.", AchievementCondition.AllGems, 3, "yeay - GOT ALL GEM IN COURSE THREE"),
     ];
 
-    /// <summary>The holes whose gems the collector checks ask for, in the order they are tested.</summary>
-    public static IReadOnlyList<int> GemHoles(int world) => world switch
-    {
-        1 => GreenHillsGems,
-        2 => IceLandGems,
-        3 => CastleCreepGems,
-        _ => [],
-    };
-
-    private static readonly int[] GreenHillsGems = [8, 12, 14, 15, 17, 18];
-    private static readonly int[] IceLandGems = [9, 10, 11, 15, 17, 18];
-    private static readonly int[] CastleCreepGems = [8, 10, 12, 13, 14, 15];
-
     /// <summary>The check number of a world's achievement of the given kind; 0 for a world without one.</summary>
     public static int CheckFor(AchievementCondition condition, int world)
     {

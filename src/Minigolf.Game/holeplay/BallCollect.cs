@@ -1,6 +1,7 @@
 using Minigolf.Engine.Physics;
 using Minigolf.Engine.Scenes;
-using Minigolf.Game.Menus;
+using Minigolf.Game.Common;
+using Minigolf.Game.Common.Sound;
 
 namespace Minigolf.Game.HolePlay;
 
@@ -13,7 +14,7 @@ public sealed class BallCollect : Component
 
     protected override void OnTriggerEnter(Collider2D other)
     {
-        if (other.GameObject.Tag != "collectible") return;
+        if (other.GameObject.Tag != Tags.Gem) return;
         SoundManager.Instance(Runtime)?.PlaySFX("gem", 0.5f, false);
         var gem = other.GameObject.GetComponent<GemScript>();
         if (gem != null) gm?.GotGem(gem);

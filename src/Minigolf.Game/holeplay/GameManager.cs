@@ -5,7 +5,7 @@ using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
 using Minigolf.Game.Ball;
 using Minigolf.Game.Common;
-using Minigolf.Game.Menus;
+using Minigolf.Game.Common.Sound;
 
 namespace Minigolf.Game.HolePlay;
 

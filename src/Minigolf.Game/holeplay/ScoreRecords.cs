@@ -1,4 +1,5 @@
 using Minigolf.Engine.Storage;
+using Minigolf.Game.Common;
 
 namespace Minigolf.Game.HolePlay;
 
@@ -29,7 +30,7 @@ public static class ScoreRecords
     public static int CalculScoreTotalWorld(RecordStore records, int world)
     {
         var sum = 0;
-        for (var hole = 1; hole <= 18; hole++)
+        for (var hole = 1; hole <= Worlds.HolesPerWorld; hole++)
         {
             var key = HoleKey.Of(world, hole);
             if (!records.HasKey(key)) return 0;

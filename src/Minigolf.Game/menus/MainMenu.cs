@@ -3,6 +3,7 @@ using Minigolf.Engine.Input;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common.Sound;
 using Minigolf.Game.HolePlay;
 
 namespace Minigolf.Game.Menus;

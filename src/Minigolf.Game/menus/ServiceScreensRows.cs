@@ -4,6 +4,7 @@ using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Services;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Scenes;
 

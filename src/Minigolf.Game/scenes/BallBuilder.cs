@@ -3,6 +3,7 @@ using Minigolf.Engine.Physics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.HolePlay;
 
@@ -17,7 +18,7 @@ public static class BallBuilder
     public static GameObject Build(Scene scene, WorldArt art, Vector3 position)
     {
         var ball = scene.CreateObject("Ball", position);
-        ball.Tag = "Player";
+        ball.Tag = Tags.Ball;
         var body = ball.AddComponent<Rigidbody2D>();
         body.Mass = WorldSettings.BallMass;
         body.LinearDrag = WorldSettings.BallDrag;

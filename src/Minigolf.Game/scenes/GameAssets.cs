@@ -1,4 +1,4 @@
-using Minigolf.Game.Menus;
+using Minigolf.Game.Common.Sound;
 
 namespace Minigolf.Game.Scenes;
 

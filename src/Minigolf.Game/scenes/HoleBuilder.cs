@@ -2,7 +2,9 @@ using System.Numerics;
 using Minigolf.Engine.Physics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
+using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
 
 namespace Minigolf.Game.Scenes;
@@ -38,7 +40,7 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
     {
         var at = layout.LocalPoint(layout.Cup.Col, layout.Cup.Row);
         var cup = scene.CreateObject("Cup", new Vector3(at, 0f), hole.Transform);
-        cup.Tag = "hole";
+        cup.Tag = Tags.Cup;
         cup.AddComponent<SpriteRenderer>().Set(art.Cup, order: 2);
         var trigger = cup.AddComponent<CircleCollider2D>();
         trigger.Radius = WorldSettings.CupRadius;
@@ -51,7 +53,7 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         foreach (var rect in TileRects.Cover(layout, static k => k == TileKind.Wall))
         {
             var wall = AddBox(hole, layout, rect, "Wall");
-            wall.Tag = "Walls";
+            wall.Tag = Tags.Walls;
             wall.GetComponent<BoxCollider2D>()!.IsTrigger = false;
         }
     }
@@ -70,13 +72,13 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
     private void AddOutOfBounds(GameObject hole, HoleLayout layout)
     {
         foreach (var rect in TileRects.Cover(layout, static k => k == TileKind.Empty))
-            AddBox(hole, layout, rect, "OutOfBounds").Tag = "trap";
+            AddBox(hole, layout, rect, "OutOfBounds").Tag = Tags.Trap;
         var margin = WorldSettings.OutOfBoundsMargin;
         var width = layout.Columns + 2 * margin;
-        AddBox(hole, layout, new TileRect(-margin, -margin, width, margin), "OutOfBounds").Tag = "trap";
-        AddBox(hole, layout, new TileRect(-margin, layout.Rows, width, margin), "OutOfBounds").Tag = "trap";
-        AddBox(hole, layout, new TileRect(-margin, 0, margin, layout.Rows), "OutOfBounds").Tag = "trap";
-        AddBox(hole, layout, new TileRect(layout.Columns, 0, margin, layout.Rows), "OutOfBounds").Tag = "trap";
+        AddBox(hole, layout, new TileRect(-margin, -margin, width, margin), "OutOfBounds").Tag = Tags.Trap;
+        AddBox(hole, layout, new TileRect(-margin, layout.Rows, width, margin), "OutOfBounds").Tag = Tags.Trap;
+        AddBox(hole, layout, new TileRect(-margin, 0, margin, layout.Rows), "OutOfBounds").Tag = Tags.Trap;
+        AddBox(hole, layout, new TileRect(layout.Columns, 0, margin, layout.Rows), "OutOfBounds").Tag = Tags.Trap;
     }
 
     /// <summary>A trigger box over a rectangle of tiles; walls turn it solid.</summary>
@@ -94,7 +96,7 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
     {
         var at = layout.LocalPoint(element.Col, element.Row);
         var gem = scene.CreateObject("Gem", new Vector3(at, 0f), hole.Transform);
-        gem.Tag = "collectible";
+        gem.Tag = Tags.Gem;
         gem.AddComponent<SpriteRenderer>().Set(art.Gem, order: 25);
         var area = gem.AddComponent<CircleCollider2D>();
         area.Radius = WorldSettings.GemRadius;

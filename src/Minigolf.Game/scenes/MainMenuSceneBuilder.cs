@@ -3,6 +3,7 @@ using Minigolf.Engine.Animation;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.Menus;
 
@@ -47,10 +48,10 @@ public static class MainMenuSceneBuilder
         var canvas = UiBuilding.Canvas(scene);
         var backdrop = UiBuilding.Fill(scene, "Backdrop", canvas.Transform);
         UiBuilding.Panel(backdrop, Color.White, menuArt.Backdrop).RaycastTarget = false;
-        var firstHoles = new Button[3];
+        var firstHoles = new Button[Worlds.Count];
         var main = UiBuilding.Fill(scene, "MainScreen", canvas.Transform);
         SettingsScreen(scene, canvas.Transform, menu, art, menuArt);
-        for (var world = 1; world <= 3; world++)
+        for (var world = 1; world <= Worlds.Count; world++)
             firstHoles[world - 1] = MainMenuWorldScreenBuilder.Build(scene, canvas.Transform, menu, world, art, menuArt);
         FirstScreen(scene, main.Transform, menu, art, menuArt, firstHoles);
         foreach (var (_, screen) in MainMenuAnimations.Screens)
@@ -83,7 +84,7 @@ public static class MainMenuSceneBuilder
         MainMenuUi.Title(scene, "Subtitle", main, new Vector2(0f, 150f), new Vector2(900f, 46f), "Pick a world to play", 38f);
         Action[] open = { menu.ClicOnPlayButton, menu.ClicOnSecondWorldButton, menu.ClicOnThirdWorldButton };
         string[] names = { "ButtonFirstWorld", "ButtonSecondWorld", "ButtonThirdWorld" };
-        for (var w = 0; w < 3; w++)
+        for (var w = 0; w < Worlds.Count; w++)
             WorldCard(scene, main, names[w], w + 1, new Vector2((w - 1) * 408f, 222f), open[w], firstHoles[w], art, menuArt);
 
         (string Name, string Caption, Action Click)[] row =

@@ -2,6 +2,7 @@ using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Menus;
@@ -16,7 +17,7 @@ namespace Minigolf.Game.Scenes;
 /// </summary>
 internal static class MainMenuWorldScreenBuilder
 {
-    public const int Holes = 18, Columns = 9;
+    public const int Columns = 9;
     private const float ButtonSize = 112f, Gap = 12f;
 
     private static readonly string[] PanelNames = { "PanelFirstWorld", "PanelSecondWorld", "PanelThirdWorld" };
@@ -57,7 +58,7 @@ internal static class MainMenuWorldScreenBuilder
         var width = Columns * ButtonSize + (Columns - 1) * Gap;
         var grid = UiBuilding.Element(scene, "Holes" + suffix, detail, new Vector2(0.5f, 0f), new Vector2(0f, 92f), new Vector2(width, 2 * ButtonSize + 2 * Gap));
         Button? first = null;
-        for (var i = 0; i < Holes; i++)
+        for (var i = 0; i < Worlds.HolesPerWorld; i++)
         {
             var hole = i + 1;
             var at = new Vector2(i % Columns * (ButtonSize + Gap), i / Columns * (ButtonSize + 2 * Gap));

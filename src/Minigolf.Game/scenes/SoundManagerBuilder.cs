@@ -1,6 +1,6 @@
 using Minigolf.Engine.Audio;
 using Minigolf.Engine.Scenes;
-using Minigolf.Game.Menus;
+using Minigolf.Game.Common.Sound;
 
 namespace Minigolf.Game.Scenes;
 

@@ -3,6 +3,7 @@ using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Game.Ball;
 using Minigolf.Game.Common.Art;
+using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
 
 namespace Minigolf.Game.Scenes;

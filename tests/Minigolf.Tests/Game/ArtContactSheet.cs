@@ -2,6 +2,7 @@ using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Rendering.Art;
 using Minigolf.Game.Common.Art;
+using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
 
 namespace Minigolf.Tests.Game;

@@ -1,5 +1,6 @@
 using Minigolf.Engine.Rendering;
 using Minigolf.Game.Common.Art;
+using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
 using Xunit.Abstractions;
 

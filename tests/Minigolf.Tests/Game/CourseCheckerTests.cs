@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Game;
 using Minigolf.Game.Checker;
+using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
 using Xunit.Abstractions;
 

@@ -1,4 +1,5 @@
 using Minigolf.Game;
+using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
 
 namespace Minigolf.Tests.Game;

@@ -1,5 +1,5 @@
 using Minigolf.Engine.Audio;
-using Minigolf.Game.Menus;
+using Minigolf.Game.Common.Sound;
 
 namespace Minigolf.Tests.Game;
 

@@ -1,7 +1,7 @@
 using Minigolf.Engine.Audio;
 using Minigolf.Engine.Hosting;
 using Minigolf.Engine.Scenes;
-using Minigolf.Game.Menus;
+using Minigolf.Game.Common.Sound;
 
 namespace Minigolf.Tests.Game;
 

@@ -18,7 +18,7 @@ public sealed class MenuArt
     {
         // The landscapes are the slow part; each is drawn on its own while the badges are drawn here.
         var landscapes = new Task<(Sprite Picture, Sprite Card)>[3];
-        for (var w = 0; w < 3; w++)
+        for (var w = 0; w < Worlds.Count; w++)
         {
             var world = w + 1;
             landscapes[w] = Task.Run(() => WorldPictureArt.Build(world));
@@ -34,7 +34,7 @@ public sealed class MenuArt
         Plate = BadgeArt.Plate();
         worldPictures = new Sprite[3];
         worldCards = new Sprite[3];
-        for (var w = 0; w < 3; w++) (worldPictures[w], worldCards[w]) = landscapes[w].Result;
+        for (var w = 0; w < Worlds.Count; w++) (worldPictures[w], worldCards[w]) = landscapes[w].Result;
         Backdrop = backdrop.Result;
         All = CollectAll();
     }
@@ -75,7 +75,7 @@ public sealed class MenuArt
     public IReadOnlyList<Sprite> All { get; }
 
     private static int Index(int world) =>
-        world is >= 1 and <= 3 ? world - 1 : throw new ArgumentOutOfRangeException(nameof(world), $"there is no world {world}: worlds run from 1 to 3");
+        Worlds.Exists(world) ? world - 1 : throw new ArgumentOutOfRangeException(nameof(world), $"there is no world {world}: worlds run from 1 to 3");
 
     private Sprite[] CollectAll()
     {

@@ -1,4 +1,5 @@
 using Minigolf.Engine.Rendering;
+using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.Common.Art;
@@ -65,7 +66,7 @@ public sealed class WorldArt
 
     /// <summary>The art of world 1, 2 or 3, drawn once per process on first use.</summary>
     public static WorldArt For(int world) =>
-        world is >= 1 and <= 3 ? shared[world - 1].Value : throw new ArgumentOutOfRangeException(nameof(world), $"there is no world {world}: worlds run from 1 to 3");
+        Worlds.Exists(world) ? shared[world - 1].Value : throw new ArgumentOutOfRangeException(nameof(world), $"there is no world {world}: worlds run from 1 to 3");
 
     /// <summary>Draws a world's art afresh (For shares one copy; this is for tools and tests).</summary>
     public static WorldArt Build(int world) => new(WorldPalette.For(world));

@@ -1,5 +1,6 @@
 using Minigolf.Engine.Audio;
 using Minigolf.Engine.Audio.Synthesis;
+using Minigolf.Game.Common.Sound;
 
 namespace Minigolf.Tests.Engine.Audio;
 

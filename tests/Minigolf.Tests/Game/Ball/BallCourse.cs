@@ -6,8 +6,8 @@ using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common.Sound;
 using Minigolf.Game.HolePlay;
-using Minigolf.Game.Menus;
 
 namespace Minigolf.Tests.Game.Ball;
 

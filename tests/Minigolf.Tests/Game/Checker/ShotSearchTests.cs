@@ -1,4 +1,5 @@
 using Minigolf.Game.Checker;
+using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
 
 namespace Minigolf.Tests.Game.Checker;

@@ -7,6 +7,7 @@ using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Storage;
 using Minigolf.Engine.Ui;
 using Minigolf.Game;
+using Minigolf.Game.Common.Sound;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Menus;
 using Minigolf.Game.Scenes;

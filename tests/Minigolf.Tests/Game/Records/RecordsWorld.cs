@@ -6,6 +6,7 @@ using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Services;
 using Minigolf.Engine.Storage;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Scenes;
 using Minigolf.Tests.Engine.Services;

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Minigolf.Game.Scenes;
+namespace Minigolf.Game.Course;
 
 /// <summary>
 /// Reads a course file (see content/README.md). Any mistake is reported as a

@@ -1,6 +1,6 @@
 using Minigolf.Engine.Audio.Synthesis;
 
-namespace Minigolf.Game.Menus;
+namespace Minigolf.Game.Common.Sound;
 
 /// <summary>The instruments of the three songs and of the chimes in the effects.</summary>
 internal static class SongInstruments

@@ -1,7 +1,7 @@
 using Minigolf.Engine.Audio;
 using Minigolf.Engine.Audio.Synthesis;
 
-namespace Minigolf.Game.Menus;
+namespace Minigolf.Game.Common.Sound;
 
 /// <summary>The short sound effects of play, each a few gestures of sliding sines and filtered noise.</summary>
 internal static class SoundEffects

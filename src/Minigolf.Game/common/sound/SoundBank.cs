@@ -1,7 +1,7 @@
 using Minigolf.Engine.Audio;
 using Minigolf.Engine.Audio.Synthesis;
 
-namespace Minigolf.Game.Menus;
+namespace Minigolf.Game.Common.Sound;
 
 /// <summary>
 /// Every sound of the game, made by code at start-up: the effects the sound manager plays by

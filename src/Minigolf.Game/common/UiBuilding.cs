@@ -3,7 +3,7 @@ using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
 
-namespace Minigolf.Game.Scenes;
+namespace Minigolf.Game.Common;
 
 /// <summary>Builds UI elements: rects anchored in their parent, panels, labels and buttons.</summary>
 public static class UiBuilding

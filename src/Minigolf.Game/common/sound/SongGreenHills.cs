@@ -1,8 +1,8 @@
 using Minigolf.Engine.Audio;
 using Minigolf.Engine.Audio.Synthesis;
-using static Minigolf.Game.Menus.SongInstruments;
+using static Minigolf.Game.Common.Sound.SongInstruments;
 
-namespace Minigolf.Game.Menus;
+namespace Minigolf.Game.Common.Sound;
 
 /// <summary>World 1, the green hills: a cheerful G major tune at 110 beats a minute, plucked, with a light beat.</summary>
 internal static class SongGreenHills

@@ -1,8 +1,8 @@
 using Minigolf.Engine.Audio;
 using Minigolf.Engine.Audio.Synthesis;
-using static Minigolf.Game.Menus.SongInstruments;
+using static Minigolf.Game.Common.Sound.SongInstruments;
 
-namespace Minigolf.Game.Menus;
+namespace Minigolf.Game.Common.Sound;
 
 /// <summary>
 /// World 3, the castle creep: D minor at 96 beats a minute; an organ, a pulsing bass, a reedy

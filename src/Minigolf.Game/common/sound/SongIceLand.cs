@@ -1,8 +1,8 @@
 using Minigolf.Engine.Audio;
 using Minigolf.Engine.Audio.Synthesis;
-using static Minigolf.Game.Menus.SongInstruments;
+using static Minigolf.Game.Common.Sound.SongInstruments;
 
-namespace Minigolf.Game.Menus;
+namespace Minigolf.Game.Common.Sound;
 
 /// <summary>
 /// World 2, the ice land: slow and airy, in three, at 76 beats a minute; bells over a breathing

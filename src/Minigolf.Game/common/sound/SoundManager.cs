@@ -3,7 +3,7 @@ using Minigolf.Engine.Audio;
 using Minigolf.Engine.Scenes;
 using Minigolf.Game.Common;
 
-namespace Minigolf.Game.Menus;
+namespace Minigolf.Game.Common.Sound;
 
 /// <summary>
 /// The one place that plays sound: effects by name on two sources, the song of the current

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Minigolf.Game.Scenes;
+namespace Minigolf.Game.Course;
 
 /// <summary>
 /// One hole as a course file describes it: a grid of unit tiles (row 0 at the top), the start

@@ -1,4 +1,4 @@
-namespace Minigolf.Game.Scenes;
+namespace Minigolf.Game.Course;
 
 /// <summary>A rectangle of whole tiles: first column and row, and its size in tiles.</summary>
 public readonly record struct TileRect(int Col, int Row, int Width, int Height);

@@ -1,4 +1,6 @@
-namespace Minigolf.Game.Scenes;
+using Minigolf.Game.Common;
+
+namespace Minigolf.Game.Course;
 
 /// <summary>What one unit tile of a hole's layout is.</summary>
 public enum TileKind
@@ -44,11 +46,11 @@ public static class TileKinds
     /// <summary>The tag the ball reacts to on this ground, or null for plain ground and walls.</summary>
     public static string? TriggerTag(this TileKind kind) => kind switch
     {
-        TileKind.Water => "water",
-        TileKind.Pit => "trou",
-        TileKind.Trap => "trap",
-        TileKind.Ice => "iceFloor",
-        _ when kind.IsSlope() => "pente",
+        TileKind.Water => Tags.Water,
+        TileKind.Pit => Tags.Pit,
+        TileKind.Trap => Tags.Trap,
+        TileKind.Ice => Tags.Ice,
+        _ when kind.IsSlope() => Tags.Slope,
         _ => null,
     };
 }
