@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
+using Minigolf.Game.Scenes.Elements;
 
 namespace Minigolf.Game.Checker;
 
@@ -77,9 +78,8 @@ public static class CourseChecker
 
     private static HoleElement? GemOf(HoleLayout hole)
     {
-        foreach (var element in hole.Elements)
-            if (element.Kind == "gem") return element;
-        return null;
+        var gems = hole.ElementsOf(GemElement.Word);
+        return gems.Count > 0 ? gems[0] : null;
     }
 
     private static bool Contains(IReadOnlyList<int> numbers, int n)

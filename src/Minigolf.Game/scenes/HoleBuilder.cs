@@ -26,17 +26,33 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         var startPoint = scene.CreateObject("StartPoint", new Vector3(start, 0f), hole.Transform);
         startPoint.AddComponent<SpriteRenderer>().Set(art.StartMarker, order: 1);
 
-        AddCup(hole, layout);
+        var cup = AddCup(hole, layout);
         AddWalls(hole, layout);
         AddGroundTriggers(hole, layout);
         AddOutOfBounds(hole, layout);
         PaintTiles(layout, centre);
-        foreach (var element in layout.Elements)
-            if (element.Kind == "gem") script.gem = AddGem(hole, layout, element);
+        AddElements(new HoleBuild(scene, art, layout, hole, cup));
         return hole;
     }
 
-    private void AddCup(GameObject hole, HoleLayout layout)
+    // An element is built after the ones it refers to (a button after its door), so that it
+    // finds their objects; otherwise in the order of their lines.
+    private static void AddElements(HoleBuild build)
+    {
+        foreach (var element in build.Layout.Elements)
+            if (!RefersToOthers(element)) element.Kind.Build(build, element);
+        foreach (var element in build.Layout.Elements)
+            if (RefersToOthers(element)) element.Kind.Build(build, element);
+    }
+
+    private static bool RefersToOthers(HoleElement element)
+    {
+        foreach (var setting in element.Kind.Settings)
+            if (setting.Type == SettingType.Reference) return true;
+        return false;
+    }
+
+    private GameObject AddCup(GameObject hole, HoleLayout layout)
     {
         var at = layout.LocalPoint(layout.Cup.Col, layout.Cup.Row);
         var cup = scene.CreateObject("Cup", new Vector3(at, 0f), hole.Transform);
@@ -46,6 +62,7 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         trigger.Radius = WorldSettings.CupRadius;
         trigger.IsTrigger = true;
         scene.CreateObject("Flag", Vector3.Zero, cup.Transform).AddComponent<SpriteRenderer>().Set(art.Flag, order: 30);
+        return cup;
     }
 
     private void AddWalls(GameObject hole, HoleLayout layout)
@@ -90,19 +107,6 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         box.Size = new Vector2(rect.Width, rect.Height);
         box.IsTrigger = true;
         return go;
-    }
-
-    private GameObject AddGem(GameObject hole, HoleLayout layout, HoleElement element)
-    {
-        var at = layout.LocalPoint(element.Col, element.Row);
-        var gem = scene.CreateObject("Gem", new Vector3(at, 0f), hole.Transform);
-        gem.Tag = Tags.Gem;
-        gem.AddComponent<SpriteRenderer>().Set(art.Gem, order: 25);
-        var area = gem.AddComponent<CircleCollider2D>();
-        area.Radius = WorldSettings.GemRadius;
-        area.IsTrigger = true;
-        gem.AddComponent<GemScript>().speed = element.Settings.TryGetValue("speed", out var s) ? s : WorldSettings.GemSpeed;
-        return gem;
     }
 
     private void PaintTiles(HoleLayout layout, Vector3 centre)

@@ -51,7 +51,7 @@ internal sealed class StraightLineLab(HoleLayout hole) : IShotLab
     private Vector2? GemPoint()
     {
         foreach (var e in hole.Elements)
-            if (e.Kind == "gem") return hole.LocalPoint(e.Col, e.Row);
+            if (e.Kind.Name == "gem") return hole.LocalPoint(e.Col, e.Row);
         return null;
     }
 
