@@ -12,6 +12,15 @@ public sealed record CheckerOptions
     /// <summary>Offsets in degrees of the extra shots aimed straight at the cup (or the gem) from every resting place.</summary>
     public IReadOnlyList<float> AimOffsets { get; init; } = new[] { 0f, -1f, 1f, -2f, 2f };
 
+    /// <summary>Where things move or switch with time: the waits, in seconds, after which shots are also tried.</summary>
+    public IReadOnlyList<float> Waits { get; init; } = new[] { 0.5f, 1f, 1.5f, 2f, 3f };
+
+    /// <summary>Directions tried after each wait, evenly spread (the aimed shots are tried too).</summary>
+    public int TimedAngles { get; init; } = 24;
+
+    /// <summary>Where time matters, resting places more than this many seconds apart count as different places.</summary>
+    public float TimeSnap { get; init; } = 0.5f;
+
     /// <summary>Resting places kept after each stroke: the ones with the shortest way left.</summary>
     public int Beam { get; init; } = 10;
 
