@@ -9,6 +9,9 @@ public static class BallRules
     /// <summary>Share of the incoming speed a ball keeps when it bounces off anything.</summary>
     public const float BounceKeep = 0.9f;
 
+    /// <summary>The ball's linear drag on ordinary ground, and on ice.</summary>
+    public const float GroundDrag = 0.75f, IceDrag = 0.5f;
+
     /// <summary>Volume of the wall sound for the ball's speed in units per second: 0.1 at rest, speed / 10 up to 0.5.</summary>
     public static float WallHitVolume(float speed) => speed == 0f ? 0.1f : speed < 5f ? speed / 10f : 0.5f;
 

@@ -22,8 +22,11 @@ public static class WorldSettings
     public const float MagMultiplier = 200f;
     public const float MaxDragDistance = 3f;
 
+    /// <summary>A release nearer than this to the press is a cancel: 5 % of a full pull, a few pixels on the screen.</summary>
+    public const float CancelDragDistance = 0.15f;
+
     public const float BallMass = 1f;
-    public const float BallDrag = 0.75f;
+    public const float BallDrag = Ball.BallRules.GroundDrag;
     public const float BallRadius = 0.15f;
 
     /// <summary>
