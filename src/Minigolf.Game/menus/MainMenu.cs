@@ -243,7 +243,18 @@ public sealed partial class MainMenu : Component
     {
         Runtime.Records.DeleteAll();
         RefreshAllParcours();
+        SoundChoicesErased();
         CloseResetBox();
+    }
+
+    // With the records gone both choices read "on" again: the switches and the sound follow them.
+    private void SoundChoicesErased()
+    {
+        var sound = SoundManager.Instance(Runtime);
+        if (sound?.musicSource is { IsPlaying: false } music) music.Play();
+        SetLabelText("TextMusic", MusicOnText);
+        sound?.SwitchSFX(true);
+        SetLabelText("TextSFX", SfxOnText);
     }
 
     public void ClicOnNoResetButton() => CloseResetBox();
