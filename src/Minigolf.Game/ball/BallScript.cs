@@ -131,7 +131,9 @@ public sealed class BallScript : Component
     protected override void OnCollisionEnter(Collision2D collision)
     {
         var body = Body;
-        SoundManager.Instance(Runtime)?.PlaySFX("hitWall", BallRules.WallHitVolume(body.Velocity.Length()), true);
+        // By now the contact has taken the hit's normal part out of the velocity: the wall is
+        // heard by the speed the ball had as it met it, the one the bounce mirrors.
+        SoundManager.Instance(Runtime)?.PlaySFX("hitWall", BallRules.WallHitVolume(lastFrameVelocity.Length()), true);
         // The engine's own contact response is replaced: every hit mirrors the last sampled velocity.
         if (BallRules.TryBounce(lastFrameVelocity, collision.Normal, out var bounced)) body.Velocity = bounced;
     }

@@ -191,7 +191,7 @@ public sealed class DragShotMover2D : Component
 
     private void Shoot()
     {
-        SoundManager.Instance(Runtime)?.PlaySFX("swing", forceVector.Length() / 1000f + 0.3f, true);
+        SoundManager.Instance(Runtime)?.PlaySFX("swing", BallRules.SwingVolume(forceVector.Length()), true);
         mouseDragging = false;
         Transform.GetChild(0).GameObject.GetComponent<BallScript>()?.JustShotF();
         rb!.AddForce(-forceVector);

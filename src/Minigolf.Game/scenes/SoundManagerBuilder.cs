@@ -10,6 +10,9 @@ namespace Minigolf.Game.Scenes;
 /// </summary>
 public static class SoundManagerBuilder
 {
+    /// <summary>The song's source volume: a backdrop that every effect stands clearly above.</summary>
+    public const float MusicVolume = 0.28f;
+
     public static void Build(Scene scene, SoundBank sounds)
     {
         var go = scene.CreateObject("SoundManager");
@@ -26,7 +29,7 @@ public static class SoundManagerBuilder
         manager.song_world3 = sounds.SongWorld3;
         manager.sfxSource = Source(scene, go, "SfxSource", loop: false, volume: 1f);
         manager.sfx2Source = Source(scene, go, "Sfx2Source", loop: false, volume: 1f);
-        manager.musicSource = Source(scene, go, "MusicSource", loop: true, volume: 0.45f);
+        manager.musicSource = Source(scene, go, "MusicSource", loop: true, volume: MusicVolume);
     }
 
     private static AudioSource Source(Scene scene, GameObject parent, string name, bool loop, float volume)

@@ -50,9 +50,9 @@ public class DragShotMover2DTests
     }
 
     [Theory]
-    [InlineData(1.5f, 0.6f)]
-    [InlineData(3f, 0.9f)]
-    [InlineData(0.2f, 0.34f)]
+    [InlineData(1.5f, 0.75f)]
+    [InlineData(3f, 1f)]
+    [InlineData(0.2f, 0.533f)]
     public void Release_plays_the_swing_pushes_the_ball_away_from_the_pull_and_counts_a_stroke(float pull, float volume)
     {
         var course = new BallCourse();
