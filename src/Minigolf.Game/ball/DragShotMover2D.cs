@@ -63,6 +63,9 @@ public sealed class DragShotMover2D : Component
     /// <summary>True while a shot is being aimed, by finger or keys.</summary>
     public bool Aiming => mouseDragging;
 
+    /// <summary>True while the keyboard aims the shot.</summary>
+    public bool AimingByKeys => mouseDragging && byKeys;
+
     protected override void Start()
     {
         gm = GameManager.In(Scene);
@@ -121,6 +124,8 @@ public sealed class DragShotMover2D : Component
 
     private void OpenAim(bool keys)
     {
+        // A finger that goes down while the keys aim takes the shot over.
+        DestroyLine();
         mouseDragging = true;
         byKeys = keys;
         forceVector = Vector2.Zero;

@@ -38,6 +38,7 @@ public static class BallBuilder
         var ring = scene.CreateObject("ReadyRing", Vector3.Zero, ball.Transform).AddComponent<SpriteRenderer>();
         ring.Set(art.ReadyRing, order: 19);
         ring.Color = Color.White.WithAlpha(0f);
+        ball.AddComponent<KeyboardAim>().shot = shot;
         var cue = ball.AddComponent<ReadyCue>();
         cue.shot = shot;
         cue.ring = ring;

@@ -24,6 +24,7 @@ public static class SoundManagerBuilder
         manager.gemCollect = sounds.GemCollect;
         manager.fallTrou = sounds.FallTrou;
         manager.doorOpen = sounds.DoorOpen;
+        manager.buttonClick = sounds.ButtonClick;
         manager.song_world1 = sounds.SongWorld1;
         manager.song_world2 = sounds.SongWorld2;
         manager.song_world3 = sounds.SongWorld3;

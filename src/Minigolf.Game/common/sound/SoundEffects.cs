@@ -122,6 +122,16 @@ internal static class SoundEffects
         return Finish(mix, "door");
     }
 
+    public static AudioClip ButtonClick(NoiseSource noise)
+    {
+        var mix = new MixBuffer(SoundBank.SampleRate * 3 / 20, SoundBank.SampleRate, loops: false);
+        // A light, dry tick with a soft wooden tock under it: a press, not a hit.
+        Click(mix, 0, 1900, 0.7f, noise);
+        Tones.Glide(mix, 0, 0.14, 900, 700, 0.02, 0.0008, 0.02, 0.6f);
+        Densify(mix, 2.5f);
+        return Finish(mix, "click");
+    }
+
     /// <summary>A hard little tick: a high ping and a breath of noise around it, both dying away in their own time.</summary>
     private static void Click(MixBuffer mix, int at, double pitch, float level, NoiseSource noise)
     {

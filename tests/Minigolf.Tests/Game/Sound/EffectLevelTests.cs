@@ -1,6 +1,7 @@
 using System.Globalization;
 using Minigolf.Engine.Audio;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Sound;
 using Minigolf.Game.Scenes;
 
@@ -21,6 +22,7 @@ public class EffectLevelTests
         yield return (Bank.GemCollect, 0.5f);
         yield return (Bank.FallTrou, 1f);
         yield return (Bank.DoorOpen, 1f);
+        yield return (Bank.ButtonClick, ClickSound.Volume);
     }
 
     [Fact]
