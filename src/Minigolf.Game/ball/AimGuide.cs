@@ -42,7 +42,7 @@ public sealed class AimGuide : Component
             var at = new Vector2(tip.X, tip.Y) + direction * (dotSpacing * (i + 1));
             dot.Transform.Position = new Vector3(at, 0f);
             // Fainter with distance, and stronger as the pull grows.
-            dot.Color = Color.White.WithAlpha((0.45f + 0.45f * share) * (1f - i / (float)(dots.Length + 1)));
+            dot.Color = Color.White.WithAlpha((0.6f + 0.4f * share) * (1f - i / (float)(dots.Length + 1)));
         }
     }
 

@@ -13,7 +13,7 @@ namespace Minigolf.Game.HolePlay;
 public sealed class ConfettiBurst : Component
 {
     /// <summary>Size of one piece, in view pixels.</summary>
-    public static readonly Vector2 PieceSize = new(18f, 11f);
+    public static readonly Vector2 PieceSize = new(26f, 16f);
 
     /// <summary>+1 throws from the bottom left towards the right, −1 from the bottom right towards the left.</summary>
     public float side = 1f;
@@ -38,7 +38,7 @@ public sealed class ConfettiBurst : Component
             var piece = Transform.GetChild(i).GameObject;
             rects[i] = piece.GetComponent<RectTransform>();
             images[i] = piece.GetComponent<Image>();
-            velocities[i] = new Vector2(side * Runtime.Random.Range(180f, 620f), -Runtime.Random.Range(700f, 1150f));
+            velocities[i] = new Vector2(side * Runtime.Random.Range(250f, 900f), -Runtime.Random.Range(750f, 1200f));
             spins[i] = Runtime.Random.Range(4f, 11f);
             if (rects[i] is { } rect) rect.AnchoredPosition = from + new Vector2(Runtime.Random.Range(-20f, 20f), Runtime.Random.Range(-10f, 10f));
         }

@@ -28,7 +28,7 @@ public sealed class WinPanelDetails : Component
         var par = hole.GetComponent<HoleScript>()?.par ?? 0;
         var strokes = gm.nbShot;
         var medal = ScoreNames.Medal(strokes, par);
-        if (strokesText != null) strokesText.Text = Text($"{strokes} {(strokes == 1 ? "stroke" : "strokes")} · par {par}");
+        if (strokesText != null) strokesText.Text = Text($"{strokes} {(strokes == 1 ? "stroke" : "strokes")}, par {par}");
         if (medalText != null) medalText.Text = char.ToUpperInvariant(medal[0]) + medal[1..] + " medal";
         if (medalImage != null) medalImage.Sprite = medal switch { "gold" => goldMedal, "silver" => silverMedal, _ => bronzeMedal };
         var key = HoleKey.FromObjectName(hole.Name);

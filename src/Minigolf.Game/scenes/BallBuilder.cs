@@ -45,7 +45,7 @@ public static class BallBuilder
         return ball;
     }
 
-    private const float AimWidth = 0.15f;
+    private const float AimWidth = 0.2f;
     private const int GuideDots = 5;
 
     private static GameObject AimLineTemplate(WorldArt art)
@@ -65,7 +65,7 @@ public static class BallBuilder
         guide.ballEnd = Dot(line, "BallEnd", art, AimWidth, order: 16);
         guide.tipEnd = Dot(line, "TipEnd", art, AimWidth, order: 16);
         guide.dots = new SpriteRenderer[GuideDots];
-        for (var i = 0; i < GuideDots; i++) guide.dots[i] = Dot(line, "GuideDot", art, 0.09f, order: 15);
+        for (var i = 0; i < GuideDots; i++) guide.dots[i] = Dot(line, "GuideDot", art, 0.12f, order: 15);
         return line;
     }
 

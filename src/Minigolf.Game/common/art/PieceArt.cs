@@ -15,9 +15,9 @@ internal static class PieceArt
     private static readonly Color Shadow = Color.Black.WithAlpha(0.35f);
 
     /// <summary>How large the ball and the cup are drawn: a little larger than they touch, to be seen at a glance.</summary>
-    public const float BallLookRadius = 0.19f, CupLookRadius = 0.27f;
+    public const float BallLookRadius = 0.21f, CupLookRadius = 0.3f;
 
-    /// <summary>A white ball 0.38 units wide with dimples and a soft shadow; its pivot is the ball's centre.</summary>
+    /// <summary>A white ball 0.42 units wide with dimples and a soft shadow; its pivot is the ball's centre.</summary>
     public static Sprite Ball(WorldPalette p)
     {
         var r = BallLookRadius * PixelsPerUnit;
@@ -45,7 +45,7 @@ internal static class PieceArt
         return painter.ToSprite(p.SpriteName("Ball"), PixelsPerUnit, c.X / size, c.Y / size);
     }
 
-    /// <summary>A dark cup 0.54 units wide with a white lip, centred.</summary>
+    /// <summary>A dark cup 0.6 units wide with a white lip, centred.</summary>
     public static Sprite Cup(WorldPalette p)
     {
         var r = CupLookRadius * PixelsPerUnit;
@@ -71,12 +71,12 @@ internal static class PieceArt
     /// <summary>A white ring just outside the ball, meant to be tinted: lit while the ball waits for the next shot.</summary>
     public static Sprite ReadyRing(WorldPalette p)
     {
-        var r = (BallLookRadius + 0.09f) * PixelsPerUnit;
-        var size = (int)MathF.Ceiling(2f * r + 12f);
+        var r = (BallLookRadius + 0.12f) * PixelsPerUnit;
+        var size = (int)MathF.Ceiling(2f * r + 24f);
         var c = new Vector2(size / 2f, size / 2f);
         var painter = new Painter(size, size);
-        painter.Fill(Shapes.Ring(c, r, 7f), Color.Black.WithAlpha(0.35f), softness: 3f);
-        painter.Fill(Shapes.Ring(c, r, 4f), Color.White, softness: 1f);
+        painter.Fill(Shapes.Ring(c, r, 16f), Color.Black.WithAlpha(0.4f), softness: 3f);
+        painter.Fill(Shapes.Ring(c, r, 9f), Color.White, softness: 1.5f);
         return painter.ToSprite(p.SpriteName("ReadyRing"), PixelsPerUnit);
     }
 

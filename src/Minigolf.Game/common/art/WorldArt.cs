@@ -108,10 +108,10 @@ public sealed class WorldArt
     public Tile GroundTile(TileKind kind) =>
         groundTiles.TryGetValue(kind, out var tile) ? tile : throw new ArgumentException($"{kind} has no ground tile", nameof(kind));
 
-    /// <summary>The golf ball, drawn 0.38 units wide, pivot on its centre.</summary>
+    /// <summary>The golf ball, drawn 0.42 units wide, pivot on its centre.</summary>
     public Sprite Ball { get; }
 
-    /// <summary>The cup, drawn 0.54 units wide.</summary>
+    /// <summary>The cup, drawn 0.6 units wide.</summary>
     public Sprite Cup { get; }
 
     /// <summary>A white disc 0.25 units wide, for tinting: the aim line's ends and guide dots.</summary>

@@ -23,13 +23,13 @@ public class PlayInterfaceTests
         Assert.Equal(("2", "5"), (world.Label("StrokesPlayed"), world.Label("StrokesLeft")));
 
         world.Manager.HoleFinished();
-        Assert.Equal(("2 strokes · par 4", "Gold medal", "Best so far: 2"), (world.Label("WinStrokes"), world.Label("WinMedalText"), world.Label("WinBest")));
+        Assert.Equal(("2 strokes, par 4", "Gold medal", "Best so far: 2"), (world.Label("WinStrokes"), world.Label("WinMedalText"), world.Label("WinBest")));
         Assert.Same(MenuArtMedal("gold"), world.Host.Scene.Find("WinMedalIcon")!.GetComponent<Image>()!.Sprite);
 
         world.Manager.ResetLevel();
         world.Manager.nbShot = 6;
         world.Manager.HoleFinished();
-        Assert.Equal(("6 strokes · par 4", "Bronze medal", "Best so far: 2 (this time 6)"), (world.Label("WinStrokes"), world.Label("WinMedalText"), world.Label("WinBest")));
+        Assert.Equal(("6 strokes, par 4", "Bronze medal", "Best so far: 2 (this time 6)"), (world.Label("WinStrokes"), world.Label("WinMedalText"), world.Label("WinBest")));
     }
 
     private static Sprite MenuArtMedal(string medal) => medal == "gold" ? Minigolf.Game.Common.Art.MenuArt.Shared.GoldMedal : Minigolf.Game.Common.Art.MenuArt.Shared.BronzeMedal;
