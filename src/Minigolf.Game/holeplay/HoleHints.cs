@@ -43,7 +43,7 @@ public static class HoleHints
         for (var row = 0; row < hole.Rows; row++)
             for (var col = 0; col < hole.Columns; col++)
                 if (TileName(hole.Tiles[row, col]) is { } name) yield return name;
-        foreach (var element in hole.Elements) yield return element.Kind;
+        foreach (var element in hole.Elements) yield return element.Kind.Name;
     }
 
     /// <summary>The name a kind of tile has in the hint table; null for plain ground, walls and nothing.</summary>

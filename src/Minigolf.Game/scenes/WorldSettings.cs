@@ -25,6 +25,9 @@ public static class WorldSettings
     /// <summary>A release nearer than this to the press is a cancel: 5 % of a full pull, a few pixels on the screen.</summary>
     public const float CancelDragDistance = 0.15f;
 
+    /// <summary>How thick a free-standing 45° cushion is, in world units.</summary>
+    public const float CushionThickness = 0.2f;
+
     public const float BallMass = 1f;
     public const float BallDrag = Ball.BallRules.GroundDrag;
     public const float BallRadius = 0.15f;
