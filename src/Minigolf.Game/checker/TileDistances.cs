@@ -92,7 +92,7 @@ public sealed class TileDistances
     {
         TileKind.Empty => float.PositiveInfinity,
         TileKind.Wall => WallCost,
-        TileKind.Water or TileKind.Pit or TileKind.Trap => HazardCost,
+        TileKind.Water or TileKind.Lava or TileKind.Pit or TileKind.Trap => HazardCost,
         // A free-standing cushion is crossed only by going round it.
         TileKind.WallRising or TileKind.WallFalling when DiagonalWalls.SolidHalf(hole, col, row) == WallHalf.None => CushionCost,
         _ => 1f,

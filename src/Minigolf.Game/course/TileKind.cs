@@ -22,6 +22,9 @@ public enum TileKind
 
     /// <summary>A wall across the tile from its top-left to its bottom-right corner.</summary>
     WallFalling,
+
+    /// <summary>Molten rock: to the ball it is water under another picture and name.</summary>
+    Lava,
 }
 
 public static class TileKinds
@@ -35,6 +38,7 @@ public static class TileKinds
             '.' or 'S' or 'O' => TileKind.Ground,
             '#' => TileKind.Wall,
             '~' => TileKind.Water,
+            '=' => TileKind.Lava,
             'x' => TileKind.Pit,
             't' => TileKind.Trap,
             '*' => TileKind.Ice,
@@ -54,10 +58,13 @@ public static class TileKinds
     /// <summary>A 45° wall: half of the tile is wall (or, standing free, a thin cushion runs across it) and the rest is fairway.</summary>
     public static bool IsDiagonalWall(this TileKind kind) => kind is TileKind.WallRising or TileKind.WallFalling;
 
+    /// <summary>Water or lava: the ball falls in and goes back to where the shot was taken.</summary>
+    public static bool IsLiquid(this TileKind kind) => kind is TileKind.Water or TileKind.Lava;
+
     /// <summary>The tag the ball reacts to on this ground, or null for plain ground and walls.</summary>
     public static string? TriggerTag(this TileKind kind) => kind switch
     {
-        TileKind.Water => Tags.Water,
+        _ when kind.IsLiquid() => Tags.Water,
         TileKind.Pit => Tags.Pit,
         TileKind.Trap => Tags.Trap,
         TileKind.Ice => Tags.Ice,

@@ -15,6 +15,7 @@ public static class HoleHints
     public static readonly IReadOnlyDictionary<string, string> Texts = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["water"] = "Water: a ball that falls in goes back to where the shot was taken.",
+        ["lava"] = "Lava: a ball that rolls in goes back to where the shot was taken.",
         ["pit"] = "Pits (hatched): a ball that drops in goes back to where the shot was taken.",
         ["trap"] = "Traps send the ball back to where the shot was taken.",
         ["ice"] = "Ice: the ball slides much further before it stops.",
@@ -50,6 +51,7 @@ public static class HoleHints
     public static string? TileName(TileKind kind) => kind switch
     {
         TileKind.Water => "water",
+        TileKind.Lava => "lava",
         TileKind.Pit => "pit",
         TileKind.Trap => "trap",
         TileKind.Ice => "ice",

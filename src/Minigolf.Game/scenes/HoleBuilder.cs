@@ -116,7 +116,7 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
             var kind = layout.Tiles[rect.Row, rect.Col];
             var area = AddBox(hole, layout, rect, kind.ToString());
             area.Tag = kind.TriggerTag()!;
-            if (kind is TileKind.Water or TileKind.Pit) area.GetComponent<BoxCollider2D>()!.Size -= new Vector2(2f * WorldSettings.HazardInset);
+            if (kind.IsLiquid() || kind == TileKind.Pit) area.GetComponent<BoxCollider2D>()!.Size -= new Vector2(2f * WorldSettings.HazardInset);
         }
     }
 

@@ -48,6 +48,58 @@ internal static class GroundTileArt
         return painter.ToTile(p, "Water");
     }
 
+    /// <summary>Plates of dark crust drifting on glowing rock, the seams between them brightest.</summary>
+    public static Sprite Lava(WorldPalette p)
+    {
+        var painter = new Painter(S, S).FillAll(p.LavaGlow);
+        SeamlessGrain.Apply(painter.Target, 0.15f, 3, seed: 61);
+        for (var i = 0; i < CrustPlates.Length; i++)
+        {
+            var (at, radius) = CrustPlates[i];
+            var outline = PlateOutline(radius, seed: i);
+            painter.FillWrapped(a => Plate(a, outline, 1.15f), at, p.Lava, softness: 4f);
+            painter.FillWrapped(a => Plate(a, outline, 0.95f), at, p.LavaCrust, softness: 1.5f);
+            painter.FillWrapped(a => Plate(a + new Vector2(-1.5f, -1.5f), outline, 0.55f), at, p.LavaCrust.Lighter(0.12f), softness: 4f);
+        }
+        SeamlessGrain.Apply(painter.Target, 0.1f, 5, seed: 67);
+        var bubbles = new[] { new Vector2(27, 22), new Vector2(60, 52), new Vector2(4, 30) };
+        foreach (var at in bubbles)
+        {
+            painter.FillWrapped(static a => new Circle(a, 2.4f), at, p.LavaGlow.Lighter(0.5f), softness: 2f);
+            painter.FillWrapped(static a => new Circle(a + new Vector2(-0.7f, -0.7f), 0.8f), at, Color.White.WithAlpha(0.8f));
+        }
+        return painter.ToTile(p, "Lava");
+    }
+
+    // Crust plates of different sizes, off any grid, so that the seams wind between them and a
+    // field of lava shows no rows.
+    private static readonly (Vector2 At, float Radius)[] CrustPlates =
+    {
+        (new Vector2(13, 9), 14f), (new Vector2(42, 11), 13f), (new Vector2(59, 33), 11f),
+        (new Vector2(32, 39), 15f), (new Vector2(8, 50), 12f), (new Vector2(50, 59), 9f), (new Vector2(11, 29), 7f),
+    };
+
+    /// <summary>A lumpy ring of corners around a plate's centre, the same each time for a seed.</summary>
+    private static Vector2[] PlateOutline(float radius, int seed)
+    {
+        var noise = new ValueNoise(71 + seed);
+        var corners = new Vector2[7];
+        for (var k = 0; k < corners.Length; k++)
+        {
+            var angle = (k + 0.4f * noise.Fractal(k, 0.5f, 2)) * MathF.Tau / corners.Length;
+            var r = radius * (0.75f + 0.45f * noise.Fractal(k * 1.7f, 3.1f, 2));
+            corners[k] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
+        }
+        return corners;
+    }
+
+    private static Polygon Plate(Vector2 at, Vector2[] outline, float scale)
+    {
+        var points = new Vector2[outline.Length];
+        for (var i = 0; i < outline.Length; i++) points[i] = at + outline[i] * scale;
+        return new Polygon(points);
+    }
+
     public static Sprite Pit(WorldPalette p)
     {
         var painter = new Painter(S, S).FillAll(p.Pit);

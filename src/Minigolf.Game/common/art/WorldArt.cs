@@ -29,7 +29,7 @@ public sealed class WorldArt
         // The groups share nothing, so they are drawn side by side: start-up waits for the slowest only.
         var ground = Task.Run(() => (
             Rough: GroundTileArt.Rough(palette), Fairway: GroundTileArt.Fairway(palette), Water: GroundTileArt.Water(palette),
-            Pit: GroundTileArt.Pit(palette), Trap: GroundTileArt.Trap(palette), Ice: GroundTileArt.Ice(palette)));
+            Pit: GroundTileArt.Pit(palette), Trap: GroundTileArt.Trap(palette), Ice: GroundTileArt.Ice(palette), Lava: GroundTileArt.Lava(palette)));
         var slopeTiles = Task.Run(() => SlopeTileArt.Build(palette));
         var wallArt = Task.Run(() => (Tiles: WallTileArt.Build(palette), Shadow: WallTileArt.Shadow(palette), Diagonals: DiagonalWallArt.Build(palette)));
         var pieces = Task.Run(() => (
@@ -42,7 +42,7 @@ public sealed class WorldArt
             MusicOn: IconArt.Music(palette, on: true), MusicOff: IconArt.Music(palette, on: false),
             SfxOn: IconArt.Sfx(palette, on: true), SfxOff: IconArt.Sfx(palette, on: false)));
 
-        (BackgroundTile, Fairway, Water, Pit, Trap, Ice) = ground.Result;
+        (BackgroundTile, Fairway, Water, Pit, Trap, Ice, Lava) = ground.Result;
         slopes = slopeTiles.Result;
         (walls, WallShadow, diagonals) = wallArt.Result;
         var (ball, cup, flag, gem, start, splash, confetti, dot, ring) = pieces.Result;
@@ -60,6 +60,7 @@ public sealed class WorldArt
             [TileKind.Pit] = new(Pit),
             [TileKind.Trap] = new(Trap),
             [TileKind.Ice] = new(Ice),
+            [TileKind.Lava] = new(Lava),
             [TileKind.SlopeUp] = new(slopes[(int)SlopeDirection.Up]),
             [TileKind.SlopeRight] = new(slopes[(int)SlopeDirection.Right]),
             [TileKind.SlopeDown] = new(slopes[(int)SlopeDirection.Down]),
@@ -89,6 +90,7 @@ public sealed class WorldArt
     public Sprite Pit { get; }
     public Sprite Trap { get; }
     public Sprite Ice { get; }
+    public Sprite Lava { get; }
 
     /// <summary>A slope tile whose arrows point this way.</summary>
     public Sprite Slope(SlopeDirection direction) => slopes[(int)direction];
@@ -153,7 +155,7 @@ public sealed class WorldArt
 
     private Sprite[] CollectAll()
     {
-        var all = new List<Sprite> { BackgroundTile, Fairway, Water, Pit, Trap, Ice };
+        var all = new List<Sprite> { BackgroundTile, Fairway, Water, Pit, Trap, Ice, Lava };
         all.AddRange(slopes);
         all.AddRange(walls);
         all.AddRange(diagonals);

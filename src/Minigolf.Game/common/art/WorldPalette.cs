@@ -40,6 +40,11 @@ public sealed record WorldPalette
     public required Color Water { get; init; }
     public required Color WaterRipple { get; init; }
 
+    /// <summary>Molten rock: the bright seams, the glow between them and the dark crust that floats on it.</summary>
+    public Color LavaGlow { get; init; } = Hex(0xFFD24A);
+    public Color Lava { get; init; } = Hex(0xF0641E);
+    public Color LavaCrust { get; init; } = Hex(0x3E1E1A);
+
     public required Color Pit { get; init; }
     public required Color PitHatch { get; init; }
 
@@ -117,7 +122,7 @@ public sealed record WorldPalette
         Rough = Hex(0x2A2136), RoughGrain = Hex(0x30263D),
         Fairway = Hex(0x7B7690), FairwayStripe = Hex(0x6E6983),
         WallTop = Hex(0x8E8B96), WallLight = Hex(0xC7C4CE), WallSide = Hex(0x4D4957), WallOutline = Hex(0x2B2833),
-        WaterDeep = Hex(0x1A2A4E), Water = Hex(0x2D4677), WaterRipple = Hex(0x7D9BD0),
+        WaterDeep = Hex(0x0E2624), Water = Hex(0x1E4540), WaterRipple = Hex(0x79B3A4),
         Pit = Hex(0x0E0A12), PitHatch = Hex(0x3A2F45),
         TrapBase = Hex(0x4A2A1E), TrapSpike = Hex(0xD9D6DE), TrapSpikeShade = Hex(0x77727F), TrapWarning = Hex(0xFF8A1F),
         Ice = Hex(0xBFE3F2), IceSheen = Hex(0xFFFFFF),

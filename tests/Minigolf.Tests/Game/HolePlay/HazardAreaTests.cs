@@ -18,18 +18,22 @@ public class HazardAreaTests
         ##########
         #S...~~.O#
         #....xx..#
+        #....==..#
         ##########
         end
         """;
 
-    // Column 5 is the first water tile of row 1 and the first pit tile of row 2: the ball rests
-    // at an offset from that tile's left edge, its edge over the hazard when the offset is above −0.15.
+    // Column 5 is the first water tile of row 1, the first pit tile of row 2 and the first lava
+    // tile of row 3: the ball rests at an offset from that tile's left edge, its edge over the
+    // hazard when the offset is above −0.15.
     [Theory]
     [InlineData(1, -0.1f, false)]
     [InlineData(1, 0.05f, true)]
     [InlineData(2, -0.1f, false)]
     [InlineData(2, 0.05f, true)]
-    public void Water_and_pits_take_the_ball_only_once_its_centre_is_over_them(int row, float offset, bool caught)
+    [InlineData(3, -0.1f, false)]
+    [InlineData(3, 0.05f, true)]
+    public void Water_lava_and_pits_take_the_ball_only_once_its_centre_is_over_them(int row, float offset, bool caught)
     {
         var host = new HeadlessHost();
         var file = CourseParser.Parse(Course, "areas.course");
