@@ -26,8 +26,7 @@ public static class AppMain
         }
         catch (UsageException e)
         {
-            Console.Error.WriteLine($"minigolf: {e.Message}. {AppOptions.Usage}");
-            return 2;
+            return UsageError(e);
         }
         if (options.Help)
         {
@@ -46,9 +45,25 @@ public static class AppMain
         }
         catch (GameContentException e)
         {
-            Console.Error.WriteLine(e.Message);
-            return 1;
+            return Failure(e.Message);
         }
+        catch (InputScriptException e)
+        {
+            return Failure(e.Message);
+        }
+    }
+
+    /// <summary>Prints a failure as one line on standard error; the exit code is 1.</summary>
+    private static int Failure(string message)
+    {
+        Console.Error.WriteLine(OneLine.Of(message));
+        return 1;
+    }
+
+    private static int UsageError(UsageException e)
+    {
+        Console.Error.WriteLine(OneLine.Of($"minigolf: {e.Message}. {AppOptions.Usage}"));
+        return 2;
     }
 
     /// <summary>
@@ -101,8 +116,7 @@ public static class AppMain
         try { scene = StartScene(options, runtime); }
         catch (UsageException e)
         {
-            Console.Error.WriteLine($"minigolf: {e.Message}. {AppOptions.Usage}");
-            return 2;
+            return UsageError(e);
         }
         var input = LoadInput(options);
         var loop = new GameLoop(runtime);
@@ -122,8 +136,7 @@ public static class AppMain
         try { text = File.ReadAllText(options.InputFile); }
         catch (IOException e) { throw new GameContentException($"{options.InputFile}: cannot read the input script ({e.Message})"); }
         catch (UnauthorizedAccessException e) { throw new GameContentException($"{options.InputFile}: cannot read the input script ({e.Message})"); }
-        try { input.Load(InputScript.Parse(text, options.InputFile)); }
-        catch (FormatException e) { throw new GameContentException(e.Message); }
+        input.Load(InputScript.Parse(text, options.InputFile));
         return input;
     }
 
@@ -135,8 +148,7 @@ public static class AppMain
         }
         catch (DisplayUnavailableException e)
         {
-            Console.Error.WriteLine($"minigolf: {e.Message}");
-            return 1;
+            return Failure($"minigolf: {e.Message}");
         }
         var log = new GameLog(Console.Out, Console.Error, capture: options.Dump);
         using var audio = new RaylibAudioDevice(log);
@@ -145,8 +157,7 @@ public static class AppMain
         try { scene = StartScene(options, runtime); }
         catch (UsageException e)
         {
-            Console.Error.WriteLine($"minigolf: {e.Message}. {AppOptions.Usage}");
-            return 2;
+            return UsageError(e);
         }
         var script = options.InputFile == null ? null : LoadInput(options);
         var loop = new GameLoop(runtime);
@@ -168,8 +179,7 @@ public static class AppMain
         }
         catch (DisplayUnavailableException e)
         {
-            Console.Error.WriteLine($"minigolf: {e.Message}");
-            return 1;
+            return Failure($"minigolf: {e.Message}");
         }
     }
 }

@@ -45,7 +45,7 @@ public sealed record AppOptions
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--version": o = o with { Version = true }; break;
                 case "--scene": o = o with { Scene = Value(args, ref i) }; break;
-                case "--profile": o = o with { Profile = Value(args, ref i) }; break;
+                case "--profile": o = o with { Profile = Folder(args, ref i) }; break;
                 case "--fullscreen": o = o with { Fullscreen = true }; break;
                 case "--seed": o = o with { Seed = Number(args, ref i, min: int.MinValue) }; break;
                 case "--headless": o = o with { Headless = true }; break;

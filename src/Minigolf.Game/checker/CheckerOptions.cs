@@ -31,7 +31,25 @@ public sealed record CheckerOptions
     public float Snap { get; init; } = 0.2f;
 
     /// <summary>Worker threads; each runs its own headless game.</summary>
-    public int Workers { get; init; } = Environment.ProcessorCount;
+    public int Workers
+    {
+        get => workers;
+        init
+        {
+            workers = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(Workers), "a check needs at least one worker");
+            scheduler = new(() => new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, value).ConcurrentScheduler);
+        }
+    }
+
+    private readonly int workers = Environment.ProcessorCount;
+    private readonly Lazy<TaskScheduler> scheduler = new(() => new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Environment.ProcessorCount).ConcurrentScheduler);
+
+    /// <summary>
+    /// Runs everything of one check, whichever hole it belongs to, on at most <see cref="Workers"/>
+    /// threads: holes are checked side by side, so that the cores stay busy while one hole's search
+    /// waits for the last shots of a stroke.
+    /// </summary>
+    public ParallelOptions Threads => new() { MaxDegreeOfParallelism = Workers, TaskScheduler = scheduler.Value };
 
     /// <summary>Only these hole numbers, or every hole when null.</summary>
     public IReadOnlyList<int>? Holes { get; init; }

@@ -22,10 +22,11 @@ public static class CourseChecker
     {
         var clock = Stopwatch.StartNew();
         var labs = new LabPool(createLab);
-        var holes = new List<HoleCheck>();
+        var asked = new List<HoleLayout>();
         foreach (var hole in course.Holes)
-            if (options.Holes == null || Contains(options.Holes, hole.Number))
-                holes.Add(CheckHole(hole, options, labs));
+            if (options.Holes == null || Contains(options.Holes, hole.Number)) asked.Add(hole);
+        var holes = new HoleCheck[asked.Count];
+        Parallel.For(0, asked.Count, options.Threads, i => holes[i] = CheckHole(asked[i], options, labs));
         return new CheckReport(course.Path, course.World, course.Title, holes, clock.Elapsed, options.Workers);
     }
 

@@ -84,7 +84,7 @@ public sealed class ShotSearch(HoleLayout hole, LabPool labs, CheckerOptions opt
     private ShotOutcome[] Play(List<Node> frontier, int[] from, Shot[] shots)
     {
         var outcomes = new ShotOutcome[shots.Length];
-        Parallel.For(0, shots.Length, new ParallelOptions { MaxDegreeOfParallelism = options.Workers },
+        Parallel.For(0, shots.Length, options.Threads,
             () => labs.Rent(hole),
             (i, _, lab) =>
             {

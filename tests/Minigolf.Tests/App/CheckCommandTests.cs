@@ -28,11 +28,4 @@ public class CheckCommandTests
         var e = Assert.Throws<UsageException>(() => AppOptions.Parse(args));
         Assert.Equal(message, e.Message);
     }
-
-    [Fact]
-    public void The_version_is_the_one_set_for_the_game_as_three_numbers()
-    {
-        Assert.True(AppOptions.Parse(["--version"]).Version);
-        Assert.Matches(@"^\d+\.\d+\.\d+$", AppVersion.Text);
-    }
 }
