@@ -9,7 +9,7 @@ namespace Minigolf.Game.Checker;
 /// </summary>
 public static class CoursePictures
 {
-    /// <summary>How long the hole runs before its picture is taken, in seconds: the ball's ready blink is over.</summary>
+    /// <summary>How long the hole runs before its picture is taken, in seconds: long enough for the ball's blink as it comes to rest.</summary>
     private const float SettleTime = 0.1f;
 
     public static string FileName(int world, int hole) => $"world{world}-hole{hole:00}.png";
@@ -61,7 +61,7 @@ public static class CoursePictures
             // The picture shows the hole as it starts: doors shut, ice whole, the ball on the start point.
             lab.Restart();
         }
-        // A ball at rest blinks once, as a player first sees it.
+        // The ball blinks dark as it comes to rest on the start point; the picture waits for it to show white.
         lab.Wait(SettleTime);
         return HolePicture.Draw(lab.Scenes, course.World, layout, trace, HolePicture.Caption(course.Title, check));
     }

@@ -35,8 +35,9 @@ public static class HolePicture
         var topLeft = centre + layout.LocalPoint(-Margin, -Margin) + new Vector2(-0.5f, 0.5f);
         var painter = new WorldPainter(bitmap, topLeft, TilePixels);
         painter.Paint(order.World);
-        if (trace != null) TraceArt.Draw(painter, centre, trace);
-        DrawCaption(painter.Painter, caption);
+        var font = new Font();
+        if (trace != null) TraceArt.Draw(painter, font, centre, trace);
+        DrawCaption(painter.Painter, font, caption);
         return bitmap;
     }
 
@@ -53,10 +54,9 @@ public static class HolePicture
         return string.Create(CultureInfo.InvariantCulture, $"{title}, hole {check.Number}: par {check.Par}, {found}{verdict}");
     }
 
-    private static void DrawCaption(Painter painter, string caption)
+    private static void DrawCaption(Painter painter, Font font, string caption)
     {
         const float Inset = 6f;
-        var font = new Font();
         var band = Margin * TilePixels;
         // One line, as large as fits the picture's width, up to the size of the hole's labels.
         var size = MathF.Floor(Math.Clamp((painter.Width - 4f * Inset) / font.Measure(caption), 8f, 18f));

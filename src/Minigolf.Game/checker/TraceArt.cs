@@ -14,7 +14,7 @@ namespace Minigolf.Game.Checker;
 public static class TraceArt
 {
     /// <summary>The strokes' colours in turn: bright against grass, water, sand and ice.</summary>
-    public static readonly Color[] StrokeColors =
+    private static readonly Color[] StrokeColors =
     {
         Color.FromHex(0xFFD21F), Color.FromHex(0x2FD8FF), Color.FromHex(0xFF5FB4),
         Color.FromHex(0xFF8A1F), Color.FromHex(0xB99BFF), Color.FromHex(0xFFFFFF),
@@ -29,10 +29,11 @@ public static class TraceArt
     /// <summary>How far along its way a stroke's number stands: this far, or less on a short stroke (world units).</summary>
     private const float BadgeDistance = 1f;
 
+    /// <summary>The colour of a stroke, counted from 0.</summary>
     public static Color StrokeColor(int stroke) => StrokeColors[stroke % StrokeColors.Length];
 
     /// <param name="centre">The hole's centre in the world: the trace is in hole coordinates.</param>
-    public static void Draw(WorldPainter picture, Vector2 centre, BallTrace trace)
+    public static void Draw(WorldPainter picture, Font font, Vector2 centre, BallTrace trace)
     {
         var painter = picture.Painter;
         var strokes = trace.Strokes;
@@ -48,13 +49,12 @@ public static class TraceArt
             for (var r = 0; r < stroke.Runs.Count - 1; r++) Cross(painter, picture.ToPixels(centre + stroke.Runs[r][^1]), StrokeColor(i));
             if (!stroke.Holed) Dot(painter, picture.ToPixels(centre + stroke.End), StrokeColor(i));
         }
-        var font = new Font();
         for (var i = 0; i < strokes.Count; i++)
             Badge(painter, font, picture.ToPixels(centre + BadgePlace(strokes[i])), i + 1, StrokeColor(i));
     }
 
     /// <summary>Where a stroke's number stands: on its first run, a little way from the start.</summary>
-    public static Vector2 BadgePlace(TracedStroke stroke)
+    private static Vector2 BadgePlace(TracedStroke stroke)
     {
         var run = stroke.Runs[0];
         var length = 0f;
