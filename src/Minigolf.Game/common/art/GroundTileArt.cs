@@ -75,8 +75,8 @@ internal static class GroundTileArt
     // field of lava shows no rows.
     private static readonly (Vector2 At, float Radius)[] CrustPlates =
     {
-        (new Vector2(13, 9), 14f), (new Vector2(42, 11), 13f), (new Vector2(59, 33), 11f),
-        (new Vector2(32, 39), 15f), (new Vector2(8, 50), 12f), (new Vector2(50, 59), 9f), (new Vector2(11, 29), 7f),
+        (new Vector2(14, 12), 17f), (new Vector2(45, 10), 15f), (new Vector2(56, 38), 14f),
+        (new Vector2(28, 40), 16f), (new Vector2(6, 45), 11f), (new Vector2(38, 62), 9f),
     };
 
     /// <summary>A lumpy ring of corners around a plate's centre, the same each time for a seed.</summary>
