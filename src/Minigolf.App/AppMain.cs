@@ -45,12 +45,12 @@ public static class AppMain
         }
     }
 
-    /// <summary>Plays every hole of a course file and prints what was found; 0 when every hole is at or under par.</summary>
+    /// <summary>Plays every hole of a course file and prints what was found; 0 when every hole has a gold line and a par at most two strokes above it.</summary>
     private static int CheckCourse(string courseFile)
     {
         var report = CourseChecker.Check(courseFile, new CheckerOptions());
         Console.Write(CheckReportText.Format(report));
-        return report.AllAtOrUnderPar ? 0 : 1;
+        return report.AllGood ? 0 : 1;
     }
 
     private static GameRuntime CreateRuntime(AppOptions options, GameLog log, IAudioDevice audio)

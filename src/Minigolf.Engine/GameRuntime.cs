@@ -43,7 +43,7 @@ public sealed class GameRuntime
     /// <summary>The one random source of the game; seeded so that runs can be repeated.</summary>
     public Random Random { get; private set; }
 
-    /// <summary>Starts the random source afresh from a seed: what is drawn next repeats whenever the same seed is given.</summary>
+    /// <summary>Starts the random source over, for tools that replay a scene from its start and must see the same draws.</summary>
     public void Reseed(int seed) => Random = new Random(seed);
 
     /// <summary>The calendar, for what changes with the date (never for timing play: that is <see cref="Time"/>).</summary>

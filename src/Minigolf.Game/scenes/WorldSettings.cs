@@ -22,6 +22,9 @@ public static class WorldSettings
     public const float MagMultiplier = 200f;
     public const float MaxDragDistance = 3f;
 
+    /// <summary>How thick a free-standing 45° cushion is, in world units.</summary>
+    public const float CushionThickness = 0.2f;
+
     public const float BallMass = 1f;
     public const float BallDrag = 0.75f;
     public const float BallRadius = 0.15f;

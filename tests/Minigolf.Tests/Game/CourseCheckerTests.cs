@@ -12,14 +12,14 @@ public class CourseCheckerTests(ITestOutputHelper output)
     private static string ContentFile(string name) => Path.Combine(AppContext.BaseDirectory, "content", name);
 
     [Fact]
-    public void Every_hole_of_world_1_is_finished_at_or_under_par_and_only_a_slope_throws_the_ball_off_the_course()
+    public void Every_hole_of_world_1_has_a_gold_line_and_an_honest_par_and_only_a_slope_throws_the_ball_off_the_course()
     {
         var file = ContentFile("world1.course");
         var report = CourseChecker.Check(file, new CheckerOptions());
         var table = CheckReportText.Format(report);
         output.WriteLine(table);
         Assert.Equal(18, report.Holes.Count);
-        Assert.True(report.AllAtOrUnderPar, table);
+        Assert.True(report.AllGood, table);
         Assert.All(report.Holes, hole => Assert.True(!hole.HasGem || hole.GemShots != null, $"the gem of hole {hole.Number} was not brought home\n{table}"));
         // A ball resting just before a slope can be shot up it at a steep angle and fly further than
         // a hole is tall; any other way off the course is a gap in the walls.
@@ -57,15 +57,15 @@ public class CourseCheckerTests(ITestOutputHelper output)
         var lab = new GameShotLab(course, course.Holes[0]);
         var start = lab.StartPosition;
 
-        lab.Place(start, false, 0);
+        lab.Place(start, false);
         var up = lab.Shoot(new Shot(90f, 0.3f));
         Assert.False(up.Finished);
         Assert.True(up.Position.Y > start.Y + 0.5f && MathF.Abs(up.Position.X - start.X) < 0.05f, $"rested at {up.Position}");
 
-        lab.Place(start, false, 1);
+        lab.Restart();
         Assert.Equal(start, lab.Shoot(new Shot(0f, 3f)).Position);
 
-        lab.Place(start + new Vector2(5f, 0f), false, 2);
+        lab.Place(start + new Vector2(5f, 0f), false);
         Assert.True(lab.Shoot(new Shot(0f, 1f)).Finished);
     }
 

@@ -19,6 +19,8 @@ public sealed class WorldArt
     private readonly Sprite[] slopes;
     private readonly Sprite[] walls;
     private readonly Tile[] wallTiles;
+    private readonly Sprite[] diagonals;
+    private readonly Tile[] diagonalTiles;
     private readonly Dictionary<TileKind, Tile> groundTiles;
 
     private WorldArt(WorldPalette palette)
@@ -29,7 +31,7 @@ public sealed class WorldArt
             Rough: GroundTileArt.Rough(palette), Fairway: GroundTileArt.Fairway(palette), Water: GroundTileArt.Water(palette),
             Pit: GroundTileArt.Pit(palette), Trap: GroundTileArt.Trap(palette), Ice: GroundTileArt.Ice(palette)));
         var slopeTiles = Task.Run(() => SlopeTileArt.Build(palette));
-        var wallArt = Task.Run(() => (Tiles: WallTileArt.Build(palette), Shadow: WallTileArt.Shadow(palette)));
+        var wallArt = Task.Run(() => (Tiles: WallTileArt.Build(palette), Shadow: WallTileArt.Shadow(palette), Diagonals: DiagonalWallArt.Build(palette)));
         var pieces = Task.Run(() => (
             Ball: PieceArt.Ball(palette), Cup: PieceArt.Cup(palette), Flag: PieceArt.Flag(palette), Gem: PieceArt.Gem(palette),
             Start: PieceArt.StartMarker(palette), Splash: EffectArt.Splash(palette), Confetti: EffectArt.Confetti(palette)));
@@ -41,7 +43,7 @@ public sealed class WorldArt
 
         (BackgroundTile, Fairway, Water, Pit, Trap, Ice) = ground.Result;
         slopes = slopeTiles.Result;
-        (walls, WallShadow) = wallArt.Result;
+        (walls, WallShadow, diagonals) = wallArt.Result;
         var (ball, cup, flag, gem, start, splash, confetti) = pieces.Result;
         (Ball, Cup, Flag, Gem, StartMarker, Splash) = (ball, cup, flag, gem, start, splash);
         ConfettiPieces = Array.AsReadOnly(confetti);
@@ -49,6 +51,7 @@ public sealed class WorldArt
         (IconReset, IconMenu, IconNext, IconMusicOn, IconMusicOff, IconSfxOn, IconSfxOff) = icons.Result;
 
         wallTiles = Array.ConvertAll(walls, static s => new Tile(s));
+        diagonalTiles = Array.ConvertAll(diagonals, static s => new Tile(s));
         groundTiles = new Dictionary<TileKind, Tile>
         {
             [TileKind.Ground] = new(Fairway),
@@ -103,6 +106,10 @@ public sealed class WorldArt
         return wallTiles[mask];
     }
 
+    /// <summary>The one shared tile of a 45° wall: the triangle over its wall half, or across a free-standing tile its cushion.</summary>
+    public Tile DiagonalWallTile(TileKind kind, WallHalf half) =>
+        diagonalTiles[half == WallHalf.None ? (kind == TileKind.WallRising ? 4 : 5) : (int)half - 1];
+
     /// <summary>The one shared tile for a kind of ground; walls go through <see cref="WallTile"/>.</summary>
     public Tile GroundTile(TileKind kind) =>
         groundTiles.TryGetValue(kind, out var tile) ? tile : throw new ArgumentException($"{kind} has no ground tile", nameof(kind));
@@ -142,6 +149,7 @@ public sealed class WorldArt
         var all = new List<Sprite> { BackgroundTile, Fairway, Water, Pit, Trap, Ice };
         all.AddRange(slopes);
         all.AddRange(walls);
+        all.AddRange(diagonals);
         all.AddRange(new[] { WallShadow, Ball, Cup, Flag, Gem, StartMarker, Splash });
         all.AddRange(ConfettiPieces);
         all.AddRange(new[]

@@ -7,6 +7,7 @@ using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Storage;
 using Minigolf.Engine.Ui;
 using Minigolf.Game;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Sound;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Menus;
@@ -17,7 +18,7 @@ namespace Minigolf.Tests.Game.Menus;
 /// <summary>
 /// The game as the app sets it up, headless, on a content folder of its own: worlds 1 and 2
 /// (unless left out) of eighteen straight putts, the cup eight tiles right of the tee, so that
-/// one full pull to the left sinks the ball. Pressing goes through the UI by element name.
+/// one full pull to the left sinks the ball; the gems lie a row below the line, out of its way. Pressing goes through the UI by element name.
 /// </summary>
 internal sealed class MenuGame : IDisposable
 {
@@ -43,7 +44,8 @@ internal sealed class MenuGame : IDisposable
     {
         var text = new StringBuilder($"world {world} Test\n");
         for (var hole = 1; hole <= 18; hole++)
-            text.Append($"hole {hole}\npar 2\nstrokes 5\nlayout\n###########\n#S.......O#\n###########\nend\n");
+            text.Append($"hole {hole}\npar 2\nstrokes 5\nlayout\n###########\n#S.......O#\n#.........#\n###########\nend\n")
+                .Append(Worlds.HasGem(world, hole) ? "gem 6 3\n" : "");
         return text.ToString();
     }
 
