@@ -13,8 +13,14 @@ namespace Minigolf.Game.Rooms;
 /// </summary>
 public sealed class RoomsCamera : Component
 {
-    /// <summary>Room for the play interface above and below the layout, in world units.</summary>
+    /// <summary>How far the followed view may look past the layout's edge, in world units: the play interface covers about that much.</summary>
     private const float Margin = 3f;
+
+    /// <summary>The share of the view's height left to the layout in the overview, between the play interface's top and bottom rows.</summary>
+    private const float FreeHeight = 0.68f;
+
+    /// <summary>The share of the view's width left to the layout in the overview.</summary>
+    private const float FreeWidth = 0.96f;
     private const float SmoothTime = 0.35f;
     private const float MaxSpeed = 200f;
 
@@ -68,7 +74,7 @@ public sealed class RoomsCamera : Component
     private float FitSize()
     {
         var extent = boundsMax - boundsMin;
-        return MathF.Max(extent.Y / 2f, extent.X / 2f / Aspect) + Margin;
+        return MathF.Max(extent.Y / 2f / FreeHeight, extent.X / 2f / Aspect / FreeWidth);
     }
 
     // Where the view's centre may go so that the view shows no more than a margin beyond the layout.

@@ -49,7 +49,7 @@ public sealed class RoomsMenu : Component
         var best = Runtime.Records.GetInt(bestKey, 0);
         if (best == shownBest || bestText == null) return;
         shownBest = best;
-        bestText.Text = best == 0 ? "Best: none yet" : "Best: " + best.ToString(CultureInfo.InvariantCulture);
+        bestText.Text = best == 0 ? "No best yet" : "Best: " + best.ToString(CultureInfo.InvariantCulture);
     }
 
     public void ClicOnNewLayoutButton()

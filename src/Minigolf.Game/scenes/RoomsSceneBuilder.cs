@@ -92,9 +92,9 @@ public static class RoomsSceneBuilder
             RoomsMenu.FollowBallText, art.ButtonBackground, menu.ClicOnViewButton);
         menu.viewText = viewButton.Transform.GetChild(0).GameObject.GetComponent<Engine.Ui.Label>();
 
-        var best = UiBuilding.Element(scene, "BestInfo", canvas, new Vector2(0f, 0f), new Vector2(16f, 116f), new Vector2(220f, 52f));
+        var best = UiBuilding.Element(scene, "BestInfo", canvas, new Vector2(0f, 0f), new Vector2(16f, 116f), new Vector2(220f, 56f));
         UiBuilding.Panel(best, Color.White.WithAlpha(0.85f), art.PanelBackground);
-        menu.bestText = UiBuilding.Label(scene, "BestText", best.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 36f), "", 28f, Ink);
+        menu.bestText = UiBuilding.Label(scene, "BestText", best.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 36f), "", 28f, Ink);
         course.showWithHole.Add(best);
         course.showWithHole.Add(viewButton.GameObject);
         best.SetActive(false);
