@@ -40,10 +40,18 @@ public sealed class RoomCourse : Component
     /// <summary>The walk from the starting room to the cup's room, both included.</summary>
     public IReadOnlyList<(int X, int Y)> Walk { get; private set; } = [];
 
+    /// <summary>Game seconds from the scene's start until the layout settled.</summary>
+    public double SettleTime { get; private set; }
+
+    private double startedAt;
+
+    protected override void Awake() => startedAt = Time.Elapsed;
+
     protected override void Update()
     {
         if (settled || !HasSettled()) return;
         settled = true;
+        SettleTime = Time.Elapsed - startedAt;
         Settle();
     }
 
@@ -77,7 +85,7 @@ public sealed class RoomCourse : Component
         var cup = origin + new Vector3(far.X, far.Y, 0f) * RoomSettings.RoomSize;
         var hole = RoomHoleBuilder.Build(Scene, art!, seed, Par, origin, cup);
         Runtime.Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Layout {seed} settled after {Time.Elapsed:0.00} s: {grid.Count} rooms, cup {Walk.Count - 1} rooms away, par {Par}"));
+            $"Layout {seed} settled after {SettleTime:0.00} s: {grid.Count} rooms, cup {Walk.Count - 1} rooms away, par {Par}"));
         StartPlay(hole, grid, origin);
     }
 

@@ -1,9 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Minigolf.Engine.Physics;
-using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
-using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Rooms;
@@ -25,15 +22,9 @@ public static class RoomHoleBuilder
         script.par = par;
         script.maxStroke = LayoutPar.MaxStroke(par);
         hole.AddComponent<LayoutRecord>().seed = seed;
-        scene.CreateObject("StartPoint", Vector3.Zero, hole.Transform).AddComponent<SpriteRenderer>().Set(art.StartMarker, order: 1);
-
-        var cupObject = scene.CreateObject("Cup", cup - start, hole.Transform);
-        cupObject.Tag = Tags.Cup;
-        cupObject.AddComponent<SpriteRenderer>().Set(art.Cup, order: 2);
-        var trigger = cupObject.AddComponent<CircleCollider2D>();
-        trigger.Radius = WorldSettings.CupRadius;
-        trigger.IsTrigger = true;
-        scene.CreateObject("Flag", Vector3.Zero, cupObject.Transform).AddComponent<SpriteRenderer>().Set(art.Flag, order: 30);
+        HolePieces.StartPoint(scene, art, hole.Transform, Vector2.Zero);
+        var at = cup - start;
+        HolePieces.Cup(scene, art, hole.Transform, new Vector2(at.X, at.Y));
         return hole;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
+using Minigolf.Engine.Ui;
 using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.HolePlay;
@@ -43,6 +44,8 @@ public static class RoomsSceneBuilder
         managerObject.SetActive(false);
         var manager = managerObject.AddComponent<GameManager>();
         PlayInterfaceBuilder.Build(scene, manager, art);
+        // A layout is one hole: the win panel's way on leads back to the menu, and the new layouts are below.
+        manager.panelWinLevel!.Transform.Find("NextButton")!.GetChild(0).GameObject.GetComponent<Label>()!.Text = "Main menu";
         InGameMenuBuilder.Build(scene, manager, art);
         EffectTemplates.Attach(manager, art);
 
@@ -90,7 +93,7 @@ public static class RoomsSceneBuilder
             "Layout of the day", art.ButtonBackground, menu.ClicOnLayoutOfTheDayButton);
         var viewButton = UiBuilding.Button(scene, "ButtonView", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(270f, 80f),
             RoomsMenu.FollowBallText, art.ButtonBackground, menu.ClicOnViewButton);
-        menu.viewText = viewButton.Transform.GetChild(0).GameObject.GetComponent<Engine.Ui.Label>();
+        menu.viewText = viewButton.Transform.GetChild(0).GameObject.GetComponent<Label>();
 
         var best = UiBuilding.Element(scene, "BestInfo", canvas, new Vector2(0f, 0f), new Vector2(16f, 116f), new Vector2(220f, 56f));
         UiBuilding.Panel(best, Color.White.WithAlpha(0.85f), art.PanelBackground);

@@ -7,6 +7,7 @@ using Minigolf.Game.Ball;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Rooms;
 using Minigolf.Game.Scenes;
+using Minigolf.Tests.Game.HolePlay;
 
 namespace Minigolf.Tests.Game.Rooms;
 
@@ -41,18 +42,7 @@ internal sealed class RoomsGame
     public static (int X, int Y) Tile(Vector3 p) => ((int)MathF.Round(p.X), (int)MathF.Round(p.Y));
 
     /// <summary>A real drag from the middle of the screen, pulled away from where the ball should go.</summary>
-    public void Shoot(Vector2 direction, float pull)
-    {
-        var camera = Scene.MainCamera!;
-        var centre = new Vector2(640f, 360f);
-        var screenPull = new Vector2(-direction.X, direction.Y) * (pull / camera.UnitsPerPixel);
-        Host.Input.Down(centre);
-        Host.Step();
-        Host.Input.Move(centre + screenPull);
-        Host.Step();
-        Host.Input.Up();
-        Host.Step();
-    }
+    public void Shoot(Vector2 direction, float pull) => PlayerDrag.Shoot(Host, direction, pull);
 
     /// <summary>Puts the ball at rest on a world point, as the controller puts it on a start point.</summary>
     public void PlaceBall(Vector3 at) =>
