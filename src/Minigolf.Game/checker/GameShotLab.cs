@@ -13,16 +13,12 @@ namespace Minigolf.Game.Checker;
 
 /// <summary>
 /// The real game in a headless host, built with the one hole it checks. Shots are played
-/// through the touch list exactly as a player's finger would: down in the middle of the screen,
-/// a pull away from the shot's direction, and up; then the game runs until the ball rests or
-/// the hole is finished. It reads the game and sets it up only through what a player or the
+/// through the touch list exactly as a player's finger would (see ShotTouches); then the game
+/// runs until the ball rests or the hole is finished. It reads the game and sets it up only through what a player or the
 /// hole's own buttons can do.
 /// </summary>
 public sealed class GameShotLab : IShotLab
 {
-    /// <summary>Where the finger goes down: the middle of the view, clear of the play interface.</summary>
-    private static readonly Vector2 TouchPoint = new(GameRuntime.ViewWidth / 2f, GameRuntime.ViewHeight / 2f);
-
     /// <summary>Longest wait for a ball to settle, in frames (a full shot rests after about 8 seconds).</summary>
     private const int MaxFrames = 60 * 60;
 
@@ -74,20 +70,8 @@ public sealed class GameShotLab : IShotLab
     public ShotOutcome Shoot(Shot shot)
     {
         var v = View;
-        host.Step((int)MathF.Round(shot.Wait / HeadlessHost.FrameTime));
-        // The camera shakes after a splash or a finish; a player aims once the view is still.
-        host.StepUntil(() => v.Shake == null || !v.Shake._isShaking, 600);
-        if (v.Ball.ActiveSelf)
-        {
-            var pull = -shot.Direction * MathF.Min(shot.Pull, WorldSettings.MaxDragDistance) / v.Camera.UnitsPerPixel;
-            host.Input.Down(TouchPoint);
-            host.Step();
-            host.Input.Move(TouchPoint + new Vector2(pull.X, -pull.Y));
-            host.Step();
-            host.Input.Up();
-            host.Step();
-            host.StepUntil(() => !v.Ball.ActiveSelf || v.Rules.checkGM, MaxFrames);
-        }
+        ShotTouches.Play(host, v.Camera, shot);
+        host.StepUntil(() => !v.Ball.ActiveSelf || v.Rules.checkGM, MaxFrames);
         return v.Outcome();
     }
 
@@ -100,7 +84,6 @@ public sealed class GameShotLab : IShotLab
             Ball = scene.Find("Ball")!;
             Rules = Ball.GetComponentInChildren<BallScript>(includeInactive: true)!;
             Camera = scene.MainCamera!;
-            Shake = Camera.GetComponent<CameraShake>();
             Hole = Manager.listLevels[0];
             Centre = Hole.Transform.Position;
             Gem = Hole.GetComponent<HoleScript>()!.gem?.GetComponent<GemScript>();
@@ -114,7 +97,6 @@ public sealed class GameShotLab : IShotLab
         public GameObject Ball { get; }
         public BallScript Rules { get; }
         public Camera Camera { get; }
-        public CameraShake? Shake { get; }
         public GameObject Hole { get; }
         public Vector3 Centre { get; }
         public GemScript? Gem { get; }

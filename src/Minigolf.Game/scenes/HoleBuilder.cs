@@ -98,7 +98,9 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         foreach (var rect in TileRects.Cover(layout, static k => k.TriggerTag() != null))
         {
             var kind = layout.Tiles[rect.Row, rect.Col];
-            AddBox(hole, layout, rect, kind.ToString()).Tag = kind.TriggerTag()!;
+            var area = AddBox(hole, layout, rect, kind.ToString());
+            area.Tag = kind.TriggerTag()!;
+            if (kind is TileKind.Water or TileKind.Pit) area.GetComponent<BoxCollider2D>()!.Size -= new Vector2(2f * WorldSettings.HazardInset);
         }
     }
 

@@ -34,7 +34,8 @@ public sealed class WorldArt
         var wallArt = Task.Run(() => (Tiles: WallTileArt.Build(palette), Shadow: WallTileArt.Shadow(palette), Diagonals: DiagonalWallArt.Build(palette)));
         var pieces = Task.Run(() => (
             Ball: PieceArt.Ball(palette), Cup: PieceArt.Cup(palette), Flag: PieceArt.Flag(palette), Gem: PieceArt.Gem(palette),
-            Start: PieceArt.StartMarker(palette), Splash: EffectArt.Splash(palette), Confetti: EffectArt.Confetti(palette)));
+            Start: PieceArt.StartMarker(palette), Splash: EffectArt.Splash(palette), Confetti: EffectArt.Confetti(palette),
+            Dot: PieceArt.Dot(palette), Ring: PieceArt.ReadyRing(palette)));
         var ui = Task.Run(() => (Panel: UiArt.Panel(palette), Button: UiArt.Button(palette), Accent: UiArt.AccentButton(palette)));
         var icons = Task.Run(() => (
             Reset: IconArt.Reset(palette), Menu: IconArt.Menu(palette), Next: IconArt.Next(palette),
@@ -44,8 +45,8 @@ public sealed class WorldArt
         (BackgroundTile, Fairway, Water, Pit, Trap, Ice) = ground.Result;
         slopes = slopeTiles.Result;
         (walls, WallShadow, diagonals) = wallArt.Result;
-        var (ball, cup, flag, gem, start, splash, confetti) = pieces.Result;
-        (Ball, Cup, Flag, Gem, StartMarker, Splash) = (ball, cup, flag, gem, start, splash);
+        var (ball, cup, flag, gem, start, splash, confetti, dot, ring) = pieces.Result;
+        (Ball, Cup, Flag, Gem, StartMarker, Splash, Dot, ReadyRing) = (ball, cup, flag, gem, start, splash, dot, ring);
         ConfettiPieces = Array.AsReadOnly(confetti);
         (PanelBackground, ButtonBackground, ButtonAccent) = ui.Result;
         (IconReset, IconMenu, IconNext, IconMusicOn, IconMusicOff, IconSfxOn, IconSfxOff) = icons.Result;
@@ -114,11 +115,17 @@ public sealed class WorldArt
     public Tile GroundTile(TileKind kind) =>
         groundTiles.TryGetValue(kind, out var tile) ? tile : throw new ArgumentException($"{kind} has no ground tile", nameof(kind));
 
-    /// <summary>The golf ball, 0.3 units wide, pivot on its centre.</summary>
+    /// <summary>The golf ball, drawn 0.42 units wide, pivot on its centre.</summary>
     public Sprite Ball { get; }
 
-    /// <summary>The cup, 0.4 units wide.</summary>
+    /// <summary>The cup, drawn 0.6 units wide.</summary>
     public Sprite Cup { get; }
+
+    /// <summary>A white disc 0.25 units wide, for tinting: the aim line's ends and guide dots.</summary>
+    public Sprite Dot { get; }
+
+    /// <summary>A white ring round the ball, for tinting: the ready cue.</summary>
+    public Sprite ReadyRing { get; }
 
     /// <summary>The flag; its pivot is the foot of the pole, to stand on the cup's centre.</summary>
     public Sprite Flag { get; }
@@ -150,7 +157,7 @@ public sealed class WorldArt
         all.AddRange(slopes);
         all.AddRange(walls);
         all.AddRange(diagonals);
-        all.AddRange(new[] { WallShadow, Ball, Cup, Flag, Gem, StartMarker, Splash });
+        all.AddRange(new[] { WallShadow, Ball, Cup, Flag, Gem, StartMarker, Splash, Dot, ReadyRing });
         all.AddRange(ConfettiPieces);
         all.AddRange(new[]
         {
