@@ -8,5 +8,8 @@ namespace Minigolf.Game.HolePlay;
 /// </summary>
 public interface IOwnRecord
 {
+    /// <summary>The key of the record that holds the hole's best stroke count.</summary>
+    string BestKey { get; }
+
     void SaveResult(RecordStore records, int nbShot, int par);
 }

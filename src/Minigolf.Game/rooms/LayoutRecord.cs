@@ -17,6 +17,8 @@ public sealed class LayoutRecord : Component, IOwnRecord
 
     public static string Key(int seed) => KeyPrefix + seed.ToString(CultureInfo.InvariantCulture);
 
+    public string BestKey => Key(seed);
+
     /// <summary>The best stroke count of a seed, or null before its layout was ever finished.</summary>
     public static int? Best(RecordStore records, int seed) =>
         records.HasKey(Key(seed)) ? records.GetInt(Key(seed), ScoreRecords.NoRecord) : null;

@@ -43,7 +43,8 @@ public static class RoomsSceneBuilder
         var managerObject = scene.CreateObject("GameManager");
         managerObject.SetActive(false);
         var manager = managerObject.AddComponent<GameManager>();
-        PlayInterfaceBuilder.Build(scene, manager, art);
+        // No hint line: the layout buttons take the foot of the view, and rooms hold nothing new to explain.
+        PlayInterfaceBuilder.Build(scene, manager, art, hints: [], firstWorld: false);
         // A layout is one hole: the win panel's way on leads back to the menu, and the new layouts are below.
         manager.panelWinLevel!.Transform.Find("NextButton")!.GetChild(0).GameObject.GetComponent<Label>()!.Text = "Main menu";
         InGameMenuBuilder.Build(scene, manager, art);
@@ -87,23 +88,23 @@ public static class RoomsSceneBuilder
         var menu = canvas.GameObject.AddComponent<RoomsMenu>();
         menu.course = course;
         menu.view = view;
-        UiBuilding.Button(scene, "ButtonNewLayout", canvas, new Vector2(0f, 1f), new Vector2(16f, -12f), new Vector2(270f, 80f),
+        UiBuilding.Button(scene, "ButtonNewLayout", canvas, new Vector2(0f, 1f), new Vector2(12f, -10f), new Vector2(270f, 72f),
             "New layout", art.ButtonAccent, menu.ClicOnNewLayoutButton);
-        UiBuilding.Button(scene, "ButtonLayoutOfTheDay", canvas, new Vector2(1f, 1f), new Vector2(-16f, -12f), new Vector2(330f, 80f),
+        UiBuilding.Button(scene, "ButtonLayoutOfTheDay", canvas, new Vector2(1f, 1f), new Vector2(-12f, -10f), new Vector2(330f, 72f),
             "Layout of the day", art.ButtonBackground, menu.ClicOnLayoutOfTheDayButton);
-        var viewButton = UiBuilding.Button(scene, "ButtonView", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(270f, 80f),
+        var viewButton = UiBuilding.Button(scene, "ButtonView", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(270f, 72f),
             RoomsMenu.FollowBallText, art.ButtonBackground, menu.ClicOnViewButton);
         menu.viewText = viewButton.Transform.GetChild(0).GameObject.GetComponent<Label>();
 
-        var best = UiBuilding.Element(scene, "BestInfo", canvas, new Vector2(0f, 0f), new Vector2(16f, 116f), new Vector2(220f, 56f));
+        var best = UiBuilding.Element(scene, "BestInfo", canvas, new Vector2(0f, 0f), new Vector2(12f, PlayInterfaceBuilder.HudBottom + 8f), new Vector2(200f, 52f));
         UiBuilding.Panel(best, Color.White.WithAlpha(0.85f), art.PanelBackground);
-        menu.bestText = UiBuilding.Label(scene, "BestText", best.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 36f), "", 28f, Ink);
+        menu.bestText = UiBuilding.Label(scene, "BestText", best.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180f, 36f), "", 28f, Ink);
         course.showWithHole.Add(best);
         course.showWithHole.Add(viewButton.GameObject);
         best.SetActive(false);
         viewButton.GameObject.SetActive(false);
 
-        var note = UiBuilding.Element(scene, "GrowingNote", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(560f, 64f));
+        var note = UiBuilding.Element(scene, "GrowingNote", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(560f, 64f));
         UiBuilding.Panel(note, Color.White.WithAlpha(0.9f), art.PanelBackground);
         UiBuilding.Label(scene, "GrowingText", note.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 44f),
             "Growing a layout of rooms...", 34f, Ink);

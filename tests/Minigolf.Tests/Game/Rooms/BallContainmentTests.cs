@@ -23,8 +23,7 @@ public class BallContainmentTests
                 if (!game.Ball.ActiveSelf) game.Manager.ResetLevel();
                 game.Manager.SetMaxStroke();
                 game.PlaceBall(new Vector3(cx, cy, 0f) * RoomSettings.RoomSize);
-                var angle = i * 2f * MathF.PI / Directions;
-                game.Shoot(new Vector2(MathF.Cos(angle), MathF.Sin(angle)), WorldSettings.MaxDragDistance);
+                game.Shoot(i * 360f / Directions, WorldSettings.MaxDragDistance);
                 var outside = false;
                 game.Host.StepUntil(() =>
                 {

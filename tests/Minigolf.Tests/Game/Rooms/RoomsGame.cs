@@ -4,10 +4,10 @@ using Minigolf.Engine.Physics;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Storage;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Checker;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Rooms;
 using Minigolf.Game.Scenes;
-using Minigolf.Tests.Game.HolePlay;
 
 namespace Minigolf.Tests.Game.Rooms;
 
@@ -41,8 +41,8 @@ internal sealed class RoomsGame
     /// <summary>Where a world position lies in layout tiles (the starting room's origin is (0, 0)).</summary>
     public static (int X, int Y) Tile(Vector3 p) => ((int)MathF.Round(p.X), (int)MathF.Round(p.Y));
 
-    /// <summary>A real drag from the middle of the screen, pulled away from where the ball should go.</summary>
-    public void Shoot(Vector2 direction, float pull) => PlayerDrag.Shoot(Host, direction, pull);
+    /// <summary>A player's shot by touch, in degrees counter-clockwise from +x.</summary>
+    public void Shoot(float degrees, float pull) => ShotTouches.Play(Host, Scene.MainCamera!, new Shot(degrees, pull));
 
     /// <summary>Puts the ball at rest on a world point, as the controller puts it on a start point.</summary>
     public void PlaceBall(Vector3 at) =>

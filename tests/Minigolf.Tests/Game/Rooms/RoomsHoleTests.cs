@@ -61,26 +61,43 @@ public class RoomsHoleTests
     }
 
     [Fact]
-    public void AHoleInOneKeepsTheBestOfTheSeedUnderItsOwnKeyAndCountsForNoWorldOrAchievement()
+    public void TheBestOfTheSeedIsKeptUnderItsOwnKeyAndAHoleInOneCountsForNoWorldOrAchievement()
     {
         var records = RecordStore.InMemory();
         records.SetInt(LayoutRecord.Key(3), 4);
         var game = new RoomsGame(seed: 3, records);
         game.Host.Runtime.GamesService.Authenticate(_ => { });
         Assert.True(game.Settle());
-
         var cup = game.Scene.FindWithTag(Tags.Cup)!.Transform.Position;
-        game.PlaceBall(cup - new Vector3(1.5f, 0f, 0f));
-        game.Shoot(Vector2.UnitX, 0.6f);
-        Assert.True(game.Host.StepUntil(() => !game.Ball.ActiveSelf, 600), "the ball did not drop into the cup");
-        game.Host.Step(30);
 
-        Assert.Equal("HOLE IN ONE", game.Manager.panelWinLevel!.Transform.GetChild(0).GameObject.GetComponent<Label>()!.Text);
+        game.PlaceBall(cup - new Vector3(1.5f, 0f, 0f));
+        Finish(game, 0.6f);
+        Assert.Equal("HOLE IN ONE", WinLabel(game, 0));
+        Assert.Equal("Best so far: 1", Label(game, "WinBest"));
         Assert.Equal(new[] { LayoutRecord.Key(3) }, records.Entries.Select(e => e.Key));
         Assert.Equal(1, records.GetInt(LayoutRecord.Key(3)));
         Assert.Equal("Best: 1", Label(game, "BestText"));
         Assert.Null(((LocalGamesService)game.Host.Runtime.GamesService).UnlockedAt(GameServiceIds.achievement_hole_in_one));
+
+        // Once more, in two strokes: the best stays, and the win panel says so.
+        game.Manager.ResetLevel();
+        game.PlaceBall(cup - new Vector3(1.5f, 0f, 0f));
+        game.Shoot(180f, 0.3f);
+        Assert.True(game.Host.StepUntil(() => game.BallResting, 600));
+        Finish(game, 1.2f);
+        Assert.Equal("Best so far: 1 (this time 2)", Label(game, "WinBest"));
+        Assert.Equal(1, records.GetInt(LayoutRecord.Key(3)));
     }
+
+    private static void Finish(RoomsGame game, float pull)
+    {
+        game.Shoot(0f, pull);
+        Assert.True(game.Host.StepUntil(() => !game.Ball.ActiveSelf, 600), "the ball did not drop into the cup");
+        game.Host.Step(30);
+    }
+
+    private static string WinLabel(RoomsGame game, int child) =>
+        game.Manager.panelWinLevel!.Transform.GetChild(child).GameObject.GetComponent<Label>()!.Text;
 
     [Fact]
     public void NewLayoutGrowsAnotherSeedAndTheLayoutOfTheDayOneNamedByTheDate()
