@@ -39,7 +39,7 @@ public sealed record AppOptions
             {
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--scene": o = o with { Scene = Value(args, ref i) }; break;
-                case "--profile": o = o with { Profile = Value(args, ref i) }; break;
+                case "--profile": o = o with { Profile = Folder(args, ref i) }; break;
                 case "--fullscreen": o = o with { Fullscreen = true }; break;
                 case "--seed": o = o with { Seed = Number(args, ref i, min: int.MinValue) }; break;
                 case "--headless": o = o with { Headless = true }; break;
@@ -69,6 +69,15 @@ public sealed record AppOptions
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             throw new UsageException($"{args[i]} needs a value");
         return args[++i];
+    }
+
+    // An empty folder name would put the player's files wherever the game happens to be started.
+    private static string Folder(IReadOnlyList<string> args, ref int i)
+    {
+        var name = args[i];
+        var folder = Value(args, ref i);
+        if (folder.Trim().Length == 0) throw new UsageException($"{name} needs a folder, not an empty name");
+        return folder;
     }
 
     private static int Number(IReadOnlyList<string> args, ref int i, int min)

@@ -14,6 +14,9 @@ public sealed class GemElement() : ElementKind(Word, "the hole's gem: roll over 
 
     public override int MaxPerHole => 1;
 
+    // Its bobbing is a few hundredths of a tile: a line that picks it up does so at any time.
+    public override ElementPlay Play(HoleElement element) => ElementPlay.Still;
+
     public override void Build(HoleBuild build, HoleElement element)
     {
         var gem = build.Create("Gem", build.Local(element.Position));

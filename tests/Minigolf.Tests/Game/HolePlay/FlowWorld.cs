@@ -14,8 +14,8 @@ using Minigolf.Game.Scenes;
 namespace Minigolf.Tests.Game.HolePlay;
 
 /// <summary>
-/// A world built from a course text the way the game builds "SP_1", played headless; by default
-/// three holes, hole 1 with water two tiles right of the start. "MainMenu" is an empty scene.
+/// A three-hole world built from a course text the way the game builds "SP_1", played headless;
+/// hole 1 has water two tiles right of the start. "MainMenu" is an empty scene.
 /// </summary>
 internal sealed class FlowWorld
 {
@@ -48,6 +48,7 @@ internal sealed class FlowWorld
         end
         """;
 
+    /// <param name="course">Another course text, for holes this one does not have.</param>
     public FlowWorld(Action<RecordStore>? before = null, string course = Course)
     {
         Host = new HeadlessHost();
