@@ -26,7 +26,7 @@ public sealed class CrackElement() : ElementKind(Word, "thin ice: it cracks unde
         patch.Tag = Tags.Ice;
         var area = patch.AddComponent<BoxCollider2D>();
         // As on water, the ball is on the patch once its centre is over it.
-        var inset = 2f * WorldSettings.BallRadius;
+        var inset = 2f * WorldSettings.HazardInset;
         area.Size = new Vector2(MathF.Max(size.Width - inset, 0.1f), MathF.Max(size.Height - inset, 0.1f));
         area.IsTrigger = true;
         var tiles = TileCells.Lay(build, patch, size, build.Art.ThinIce.Whole, order: 1);

@@ -48,8 +48,8 @@ public class BumperTests
     private static Vector2 VelocityAfterHit(Vector2 from, Vector2 velocity, string line)
     {
         var hole = Hole(line);
-        hole.Body.LinearDrag = 0f;
         hole.Place(hole.At(8, 5) + from);
+        hole.Body.LinearDrag = 0f;
         if (velocity != Vector2.Zero) hole.Launch(velocity);
         hole.Host.Step(20);
         return hole.Body.Velocity;
@@ -63,8 +63,8 @@ public class BumperTests
         var renderer = bumper.GetComponent<SpriteRenderer>()!;
         var own = renderer.Sprite;
         var hits = bumper.GameObject.AddComponent<HitTimes>();
-        hole.Body.LinearDrag = 0f;
         hole.Place(hole.At(8, 5) + new Vector2(-1f, 0f));
+        hole.Body.LinearDrag = 0f;
         hole.Launch(new Vector2(6f, 0f));
         hole.Probe(hole.At(8, 5) + new Vector2(1.05f, 0f)).Velocity = new Vector2(-4f, 0f);
 
