@@ -28,7 +28,8 @@ internal static class TileCells
                 var at = new Vector3(-size.Width / 2f + (col + 0.5f) * cell.X, size.Height / 2f - (row + 0.5f) * cell.Y, 0f);
                 var go = build.Create(names[i], at, middle.Transform);
                 go.Transform.LocalScale = new Vector3(cell, 1f);
-                go.AddComponent<SpriteRenderer>().Set(sprite, order);
+                // Every other column mirrored, so that a patch does not look stamped; the tiles join either way.
+                go.AddComponent<SpriteRenderer>().Set(sprite, order).FlipX = col % 2 == 1;
             }
         }
         return names;
