@@ -14,7 +14,7 @@ public class UnreadableProfileTests
 {
     private const string Records = "minigolf records 1\nint 1.1 3\nend\n";
 
-    [Fact]
+    [AsAnotherUserFact]
     public void Records_in_a_folder_that_cannot_be_searched_get_one_log_line_and_are_never_overwritten()
     {
         using var folder = new TempFolder();
