@@ -82,17 +82,21 @@ internal static class ThinIceArt
         for (var i = 0; i < angles.Length; i++)
         {
             var next = i + 1 < angles.Length ? angles[i + 1] : angles[0] + 360f;
-            var a = Origin + Direction(angles[i]) * 48f;
-            var b = Origin + Direction(next) * 48f;
-            var middle = Origin + Direction((angles[i] + next) / 2f) * 48f;
+            // Each floe is the slab between two cracks, kept inside its tile and drifted a little
+            // apart, so that water shows all round it.
+            var a = InTile(Origin + Direction(angles[i]) * 48f);
+            var b = InTile(Origin + Direction(next) * 48f);
+            var middle = InTile(Origin + Direction((angles[i] + next) / 2f) * 48f);
             var centroid = (Origin + a + middle + b) / 4f;
-            // Each floe drifts a little apart from the point where the ice broke.
-            Vector2 Floe(Vector2 v) => centroid + (v - centroid) * 0.8f;
+            Vector2 Floe(Vector2 v) => centroid + (v - centroid) * 0.72f;
             var floe = new Polygon(Floe(Origin + (centroid - Origin) * 0.25f), Floe(a), Floe(middle), Floe(b));
-            painter.Fill(floe, Paint.Linear(Origin, centroid, ice, ice.Lighter(0.2f)));
+            painter.Fill(floe, Paint.Linear(Origin, centroid, ice, ice.Lighter(0.2f)), softness: 1.5f);
+            painter.Fill(new Outline<Polygon>(floe, 1.5f), p.IceSheen.WithAlpha(0.6f));
         }
         return painter.ToTile(p, "ThinIceFloes");
     }
+
+    private static Vector2 InTile(Vector2 v) => Vector2.Clamp(v, new Vector2(3f), new Vector2(S - 3f));
 
     private static Vector2 Direction(float degrees)
     {
