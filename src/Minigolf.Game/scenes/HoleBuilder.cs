@@ -61,7 +61,9 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         var trigger = cup.AddComponent<CircleCollider2D>();
         trigger.Radius = WorldSettings.CupRadius;
         trigger.IsTrigger = true;
-        scene.CreateObject("Flag", Vector3.Zero, cup.Transform).AddComponent<SpriteRenderer>().Set(art.Flag, order: 30);
+        var flag = scene.CreateObject("Flag", Vector3.Zero, cup.Transform);
+        flag.AddComponent<SpriteRenderer>().Set(art.Flag, order: 30);
+        Decorations.WaveInTheWind(flag, art);
         return cup;
     }
 
@@ -80,7 +82,9 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         foreach (var rect in TileRects.Cover(layout, static k => k.TriggerTag() != null))
         {
             var kind = layout.Tiles[rect.Row, rect.Col];
-            AddBox(hole, layout, rect, kind.ToString()).Tag = kind.TriggerTag()!;
+            var area = AddBox(hole, layout, rect, kind.ToString());
+            area.Tag = kind.TriggerTag()!;
+            if (kind == TileKind.Water) Decorations.Ripples(scene, art, area, rect);
         }
     }
 

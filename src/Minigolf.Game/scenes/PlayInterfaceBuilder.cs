@@ -4,6 +4,7 @@ using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
+using Minigolf.Game.Hazards;
 using Minigolf.Game.HolePlay;
 
 namespace Minigolf.Game.Scenes;
@@ -58,7 +59,8 @@ public static class PlayInterfaceBuilder
     {
         var panel = UiBuilding.Element(scene, "PanelWinLevel", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 330f));
         UiBuilding.Panel(panel, Color.White, art.PanelBackground);
-        UiBuilding.Label(scene, "ScoreText", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(480f, 90f), "", 72f, Ink);
+        var pulse = UiBuilding.Label(scene, "ScoreText", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(480f, 90f), "", 72f, Ink).GameObject.AddComponent<TextEffect>();
+        (pulse.bigBong, pulse.min, pulse.max, pulse.speed) = (true, 60f, 72f, 12f);
         var gem = UiBuilding.Element(scene, GameManager.GemBroughtHomeMark, panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 128f), new Vector2(320f, 56f));
         UiBuilding.Panel(UiBuilding.Element(scene, "GemIcon", gem.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(56f, 56f)), Color.White, art.Gem);
         UiBuilding.Label(scene, "GemText", gem.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(256f, 48f), "Gem brought home!", 32f, Ink);

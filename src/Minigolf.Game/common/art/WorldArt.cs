@@ -34,6 +34,7 @@ public sealed class WorldArt
             Ball: PieceArt.Ball(palette), Cup: PieceArt.Cup(palette), Flag: PieceArt.Flag(palette), Gem: PieceArt.Gem(palette),
             Start: PieceArt.StartMarker(palette), Splash: EffectArt.Splash(palette), Confetti: EffectArt.Confetti(palette)));
         var ui = Task.Run(() => (Panel: UiArt.Panel(palette), Button: UiArt.Button(palette), Accent: UiArt.AccentButton(palette)));
+        var hazards = Task.Run(() => new HazardArt(palette));
         var icons = Task.Run(() => (
             Reset: IconArt.Reset(palette), Menu: IconArt.Menu(palette), Next: IconArt.Next(palette),
             MusicOn: IconArt.Music(palette, on: true), MusicOff: IconArt.Music(palette, on: false),
@@ -48,6 +49,7 @@ public sealed class WorldArt
         (PanelBackground, ButtonBackground, ButtonAccent) = ui.Result;
         (IconReset, IconMenu, IconNext, IconMusicOn, IconMusicOff, IconSfxOn, IconSfxOff) = icons.Result;
 
+        Hazards = hazards.Result;
         wallTiles = Array.ConvertAll(walls, static s => new Tile(s));
         groundTiles = new Dictionary<TileKind, Tile>
         {
@@ -123,6 +125,9 @@ public sealed class WorldArt
     /// <summary>White paper pieces, meant to be tinted.</summary>
     public IReadOnlyList<Sprite> ConfettiPieces { get; }
 
+    /// <summary>Moving and timed hazards and the decorations.</summary>
+    public HazardArt Hazards { get; }
+
     public Sprite PanelBackground { get; }
     public Sprite ButtonBackground { get; }
     public Sprite ButtonAccent { get; }
@@ -144,6 +149,7 @@ public sealed class WorldArt
         all.AddRange(walls);
         all.AddRange(new[] { WallShadow, Ball, Cup, Flag, Gem, StartMarker, Splash });
         all.AddRange(ConfettiPieces);
+        all.AddRange(Hazards.All);
         all.AddRange(new[]
         {
             PanelBackground, ButtonBackground, ButtonAccent, IconReset, IconMenu, IconNext,
