@@ -33,6 +33,12 @@ public abstract class ElementKind
     /// <summary>Whether the line may give an id for other elements to refer to.</summary>
     public virtual bool TakesId => false;
 
+    /// <summary>
+    /// How the element takes part in play, for tools that replay a hole: nothing it does depends on
+    /// what happened before or on when a shot is taken, unless it says so.
+    /// </summary>
+    public virtual ElementPlay Play(HoleElement element) => ElementPlay.Changes | ElementPlay.Timed;
+
     /// <summary>How many of this kind one hole may hold.</summary>
     public virtual int MaxPerHole => int.MaxValue;
 

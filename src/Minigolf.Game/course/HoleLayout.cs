@@ -36,6 +36,17 @@ public sealed class HoleLayout
     public (int Col, int Row) Cup { get; }
     public IReadOnlyList<HoleElement> Elements { get; }
 
+    /// <summary>How the hole's elements together take part in play.</summary>
+    public ElementPlay Play
+    {
+        get
+        {
+            var play = ElementPlay.Still;
+            foreach (var e in Elements) play |= e.Kind.Play(e);
+            return play;
+        }
+    }
+
     /// <summary>The elements of one kind, in the order of their lines.</summary>
     public List<HoleElement> ElementsOf(string kind)
     {

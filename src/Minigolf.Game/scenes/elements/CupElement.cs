@@ -21,6 +21,9 @@ public sealed class CupElement() : ElementKind(Word, "the cup is on the move: fo
         return HoleTravel.Check(element, hole, new(hole.Cup.Col, hole.Cup.Row), Word, "speed");
     }
 
+    // It is somewhere else at every moment; a reset puts it back.
+    public override ElementPlay Play(HoleElement element) => ElementPlay.Timed;
+
     public override void Build(HoleBuild build, HoleElement element)
     {
         HoleTravel.Build(build, element, build.Cup, "speed");

@@ -29,6 +29,10 @@ public sealed class GemElement() : ElementKind(Word, "the hole's gem: roll over 
         return HoleTravel.Check(element, hole, element.Position, Word, Move);
     }
 
+    // Its bobbing is a few hundredths of a tile: a line that picks it up does so at any time. A
+    // travelling gem is somewhere else at every moment.
+    public override ElementPlay Play(HoleElement element) => HoleTravel.Travels(element) ? ElementPlay.Timed : ElementPlay.Still;
+
     public override void Build(HoleBuild build, HoleElement element)
     {
         var gem = build.Create("Gem", build.Local(element.Position));

@@ -41,6 +41,9 @@ public sealed class LauncherElement() : ElementKind(Word, "a cannon that shoots 
         return $"the fireballs of the launcher at {ElementChecks.Tile(element.Position)} meet no wall to its {element.Word("dir")}: they would fly for ever";
     }
 
+    // Its fireballs fly at their own rhythm, and nothing puts it back.
+    public override ElementPlay Play(HoleElement element) => ElementPlay.Timed;
+
     public override void Build(HoleBuild build, HoleElement element)
     {
         var right = element.Word("dir") == Right;

@@ -36,6 +36,9 @@ public sealed class MoverElement() : ElementKind(Word, "a sliding block: the bal
         return null;
     }
 
+    // It is somewhere else at every moment, and nothing puts it back.
+    public override ElementPlay Play(HoleElement element) => ElementPlay.Timed;
+
     public override void Build(HoleBuild build, HoleElement element)
     {
         var size = element.Size("size");

@@ -20,6 +20,9 @@ public sealed class PikesElement() : ElementKind(Word, "spikes that rise out of 
 {
     public const string Word = "pikes";
 
+    // Up or down by the clock alone.
+    public override ElementPlay Play(HoleElement element) => ElementPlay.Timed;
+
     public override void Build(HoleBuild build, HoleElement element)
     {
         var size = element.Size("size");

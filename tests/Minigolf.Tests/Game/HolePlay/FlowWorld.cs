@@ -49,6 +49,7 @@ internal sealed class FlowWorld
         end
         """;
 
+    /// <param name="course">Another course text, for holes this one does not have.</param>
     public FlowWorld(Action<RecordStore>? before = null, string course = Course)
     {
         Host = new HeadlessHost();

@@ -23,14 +23,29 @@ namespace Minigolf.Tests.Game.Menus;
 internal sealed class MenuGame : IDisposable
 {
     private readonly string content;
+    private readonly bool ownContent;
 
     public MenuGame(RecordStore? records = null, int[]? worlds = null)
+        : this(Directory.CreateTempSubdirectory("minigolf-menu-").FullName, records, ownContent: true)
     {
-        content = Directory.CreateTempSubdirectory("minigolf-menu-").FullName;
         foreach (var world in worlds ?? new[] { 1, 2 })
             File.WriteAllText(Path.Combine(content, $"world{world}.course"), StraightCourse(world));
-        Host = new HeadlessHost(records);
         GameSetup.Register(Host.Runtime, content);
+    }
+
+    private MenuGame(string content, RecordStore? records, bool ownContent)
+    {
+        this.content = content;
+        this.ownContent = ownContent;
+        Host = new HeadlessHost(records);
+    }
+
+    /// <summary>The game on the course files of a content folder that belongs to someone else: it is left as it is.</summary>
+    public static MenuGame OnContent(string content, RecordStore records)
+    {
+        var game = new MenuGame(content, records, ownContent: false);
+        GameSetup.Register(game.Host.Runtime, content);
+        return game;
     }
 
     public HeadlessHost Host { get; }
@@ -153,6 +168,7 @@ internal sealed class MenuGame : IDisposable
 
     public void Dispose()
     {
+        if (!ownContent) return;
         try { Directory.Delete(content, recursive: true); }
         catch (IOException) { }
     }
