@@ -12,8 +12,8 @@ internal static class DecorationArt
     {
         var c = new Vector2(32f, 32f);
         var painter = new Painter(64, 64);
-        painter.Fill(Shapes.Ring(c, 26f, 3f), p.WaterRipple.Lighter(0.4f).WithAlpha(0.9f), softness: 1.5f);
-        painter.Fill(Shapes.Ring(c, 14f, 2f), p.WaterRipple.Lighter(0.5f).WithAlpha(0.7f), softness: 1.5f);
+        painter.Fill(Shapes.Ring(c, 26f, 4.5f), p.WaterRipple.Lighter(0.5f).WithAlpha(0.95f), softness: 1.5f);
+        painter.Fill(Shapes.Ring(c, 14f, 3f), p.WaterRipple.Lighter(0.6f).WithAlpha(0.8f), softness: 1.5f);
         painter.Fill(new Circle(c, 3f), Color.White.WithAlpha(0.8f));
         return painter.ToSprite(p.SpriteName("Ripple"), Tiling.Size);
     }

@@ -61,8 +61,8 @@ public sealed class HazardArt
     /// <summary>The flag rippling one way and the other; the still flag is <see cref="WorldArt.Flag"/>.</summary>
     public IReadOnlyList<Sprite> FlagGusts { get; }
 
-    /// <summary>The line a moving cup or block follows, drawn faintly on the ground under it.</summary>
-    public Color Track => palette.Ink.WithAlpha(0.3f);
+    /// <summary>The way a moving cup or block goes, marked faintly on the ground under it.</summary>
+    public Color Track => PieceArt.FairwayMark(palette).WithAlpha(0.6f);
 
     /// <summary>Each picture once (blocks and pikes in their one-tile size), for packing and review.</summary>
     public IReadOnlyList<Sprite> All { get; }

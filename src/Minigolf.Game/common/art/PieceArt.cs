@@ -141,13 +141,18 @@ internal static class PieceArt
     {
         var c = new Vector2(32f, 32f);
         var painter = new Painter(64, 64);
-        // Light on a dark fairway, dark on a pale one.
-        var brightness = (p.Fairway.R + p.Fairway.G + p.Fairway.B) / 3f;
-        var mark = brightness > 0.7f ? p.Fairway.Darker(0.45f) : p.Fairway.Lighter(0.6f);
+        var mark = FairwayMark(p);
         painter.Fill(new Circle(c, 27f), mark.WithAlpha(0.18f));
         painter.Fill(Shapes.Ring(c, 25f, 3f), mark.WithAlpha(0.55f));
         painter.Fill(new Circle(c, 5f), mark.WithAlpha(0.7f));
         return painter.ToSprite(p.SpriteName("StartMarker"), PixelsPerUnit);
+    }
+
+    /// <summary>A colour to mark the fairway with: light on a dark fairway, dark on a pale one.</summary>
+    internal static Color FairwayMark(WorldPalette p)
+    {
+        var brightness = (p.Fairway.R + p.Fairway.G + p.Fairway.B) / 3f;
+        return brightness > 0.7f ? p.Fairway.Darker(0.45f) : p.Fairway.Lighter(0.6f);
     }
 
     /// <summary>A four-pointed glint.</summary>

@@ -6,8 +6,8 @@ namespace Minigolf.Game.Common.Art;
 
 /// <summary>
 /// Pikes in three pictures of one size: the plate in the floor (a warning-striped frame round a
-/// grid of holes, two to a tile each way), the tips showing while they rise or sink, and the
-/// spikes standing up out of every hole. The stripes and spikes are those of the trap tiles, so
+/// grid of holes, two to a tile each way, a spike's tip in each), the spikes half out while they
+/// rise or sink, and the spikes standing up out of every hole. The stripes and spikes are those of the trap tiles, so
 /// a player who has met a trap knows what raised pikes do.
 /// </summary>
 internal static class PikesArt
@@ -24,8 +24,13 @@ internal static class PikesArt
         if (look == Look.Plate) Plate(painter, p);
         foreach (var hole in Holes(width, height))
         {
-            if (look == Look.Plate) painter.Fill(new Circle(hole, 6f), p.Pit, softness: 1.5f);
-            else GroundTileArt.Spike(painter, p, hole, look == Look.Raised ? 12.5f : 6f);
+            if (look == Look.Plate)
+            {
+                // The tips glint in the dark of each hole: there is something sharp down there.
+                painter.Fill(new Circle(hole, 7f), p.Pit, softness: 1.5f);
+                GroundTileArt.Spike(painter, p, hole, 3.5f);
+            }
+            else GroundTileArt.Spike(painter, p, hole, look == Look.Raised ? 12.5f : 7f);
         }
         return painter.ToSprite(p.SpriteName($"Pikes{look}{width}x{height}"), S);
     }

@@ -59,7 +59,7 @@ internal static class HoleTravel
             travel.movetype = MovingHole.Moving.circle;
             travel.speed = e.Has(speed) ? e.Number(speed) : PivotSpeed;
             travel.pointToOrbit = build.Create(name + "Pivot", build.Local(pivot));
-            PathTrack.Round(build, name + "Track", build.Local(pivot), Vector3.Distance(build.Local(pivot), start with { Z = 0f }));
+            PathTrack.Dots(build, name + "Track", PathTrack.Circle(build.Local(pivot), Vector3.Distance(build.Local(pivot), start with { Z = 0f })));
             return travel;
         }
         var points = e.Points(Path);
@@ -74,7 +74,7 @@ internal static class HoleTravel
         }
         // From its start it joins the round of its waypoints, which closes on the first of them.
         track.Add(build.Local(points[0]));
-        PathTrack.Through(build, name + "Track", track, closed: false);
+        PathTrack.Dots(build, name + "Track", track);
         return travel;
     }
 }

@@ -24,9 +24,9 @@ public sealed class LauncherElement() : ElementKind(Word, "a cannon that shoots 
     private const string Left = "left", Right = "right";
 
     /// <summary>How far from the cannon's centre a fireball appears: clear of the cannon and of a wall tile it sits in.</summary>
-    private const float Muzzle = 0.72f;
+    private const float Muzzle = 0.9f;
 
-    private const float FireBallRadius = 0.18f;
+    private const float FireBallRadius = 0.23f;
 
     public override string? Check(HoleElement element, HoleLayout hole)
     {

@@ -60,7 +60,7 @@ public sealed class MoverElement() : ElementKind(Word, "a sliding block: the bal
         var obstacle = mover.AddComponent<MovingObstacle>();
         obstacle.movingType = element.Word("mode") == Loop ? MovingObstacle.Moving.Loop : MovingObstacle.Moving.Reverse;
         obstacle.speed = element.Number("speed");
-        PathTrack.Through(build, "MoverTrack", centres, closed: obstacle.movingType == MovingObstacle.Moving.Loop);
+        PathTrack.Rail(build, "MoverTrack", centres, closed: obstacle.movingType == MovingObstacle.Moving.Loop);
         build.Remember(element, mover);
     }
 }
