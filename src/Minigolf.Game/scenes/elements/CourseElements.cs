@@ -7,6 +7,10 @@ public static class CourseElements
 {
     public static readonly ElementRegistry Registry = new(
         new GemElement(),
+        new BumperElement(),
+        new DoorElement(),
+        new ButtonElement(),
+        new CrackElement(),
         new CupElement(),
         new MoverElement(),
         new LauncherElement(),

@@ -31,6 +31,7 @@ public sealed class LauncherElement() : ElementKind(Word, "a cannon that shoots 
     public override string? Check(HoleElement element, HoleLayout hole)
     {
         if (!element.Has("dir")) return "the launcher needs a direction: dir left or dir right";
+        if (TileCells.Covers(element.Position, new SizeValue(1f, 1f), hole.Start)) return $"the launcher of hole {hole.Number} stands on its start point";
         var step = element.Word("dir") == Right ? 1 : -1;
         // The fireball's centre line runs along its row; on a row's edge it touches both rows.
         var above = (int)MathF.Ceiling(element.Row - 0.5f);

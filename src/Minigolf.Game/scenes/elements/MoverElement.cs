@@ -28,6 +28,7 @@ public sealed class MoverElement() : ElementKind(Word, "a sliding block: the bal
         if (element.Word("mode") == Loop && path.Count < 2)
             return "a mover in a loop needs at least two tiles on its path to go round; with one it goes there and back ('mode reverse')";
         var size = element.Size("size");
+        if (TileCells.Covers(element.Position, size, hole.Start)) return $"the mover of hole {hole.Number} stands on its start point";
         foreach (var p in path)
         {
             var corner = p + new Vector2(size.Width - 1f, size.Height - 1f);

@@ -20,6 +20,10 @@ public sealed class PikesElement() : ElementKind(Word, "spikes that rise out of 
 {
     public const string Word = "pikes";
 
+    // A ball at rest on its start point could never get away from them.
+    public override string? Check(HoleElement element, HoleLayout hole) =>
+        TileCells.Covers(element.Position, element.Size("size"), hole.Start) ? $"the pikes of hole {hole.Number} lie on its start point" : null;
+
     // Up or down by the clock alone.
     public override ElementPlay Play(HoleElement element) => ElementPlay.Timed;
 

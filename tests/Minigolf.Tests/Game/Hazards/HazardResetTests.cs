@@ -31,12 +31,12 @@ public class HazardResetTests
 
     private static Snapshot Take(HazardHole hole)
     {
-        var mover = hole.One<MovingObstacle>();
-        var cup = hole.One<MovingHole>();
+        var mover = hole.Only<MovingObstacle>();
+        var cup = hole.Only<MovingHole>();
         return new Snapshot(
             mover.Transform.Position, mover.ChildTarget, cup.Transform.Position, cup.CurrentTarget,
-            string.Join(" ", hole.All<FireBall>().ConvertAll(f => f.Transform.Position)), hole.One<Pikes>().IsRaised,
-            hole.One<Launcher>().GetComponent<Animator>()!.CurrentStateName,
+            string.Join(" ", hole.All<FireBall>().ConvertAll(f => f.Transform.Position)), hole.Only<Pikes>().IsRaised,
+            hole.Only<Launcher>().GetComponent<Animator>()!.CurrentStateName,
             string.Join(" ", hole.All<DetailScript>().ConvertAll(d => d.nextSplash)));
     }
 
@@ -48,11 +48,11 @@ public class HazardResetTests
         var before = Take(hole);
         Assert.Single(hole.All<FireBall>());
         Assert.True(before.PikesUp);
-        Assert.NotEqual(new Vector3(hole.Tile(11, 5), 0f), before.Cup);
+        Assert.NotEqual(new Vector3(hole.At(11, 5), 0f), before.Cup);
 
         hole.World.Manager.ResetLevel();
         var after = Take(hole);
-        HazardHole.On(hole.Tile(11, 5), after.Cup);
+        HazardHole.On(hole.At(11, 5), after.Cup);
         Assert.Equal(before.CupAim, after.CupAim);
         Assert.Equal(before with { Cup = after.Cup }, after);
 

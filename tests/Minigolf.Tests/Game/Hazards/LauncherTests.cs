@@ -34,11 +34,11 @@ public class LauncherTests
     public void A_fireball_flies_along_its_row_and_is_gone_at_the_first_wall()
     {
         var hole = new HazardHole(Room, "launcher 12 3 dir left start 0 delay 30 speed 5");
-        var launcher = hole.One<Launcher>();
+        var launcher = hole.Only<Launcher>();
         hole.Seconds(0.5f);
-        var fireball = hole.One<FireBall>().Transform;
+        var fireball = hole.Only<FireBall>().Transform;
         Assert.Same(launcher.Transform, fireball.Parent);
-        var row = hole.Tile(6, 3).Y;
+        var row = hole.At(6, 3).Y;
         var x = fireball.Position.X;
         Assert.Equal(row, fireball.Position.Y, 4);
         hole.Step(6);

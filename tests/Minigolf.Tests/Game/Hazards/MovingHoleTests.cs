@@ -21,14 +21,14 @@ public class MovingHoleTests
     public void A_cup_on_a_path_goes_round_its_waypoints_and_a_reset_puts_it_back_heading_for_the_one_it_aimed_at()
     {
         var hole = new HazardHole(Room, "cup path 9,2 5,2 speed 3");
-        var cup = hole.One<MovingHole>();
-        var start = hole.Tile(9, 5);
+        var cup = hole.Only<MovingHole>();
+        var start = hole.At(9, 5);
         var aims = new List<int> { cup.CurrentTarget };
         for (var frame = 0; frame < 10 * HazardHole.FramesPerSecond && aims.Count < 5; frame++)
         {
             hole.Step();
             if (cup.CurrentTarget == aims[^1]) continue;
-            var reached = aims[^1] == 0 ? hole.Tile(9, 2) : hole.Tile(5, 2);
+            var reached = aims[^1] == 0 ? hole.At(9, 2) : hole.At(5, 2);
             HazardHole.On(reached, cup.Transform.Position);
             aims.Add(cup.CurrentTarget);
         }
@@ -43,7 +43,7 @@ public class MovingHoleTests
         Assert.Equal(1, cup.CurrentTarget);
         hole.Step();
         var heading = HazardHole.Xy(cup.Transform.Position) - start;
-        var wanted = hole.Tile(5, 2) - start;
+        var wanted = hole.At(5, 2) - start;
         Assert.Equal(3f * HazardHole.Frame, heading.Length(), 4);
         Assert.Equal(0f, heading.X * wanted.Y - heading.Y * wanted.X, 4);
         Assert.True(Vector2.Dot(heading, wanted) > 0f);
@@ -53,11 +53,11 @@ public class MovingHoleTests
     public void A_waypoint_off_the_play_plane_is_reached_in_x_and_y_and_the_cup_stays_on_it()
     {
         var hole = new HazardHole(Room, "cup path 9,2 5,2 speed 3");
-        var cup = hole.One<MovingHole>();
+        var cup = hole.Only<MovingHole>();
         var waypoint = hole.Named("CupWaypoint1").Transform;
         waypoint.Position = waypoint.Position with { Z = 0.5f };
         hole.Seconds(4f);
-        HazardHole.On(hole.Tile(9, 2), cup.Transform.Position);
+        HazardHole.On(hole.At(9, 2), cup.Transform.Position);
         Assert.Equal(0f, cup.Transform.Position.Z);
         Assert.Equal(0, cup.CurrentTarget);
     }
@@ -69,8 +69,8 @@ public class MovingHoleTests
     public void A_cup_round_a_pivot_turns_by_its_speed_in_degrees_per_second_and_stays_upright(float speed, float seconds, float turned)
     {
         var hole = new HazardHole(Room, $"cup pivot 7,4 speed {speed}");
-        var cup = hole.One<MovingHole>().Transform;
-        var pivot = hole.Tile(7, 4);
+        var cup = hole.Only<MovingHole>().Transform;
+        var pivot = hole.At(7, 4);
         var from = HazardHole.Xy(cup.Position) - pivot;
         hole.Seconds(seconds);
         var radians = turned * MathF.PI / 180f;
@@ -91,7 +91,7 @@ public class MovingHoleTests
             ############
             """;
         var hole = new HazardHole(corridor, "gem 5 2 path 8,2 5,2 move 0.5");
-        var gem = hole.One<GemScript>();
+        var gem = hole.Only<GemScript>();
         var travel = gem.GetComponent<MovingHole>()!;
         hole.World.Shoot(new Vector2(1f, 0f), 1.5f);
         Assert.True(hole.Host.StepUntil(() => gem.getting, 3 * HazardHole.FramesPerSecond), "the ball did not pick up the gem");
@@ -102,9 +102,9 @@ public class MovingHoleTests
 
         hole.World.Manager.ResetLevel();
         Assert.True(travel.Enabled);
-        HazardHole.On(hole.Tile(5, 2), gem.Transform.Position);
+        HazardHole.On(hole.At(5, 2), gem.Transform.Position);
         hole.Seconds(1f);
-        Assert.InRange(gem.Transform.Position.X - hole.Tile(5, 2).X, 0.4f, 0.6f);
+        Assert.InRange(gem.Transform.Position.X - hole.At(5, 2).X, 0.4f, 0.6f);
         Assert.True(gem.GetComponent<Collider2D>()!.Enabled);
     }
 }

@@ -26,7 +26,7 @@ public class MovingObstacleTests
     public void A_mover_aims_at_its_waypoints_in_the_order_of_its_mode_and_turns_only_on_arriving(string line, (int Col, int Row)[] tiles, int[] aims)
     {
         var hole = new HazardHole(Room, line);
-        var mover = hole.One<MovingObstacle>();
+        var mover = hole.Only<MovingObstacle>();
         var seen = new List<int> { mover.ChildTarget };
         var aim = (mover.ChildTarget, mover.Reversing);
         for (var frame = 0; frame < 20 * HazardHole.FramesPerSecond && seen.Count < aims.Length; frame++)
@@ -35,7 +35,7 @@ public class MovingObstacleTests
             if ((mover.ChildTarget, mover.Reversing) == aim) continue;
             // It chose its next aim where the last one lies.
             var (col, row) = tiles[aim.ChildTarget];
-            HazardHole.On(hole.Tile(col, row), mover.Transform.Position);
+            HazardHole.On(hole.At(col, row), mover.Transform.Position);
             aim = (mover.ChildTarget, mover.Reversing);
             seen.Add(aim.ChildTarget);
         }
@@ -59,6 +59,6 @@ public class MovingObstacleTests
         }
         Assert.True(fastest > left - 0.3f, "the ball never reached the block");
         Assert.True(ball.Position.X < fastest - 1f, "the ball did not come back off the block");
-        Assert.True(block.Position.Y < hole.Tile(7, 3).Y, "the block did not slide");
+        Assert.True(block.Position.Y < hole.At(7, 3).Y, "the block did not slide");
     }
 }

@@ -25,7 +25,7 @@ public class PikesTests
     public void Pikes_rise_after_their_start_delay_then_switch_at_their_rhythm_and_hurt_only_while_up(float seconds, bool up)
     {
         var hole = new HazardHole(Room, "pikes 4 3 size 2x1 start 1 delay 2");
-        var pikes = hole.One<Pikes>();
+        var pikes = hole.Only<Pikes>();
         var spikes = hole.Named(Pikes.RaisedChild);
         hole.Host.StepUntil(() => hole.Now >= seconds);
         Assert.Equal(up, pikes.IsRaised);
@@ -40,9 +40,9 @@ public class PikesTests
         hole.World.Shoot(new Vector2(1f, 0f), 0.6f);
         hole.Host.StepUntil(() => hole.Now >= 4f - HazardAnimations.PikesMoment);
         var onPikes = hole.World.BallPosition.X;
-        Assert.InRange(onPikes, hole.Tile(3.5f, 2).X, hole.Tile(5.5f, 2).X);
+        Assert.InRange(onPikes, hole.At(3.5f, 2).X, hole.At(5.5f, 2).X);
         hole.Seconds(0.5f);
-        Assert.True(hole.One<Pikes>().IsRaised);
+        Assert.True(hole.Only<Pikes>().IsRaised);
         HazardHole.On(HazardHole.Xy(start), hole.World.BallPosition);
     }
 }
