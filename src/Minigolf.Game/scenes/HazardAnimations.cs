@@ -42,7 +42,7 @@ public sealed class HazardAnimations
 
     /// <summary>
     /// The pikes: sunk at first; each "switch" raises or sinks them. They show their tips for a
-    /// moment on the way, and the child "Spikes" (the harmful area) is on only while they are up.
+    /// moment on the way, and their area is a trap from the moment they are up until they are down.
     /// </summary>
     public static AnimatorController Pikes { get; } = PikesMachine();
 
@@ -76,10 +76,12 @@ public sealed class HazardAnimations
         const float moment = PikesMoment;
         var raise = new AnimationClip("PikesRaise", 0.2f)
             .Active("Rising", (0f, true), (moment, false))
-            .Active(Hazards.Pikes.RaisedChild, (0f, false), (moment, true));
+            .Active(Hazards.Pikes.RaisedChild, (0f, false), (moment, true))
+            .Event(moment, "SpikesUp");
         var sink = new AnimationClip("PikesSink", 0.2f)
             .Active(Hazards.Pikes.RaisedChild, (0f, false))
-            .Active("Rising", (0f, true), (moment, false));
+            .Active("Rising", (0f, true), (moment, false))
+            .Event(0f, "SpikesDown");
         var machine = new AnimatorController("Pikes").AddTrigger("switch");
         var down = machine.AddState("Down");
         var raised = machine.AddState("Raised", raise);

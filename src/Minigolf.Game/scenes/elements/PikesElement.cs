@@ -34,13 +34,10 @@ public sealed class PikesElement() : ElementKind(Word, "spikes that rise out of 
         var pikes = build.Create("Pikes", build.Local(element.Position, size));
         pikes.AddComponent<SpriteRenderer>().Set(art.PikesPlate(size), order: 4);
         build.Create("Rising", Vector3.Zero, pikes.Transform).AddComponent<SpriteRenderer>().Set(art.PikesRising(size), order: 5).GameObject.SetActive(false);
-        var spikes = build.Create(Pikes.RaisedChild, Vector3.Zero, pikes.Transform);
-        spikes.Tag = Tags.Trap;
-        spikes.AddComponent<SpriteRenderer>().Set(art.PikesRaised(size), order: 5);
-        var area = spikes.AddComponent<BoxCollider2D>();
+        build.Create(Pikes.RaisedChild, Vector3.Zero, pikes.Transform).AddComponent<SpriteRenderer>().Set(art.PikesRaised(size), order: 5).GameObject.SetActive(false);
+        var area = build.Create(Pikes.AreaChild, Vector3.Zero, pikes.Transform).AddComponent<BoxCollider2D>();
         area.Size = new Vector2(size.Width, size.Height);
         area.IsTrigger = true;
-        spikes.SetActive(false);
         pikes.AddComponent<Animator>().Controller = HazardAnimations.Pikes;
         var script = pikes.AddComponent<Pikes>();
         script.delayStart = element.Number("start");

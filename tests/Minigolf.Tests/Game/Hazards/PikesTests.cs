@@ -1,5 +1,5 @@
 using System.Numerics;
-using Minigolf.Engine.Physics;
+using Minigolf.Game.Common;
 using Minigolf.Game.Hazards;
 using Minigolf.Game.Scenes;
 
@@ -26,10 +26,10 @@ public class PikesTests
     {
         var hole = new HazardHole(Room, "pikes 4 3 size 2x1 start 1 delay 2");
         var pikes = hole.Only<Pikes>();
-        var spikes = hole.Named(Pikes.RaisedChild);
         hole.Host.StepUntil(() => hole.Now >= seconds);
         Assert.Equal(up, pikes.IsRaised);
-        Assert.Equal(up, spikes.GetComponent<BoxCollider2D>()!.IsActiveAndEnabled);
+        Assert.Equal(up, hole.Named(Pikes.RaisedChild).ActiveSelf);
+        Assert.Equal(up ? Tags.Trap : "Untagged", hole.Named(Pikes.AreaChild).Tag);
     }
 
     [Fact]
