@@ -4,6 +4,7 @@ using Minigolf.Engine.Physics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Game.Common;
+using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.Hazards;
 
@@ -38,9 +39,12 @@ public sealed class LauncherElement() : ElementKind(Word, "a cannon that shoots 
         var below = (int)MathF.Floor(element.Row + 0.5f);
         var c = step > 0 ? (int)MathF.Floor(element.Col) + 1 : (int)MathF.Ceiling(element.Col) - 1;
         for (; c >= 0 && c < hole.Columns; c += step)
-            if (hole.At(c, above) == TileKind.Wall || hole.At(c, below) == TileKind.Wall) return null;
+            if (Stops(hole.At(c, above)) || Stops(hole.At(c, below))) return null;
         return $"the fireballs of the launcher at {ElementChecks.Tile(element.Position)} meet no wall to its {element.Word("dir")}: they would fly for ever";
     }
+
+    // A 45° wall runs through the middle of its tile, so a fireball along the row meets it too.
+    private static bool Stops(TileKind tile) => tile == TileKind.Wall || tile.IsDiagonalWall();
 
     // Its fireballs fly at their own rhythm, and nothing puts it back.
     public override ElementPlay Play(HoleElement element) => ElementPlay.Timed;
@@ -65,7 +69,7 @@ public sealed class LauncherElement() : ElementKind(Word, "a cannon that shoots 
     }
 
     // Two static colliders never meet, so the fireball rides a kinematic body to meet the walls.
-    private static GameObject FireBallTemplate(Common.Art.HazardArt art, HazardAnimations animations, float speed)
+    private static GameObject FireBallTemplate(HazardArt art, HazardAnimations animations, float speed)
     {
         var ball = new GameObject("FireBall") { Tag = Tags.Trap };
         var picture = ball.AddComponent<SpriteRenderer>().Set(art.FireBall[0], order: 24);

@@ -48,6 +48,20 @@ public class LauncherTests
     }
 
     [Fact]
+    public void A_45_degree_wall_stops_fireballs_too_so_a_row_that_ends_in_one_is_a_good_row()
+    {
+        var hole = new HazardHole("""
+            ##########
+            #S.......#
+            #......../
+            #.......O#
+            ##########
+            """, "launcher 1 3 dir right start 0 delay 30 speed 6");
+        Assert.True(hole.Host.StepUntil(() => hole.All<FireBall>().Count == 1, 60));
+        Assert.True(hole.Host.StepUntil(() => hole.All<FireBall>().Count == 0, 3 * HazardHole.FramesPerSecond), "the fireball flew through the 45° wall");
+    }
+
+    [Fact]
     public void A_fireball_that_meets_no_wall_flies_on_through_everything_else()
     {
         var course = new BallCourse();
