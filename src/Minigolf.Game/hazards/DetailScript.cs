@@ -36,7 +36,7 @@ public sealed class DetailScript : Component
 
     private void DrawNext()
     {
-        rand = Runtime.Random.Range(min, max);
+        rand = Runtime.CosmeticRandom.Range(min, max);
         nextSplash = (float)Time.Elapsed + rand;
     }
 }
