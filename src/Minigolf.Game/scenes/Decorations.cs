@@ -10,7 +10,7 @@ namespace Minigolf.Game.Scenes;
 
 /// <summary>
 /// What the hole builder adds to every hole without a line of the course file, to make it
-/// feel alive: rings that spread on water now and then, and the flag stirring in the wind.
+/// feel alive: rings that spread on water and bubbles that burst on lava now and then, and the flag stirring in the wind.
 /// They never touch play.
 /// </summary>
 public static class Decorations
@@ -18,8 +18,8 @@ public static class Decorations
     /// <summary>One ripple for every block of this many tiles each way of a water area.</summary>
     private const int RippleSpacing = 3;
 
-    /// <summary>Ripples on a water area over a rectangle of tiles; the area is centred on it.</summary>
-    public static void Ripples(Scene scene, WorldArt art, GameObject water, TileRect rect)
+    /// <summary>Ripples (or, on lava, bursting bubbles) on an area over a rectangle of tiles; the area is centred on it.</summary>
+    public static void Ripples(Scene scene, WorldArt art, GameObject water, TileRect rect, Sprite picture)
     {
         var across = (rect.Width + RippleSpacing - 1) / RippleSpacing;
         var down = (rect.Height + RippleSpacing - 1) / RippleSpacing;
@@ -38,7 +38,7 @@ public static class Decorations
                 var ripple = scene.CreateObject("Ripple", new Vector3(x, y, 0f), water.Transform);
                 ripple.Transform.LocalScale = new Vector3(fit, fit, 1f);
                 var ring = scene.CreateObject(HazardAnimations.RippleRing, Vector3.Zero, ripple.Transform);
-                ring.AddComponent<SpriteRenderer>().Set(art.Hazards.Ripple, order: 1).Color = Color.White.WithAlpha(0f);
+                ring.AddComponent<SpriteRenderer>().Set(picture, order: 1).Color = Color.White.WithAlpha(0f);
                 ripple.AddComponent<Animator>().Controller = machine;
                 Every(ripple, 1.5f, 4.5f);
             }

@@ -101,7 +101,7 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
             var area = AddBox(hole, layout, rect, kind.ToString());
             area.Tag = kind.TriggerTag()!;
             if (kind.IsLiquid() || kind == TileKind.Pit) area.GetComponent<BoxCollider2D>()!.Size -= new Vector2(2f * WorldSettings.HazardInset);
-            if (kind == TileKind.Water) Decorations.Ripples(scene, art, area, rect);
+            if (kind.IsLiquid()) Decorations.Ripples(scene, art, area, rect, kind == TileKind.Lava ? art.Hazards.LavaBubble : art.Hazards.Ripple);
         }
     }
 

@@ -4,7 +4,7 @@ using Minigolf.Engine.Rendering.Art;
 
 namespace Minigolf.Game.Common.Art;
 
-/// <summary>Pictures that only decorate: the ring a drop leaves on water.</summary>
+/// <summary>Pictures that only decorate: the ring a drop leaves on water, the bubble that bursts on lava.</summary>
 internal static class DecorationArt
 {
     /// <summary>Two rings of foam, one unit wide, centred; the ripple animation grows and fades it.</summary>
@@ -16,5 +16,16 @@ internal static class DecorationArt
         painter.Fill(Shapes.Ring(c, 14f, 3f), p.WaterRipple.Lighter(0.6f).WithAlpha(0.8f), softness: 1.5f);
         painter.Fill(new Circle(c, 3f), Color.White.WithAlpha(0.8f));
         return painter.ToSprite(p.SpriteName("Ripple"), Tiling.Size);
+    }
+
+    /// <summary>A bubble of molten rock bursting: a glowing rim round a bright heart, one unit wide, centred.</summary>
+    public static Sprite LavaBubble(WorldPalette p)
+    {
+        var c = new Vector2(32f, 32f);
+        var painter = new Painter(64, 64);
+        painter.Fill(new Circle(c, 28f), p.LavaGlow.WithAlpha(0.5f), softness: 8f);
+        painter.Fill(Shapes.Ring(c, 22f, 6f), p.LavaGlow.Lighter(0.6f), softness: 2f);
+        painter.Fill(new Circle(c, 10f), p.LavaGlow.Lighter(0.8f), softness: 3f);
+        return painter.ToSprite(p.SpriteName("LavaBubble"), Tiling.Size);
     }
 }

@@ -48,57 +48,34 @@ internal static class GroundTileArt
         return painter.ToTile(p, "Water");
     }
 
-    /// <summary>Plates of dark crust drifting on glowing rock, the seams between them brightest.</summary>
+    /// <summary>Dark crust broken into plates by glowing cracks, with a bubble of molten rock here and there.</summary>
     public static Sprite Lava(WorldPalette p)
     {
-        var painter = new Painter(S, S).FillAll(p.LavaGlow);
-        SeamlessGrain.Apply(painter.Target, 0.15f, 3, seed: 61);
-        for (var i = 0; i < CrustPlates.Length; i++)
+        var painter = new Painter(S, S).FillAll(p.LavaCrust);
+        SeamlessGrain.Apply(painter.Target, 0.18f, 4, seed: 61);
+        // Each crack is drawn three times: a wide soft glow, the molten seam, and its bright core.
+        foreach (var (a, b) in Cracks) painter.FillWrapped(at => new Capsule(at, at + (b - a), 9f), a, p.Lava.WithAlpha(0.55f), softness: 6f);
+        foreach (var (a, b) in Cracks) painter.FillWrapped(at => new Capsule(at, at + (b - a), 3.6f), a, p.Lava, softness: 1.5f);
+        foreach (var (a, b) in Cracks) painter.FillWrapped(at => new Capsule(at, at + (b - a), 1.4f), a, p.LavaGlow);
+        var pools = new[] { (new Vector2(40, 30), 5.5f), (new Vector2(9, 53), 4f) };
+        foreach (var (at, r) in pools)
         {
-            var (at, radius) = CrustPlates[i];
-            var outline = PlateOutline(radius, seed: i);
-            painter.FillWrapped(a => Plate(a, outline, 1.15f), at, p.Lava, softness: 4f);
-            painter.FillWrapped(a => Plate(a, outline, 0.95f), at, p.LavaCrust, softness: 1.5f);
-            painter.FillWrapped(a => Plate(a + new Vector2(-1.5f, -1.5f), outline, 0.55f), at, p.LavaCrust.Lighter(0.12f), softness: 4f);
-        }
-        SeamlessGrain.Apply(painter.Target, 0.1f, 5, seed: 67);
-        var bubbles = new[] { new Vector2(27, 22), new Vector2(60, 52), new Vector2(4, 30) };
-        foreach (var at in bubbles)
-        {
-            painter.FillWrapped(static a => new Circle(a, 2.4f), at, p.LavaGlow.Lighter(0.5f), softness: 2f);
-            painter.FillWrapped(static a => new Circle(a + new Vector2(-0.7f, -0.7f), 0.8f), at, Color.White.WithAlpha(0.8f));
+            painter.FillWrapped(c => new Circle(c, r + 4f), at, p.Lava.WithAlpha(0.6f), softness: 5f);
+            painter.FillWrapped(c => new Circle(c, r), at, p.LavaGlow, softness: 2f);
+            painter.FillWrapped(c => new Circle(c + new Vector2(-1.2f, -1.2f), r * 0.35f), at, p.LavaGlow.Lighter(0.6f), softness: 1.5f);
         }
         return painter.ToTile(p, "Lava");
     }
 
-    // Crust plates of different sizes, off any grid, so that the seams wind between them and a
-    // field of lava shows no rows.
-    private static readonly (Vector2 At, float Radius)[] CrustPlates =
+    // A network of cracks that leaves the tile where it enters the opposite side, so that a field of
+    // lava joins up without a seam: at y 20 and 52 on the left and right, at x 26 on the top and bottom.
+    private static readonly (Vector2 A, Vector2 B)[] Cracks =
     {
-        (new Vector2(14, 12), 17f), (new Vector2(45, 10), 15f), (new Vector2(56, 38), 14f),
-        (new Vector2(28, 40), 16f), (new Vector2(6, 45), 11f), (new Vector2(38, 62), 9f),
+        (new(0, 20), new(15, 24)), (new(15, 24), new(26, 12)), (new(26, 12), new(26, 0)), (new(26, 12), new(47, 15)),
+        (new(47, 15), new(64, 20)), (new(15, 24), new(21, 41)), (new(21, 41), new(40, 30)), (new(40, 30), new(47, 15)),
+        (new(40, 30), new(53, 44)), (new(53, 44), new(64, 52)), (new(21, 41), new(9, 53)), (new(9, 53), new(0, 52)),
+        (new(21, 41), new(26, 64)), (new(53, 44), new(44, 58)),
     };
-
-    /// <summary>A lumpy ring of corners around a plate's centre, the same each time for a seed.</summary>
-    private static Vector2[] PlateOutline(float radius, int seed)
-    {
-        var noise = new ValueNoise(71 + seed);
-        var corners = new Vector2[7];
-        for (var k = 0; k < corners.Length; k++)
-        {
-            var angle = (k + 0.4f * noise.Fractal(k, 0.5f, 2)) * MathF.Tau / corners.Length;
-            var r = radius * (0.75f + 0.45f * noise.Fractal(k * 1.7f, 3.1f, 2));
-            corners[k] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
-        }
-        return corners;
-    }
-
-    private static Polygon Plate(Vector2 at, Vector2[] outline, float scale)
-    {
-        var points = new Vector2[outline.Length];
-        for (var i = 0; i < outline.Length; i++) points[i] = at + outline[i] * scale;
-        return new Polygon(points);
-    }
 
     public static Sprite Pit(WorldPalette p)
     {

@@ -23,9 +23,10 @@ public sealed class HazardArt
         LauncherFire = FireArt.Launcher(palette, FireArt.LauncherFrame.Fire);
         FireBall = Array.AsReadOnly(FireArt.FireBall(palette));
         Ripple = DecorationArt.Ripple(palette);
+        LavaBubble = DecorationArt.LavaBubble(palette);
         FlagGusts = Array.AsReadOnly(new[] { PieceArt.Flag(palette, 1), PieceArt.Flag(palette, 2) });
         var one = new SizeValue(1f, 1f);
-        var all = new List<Sprite> { Mover(one), PikesPlate(one), PikesRising(one), PikesRaised(one), LauncherIdle, LauncherCharge, LauncherFire, Ripple };
+        var all = new List<Sprite> { Mover(one), PikesPlate(one), PikesRising(one), PikesRaised(one), LauncherIdle, LauncherCharge, LauncherFire, Ripple, LavaBubble };
         all.AddRange(FireBall);
         all.AddRange(FlagGusts);
         All = all.AsReadOnly();
@@ -57,6 +58,9 @@ public sealed class HazardArt
     public IReadOnlyList<Sprite> FireBall { get; }
 
     public Sprite Ripple { get; }
+
+    /// <summary>What the ripple animation shows on lava instead of a ring of water.</summary>
+    public Sprite LavaBubble { get; }
 
     /// <summary>The flag rippling one way and the other; the still flag is <see cref="WorldArt.Flag"/>.</summary>
     public IReadOnlyList<Sprite> FlagGusts { get; }

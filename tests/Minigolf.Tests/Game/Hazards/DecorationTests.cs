@@ -41,19 +41,23 @@ public class DecorationTests
     }
 
     [Fact]
-    public void Water_ripples_and_the_flag_stirs_now_and_then_without_touching_play()
+    public void Water_ripples_lava_bubbles_and_the_flag_stirs_now_and_then_without_touching_play()
     {
         var hole = new HazardHole("""
             ##########
             #S.~~~~..#
             #..~~~~.O#
+            #==......#
             ##########
             """);
         var decorations = hole.All<DetailScript>();
-        Assert.Equal(3, decorations.Count);
+        Assert.Equal(4, decorations.Count);
         var ripples = decorations.FindAll(d => d.GameObject.Name == "Ripple");
-        Assert.Equal(2, ripples.Count);
-        Assert.All(ripples, r => Assert.Equal("Water", r.Transform.Parent!.GameObject.Name));
+        Assert.Equal(3, ripples.Count);
+        var art = WorldArt.For(1).Hazards;
+        Assert.Equal(["Lava", "Water", "Water"], ripples.Select(r => r.Transform.Parent!.GameObject.Name).Order());
+        Assert.All(ripples, r => Assert.Same(r.Transform.Parent!.GameObject.Name == "Lava" ? art.LavaBubble : art.Ripple,
+            r.GetComponentInChildren<SpriteRenderer>()!.Sprite));
         var played = new HashSet<DetailScript>();
         var seenRing = false;
         for (var frame = 0; frame < 7 * 60; frame++)
@@ -63,7 +67,7 @@ public class DecorationTests
                 if (d.GetComponent<Animator>()!.IsInState("Splash")) played.Add(d);
             foreach (var r in ripples) seenRing |= r.GetComponentInChildren<SpriteRenderer>()!.Color.A > 0.5f;
         }
-        Assert.Equal(3, played.Count);
+        Assert.Equal(4, played.Count);
         Assert.True(seenRing, "no ripple ever showed its ring");
         Assert.Empty(hole.Host.Log.Lines);
     }
