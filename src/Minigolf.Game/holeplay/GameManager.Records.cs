@@ -19,6 +19,7 @@ public sealed partial class GameManager
 
     private void SaveScore(int nbShot, int par)
     {
+        if (!recording) return;
         var key = CurrentKey;
         if (!ScoreRecords.SaveResult(Runtime.Records, key, nbShot, par)) return;
         var world = HoleKey.World(key);
@@ -32,6 +33,7 @@ public sealed partial class GameManager
 
     private void GemGetto()
     {
+        if (!recording) return;
         var key = CurrentKey;
         ScoreRecords.SaveGem(Runtime.Records, key);
         CheckAchievement(2);

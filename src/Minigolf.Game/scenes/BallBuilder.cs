@@ -18,6 +18,22 @@ public static class BallBuilder
     public static GameObject Build(Scene scene, WorldArt art, Vector3 position)
     {
         var ball = scene.CreateObject("Ball", position);
+        Equip(ball, scene.CreateObject("BallCore", Vector3.Zero, ball.Transform), art);
+        return ball;
+    }
+
+    /// <summary>The same ball as a template outside any scene, for copies made at run time.</summary>
+    public static GameObject Template(WorldArt art, string name)
+    {
+        var ball = new GameObject(name);
+        var core = new GameObject("BallCore");
+        core.Transform.SetParent(ball.Transform, worldPositionStays: false);
+        Equip(ball, core, art);
+        return ball;
+    }
+
+    private static void Equip(GameObject ball, GameObject core, WorldArt art)
+    {
         ball.Tag = Tags.Ball;
         var body = ball.AddComponent<Rigidbody2D>();
         body.Mass = WorldSettings.BallMass;
@@ -28,12 +44,9 @@ public static class BallBuilder
         shot.magMultiplier = WorldSettings.MagMultiplier;
         shot.maxDragDistance = WorldSettings.MaxDragDistance;
         shot.aimLineTemplate = AimLineTemplate();
-
-        var core = scene.CreateObject("BallCore", Vector3.Zero, ball.Transform);
         core.AddComponent<BallScript>();
         core.AddComponent<CircleCollider2D>().Radius = WorldSettings.BallRadius;
         core.AddComponent<BallCollect>();
-        return ball;
     }
 
     private static GameObject AimLineTemplate()

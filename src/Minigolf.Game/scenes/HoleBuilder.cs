@@ -27,13 +27,19 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         startPoint.AddComponent<SpriteRenderer>().Set(art.StartMarker, order: 1);
 
         AddCup(hole, layout);
-        AddWalls(hole, layout);
-        AddGroundTriggers(hole, layout);
-        AddOutOfBounds(hole, layout);
+        AddPlayField(hole, layout);
         PaintTiles(layout, centre);
         foreach (var element in layout.Elements)
             if (element.Kind == "gem") script.gem = AddGem(hole, layout, element);
         return hole;
+    }
+
+    /// <summary>What the ball meets on the layout's tiles: the walls, the grounds by their tags, and off the course.</summary>
+    public void AddPlayField(GameObject hole, HoleLayout layout)
+    {
+        AddWalls(hole, layout);
+        AddGroundTriggers(hole, layout);
+        AddOutOfBounds(hole, layout);
     }
 
     private void AddCup(GameObject hole, HoleLayout layout)
@@ -115,15 +121,15 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
                 if (kind == TileKind.Empty) continue;
                 var p = layout.LocalPoint(col, row) + new Vector2(centre.X, centre.Y);
                 var cell = new Cell((int)MathF.Round(p.X), (int)MathF.Round(p.Y), 0);
-                if (kind == TileKind.Wall) walls.SetTile(cell, art.WallTile(WallMask(layout, col, row)));
+                if (kind == TileKind.Wall) walls.SetTile(cell, art.WallTile(NeighbourCells.Around(new LayoutWalls(layout), col, -row)));
                 else ground.SetTile(cell, art.GroundTile(kind));
             }
         }
     }
 
-    private static int WallMask(HoleLayout layout, int col, int row) =>
-        (layout.At(col, row - 1) == TileKind.Wall ? 1 : 0)
-        | (layout.At(col + 1, row) == TileKind.Wall ? 2 : 0)
-        | (layout.At(col, row + 1) == TileKind.Wall ? 4 : 0)
-        | (layout.At(col - 1, row) == TileKind.Wall ? 8 : 0);
+    // Rows count downwards and the neighbour rule looks upwards: the grid is asked at (column, -row).
+    private readonly struct LayoutWalls(HoleLayout layout) : ICellTest
+    {
+        public bool IsFilled(int x, int y) => layout.At(x, -y) == TileKind.Wall;
+    }
 }

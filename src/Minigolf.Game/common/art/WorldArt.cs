@@ -29,7 +29,7 @@ public sealed class WorldArt
             Rough: GroundTileArt.Rough(palette), Fairway: GroundTileArt.Fairway(palette), Water: GroundTileArt.Water(palette),
             Pit: GroundTileArt.Pit(palette), Trap: GroundTileArt.Trap(palette), Ice: GroundTileArt.Ice(palette)));
         var slopeTiles = Task.Run(() => SlopeTileArt.Build(palette));
-        var wallArt = Task.Run(() => (Tiles: WallTileArt.Build(palette), Shadow: WallTileArt.Shadow(palette)));
+        var wallArt = Task.Run(() => (Tiles: WallTileArt.Build(palette), Block: WallTileArt.Block(palette), Shadow: WallTileArt.Shadow(palette)));
         var pieces = Task.Run(() => (
             Ball: PieceArt.Ball(palette), Cup: PieceArt.Cup(palette), Flag: PieceArt.Flag(palette), Gem: PieceArt.Gem(palette),
             Start: PieceArt.StartMarker(palette), Splash: EffectArt.Splash(palette), Confetti: EffectArt.Confetti(palette)));
@@ -41,7 +41,7 @@ public sealed class WorldArt
 
         (BackgroundTile, Fairway, Water, Pit, Trap, Ice) = ground.Result;
         slopes = slopeTiles.Result;
-        (walls, WallShadow) = wallArt.Result;
+        (walls, WallBlock, WallShadow) = wallArt.Result;
         var (ball, cup, flag, gem, start, splash, confetti) = pieces.Result;
         (Ball, Cup, Flag, Gem, StartMarker, Splash) = (ball, cup, flag, gem, start, splash);
         ConfettiPieces = Array.AsReadOnly(confetti);
@@ -89,19 +89,25 @@ public sealed class WorldArt
     /// <summary>A slope tile whose arrows point this way.</summary>
     public Sprite Slope(SlopeDirection direction) => slopes[(int)direction];
 
-    /// <summary>The wall tile for the neighbours that are walls too: up 1, right 2, down 4, left 8.</summary>
-    public Sprite Wall(int mask) =>
-        (uint)mask < 16u ? walls[mask] : throw new ArgumentOutOfRangeException(nameof(mask), $"a wall mask runs from 0 to 15, not {mask}");
+    /// <summary>The wall tile of a shape code of the wall rule (0 to 45, the order of the editor's wall palette).</summary>
+    public Sprite Wall(int code) =>
+        (uint)code < ShapeCodes.Count ? walls[code] : throw new ArgumentOutOfRangeException(nameof(code), $"a wall shape code runs from 0 to {ShapeCodes.Count - 1}, not {code}");
+
+    /// <summary>A wall block on its own, walled on no side.</summary>
+    public Sprite WallBlock { get; }
 
     /// <summary>A soft shadow for a ground cell whose upper neighbour is a wall; drawn above the ground, below the walls.</summary>
     public Sprite WallShadow { get; }
 
-    /// <summary>The one shared tile for a wall mask.</summary>
-    public Tile WallTile(int mask)
+    /// <summary>The one shared tile for a wall shape code.</summary>
+    public Tile WallTile(int code)
     {
-        _ = Wall(mask);
-        return wallTiles[mask];
+        _ = Wall(code);
+        return wallTiles[code];
     }
+
+    /// <summary>The wall tile that the wall rule chooses for a cell with these neighbours walled.</summary>
+    public Tile WallTile(Neighbours walls) => wallTiles[ShapeCodes.Code(NeighbourShapes.Wall(walls))];
 
     /// <summary>The one shared tile for a kind of ground; walls go through <see cref="WallTile"/>.</summary>
     public Tile GroundTile(TileKind kind) =>
@@ -142,7 +148,7 @@ public sealed class WorldArt
         var all = new List<Sprite> { BackgroundTile, Fairway, Water, Pit, Trap, Ice };
         all.AddRange(slopes);
         all.AddRange(walls);
-        all.AddRange(new[] { WallShadow, Ball, Cup, Flag, Gem, StartMarker, Splash });
+        all.AddRange(new[] { WallBlock, WallShadow, Ball, Cup, Flag, Gem, StartMarker, Splash });
         all.AddRange(ConfettiPieces);
         all.AddRange(new[]
         {

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Minigolf.Engine.Rendering.Art;
+
+namespace Minigolf.Game.Common.Art;
+
+/// <summary>
+/// What a block filling one tile covers, given which of its eight neighbours are filled too: it
+/// runs right up to filled neighbours, keeps an inset from open ones and rounds its outer corners;
+/// inner corners come out round by themselves. Every tile drawn this way is a window on one and
+/// the same shape, so neighbouring tiles meet without a seam. Pixels of the tile, y down; the
+/// shift moves the point looked at (a shift of (0, 15) asks what lies 15 pixels lower).
+/// </summary>
+internal readonly struct NeighbourRegion(Neighbours filled, float inset, float corner, Vector2 shift = default) : IShape
+{
+    private const float S = Tiling.Size;
+
+    public NeighbourRegion Shifted(float dx, float dy) => new(filled, inset, corner, shift + new Vector2(dx, dy));
+
+    public float Distance(Vector2 p)
+    {
+        p += shift;
+        var open = float.MaxValue;
+        for (var i = 0; i < NeighbourCells.Offsets.Length; i++)
+        {
+            if (((int)filled & (1 << i)) != 0) continue;
+            var (dx, dy) = NeighbourCells.Offsets[i];
+            open = MathF.Min(open, ToCell(p, dx * S, -dy * S));
+        }
+        var d = inset - open;
+        d = MathF.Max(d, OuterCorner(p, Neighbours.Above | Neighbours.Left, new Vector2(1f, 1f), Vector2.Zero));
+        d = MathF.Max(d, OuterCorner(p, Neighbours.Above | Neighbours.Right, new Vector2(-1f, 1f), new Vector2(S, 0f)));
+        d = MathF.Max(d, OuterCorner(p, Neighbours.Below | Neighbours.Right, new Vector2(-1f, -1f), new Vector2(S, S)));
+        return MathF.Max(d, OuterCorner(p, Neighbours.Below | Neighbours.Left, new Vector2(1f, -1f), new Vector2(0f, S)));
+    }
+
+    public (float Left, float Top, float Right, float Bottom) Bounds => (0f, 0f, S, S);
+
+    // Where both sides of a tile corner are open, the block turns round it on a quarter circle.
+    private float OuterCorner(Vector2 p, Neighbours sides, Vector2 inwards, Vector2 tileCorner)
+    {
+        if ((filled & sides) != 0 || p.X < 0f || p.X > S || p.Y < 0f || p.Y > S) return float.MinValue;
+        var centre = tileCorner + inwards * (inset + corner);
+        var past = (p - centre) * inwards;
+        return past.X < 0f && past.Y < 0f ? Vector2.Distance(p, centre) - corner : float.MinValue;
+    }
+
+    // Distance from a point to the tile-sized square with its top-left corner at (x, y).
+    private static float ToCell(Vector2 p, float x, float y)
+    {
+        var dx = MathF.Max(MathF.Max(x - p.X, p.X - (x + S)), 0f);
+        var dy = MathF.Max(MathF.Max(y - p.Y, p.Y - (y + S)), 0f);
+        return MathF.Sqrt(dx * dx + dy * dy);
+    }
+}
+
+/// <summary>The points inside both shapes.</summary>
+internal readonly struct Both<TA, TB>(TA a, TB b) : IShape where TA : struct, IShape where TB : struct, IShape
+{
+    public float Distance(Vector2 p) => MathF.Max(a.Distance(p), b.Distance(p));
+    public (float Left, float Top, float Right, float Bottom) Bounds => a.Bounds;
+}
+
+/// <summary>The points inside the first shape and outside the second.</summary>
+internal readonly struct Without<TA, TB>(TA a, TB b) : IShape where TA : struct, IShape where TB : struct, IShape
+{
+    public float Distance(Vector2 p) => MathF.Max(a.Distance(p), -b.Distance(p));
+    public (float Left, float Top, float Right, float Bottom) Bounds => a.Bounds;
+}

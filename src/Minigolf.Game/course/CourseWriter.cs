@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Text;
+
+namespace Minigolf.Game.Course;
+
+/// <summary>
+/// Writes a course in the text format that <see cref="CourseParser"/> reads (content/README.md):
+/// the world line, then each hole with its par, stroke allowance, layout and element lines.
+/// Elements are written from their kind, place and settings alone, so a new kind needs nothing here.
+/// </summary>
+public static class CourseWriter
+{
+    public static string Write(CourseFile course)
+    {
+        var text = new StringBuilder();
+        text.Append("world ").Append(Number(course.World)).Append(' ').Append(course.Title.Replace('#', ' ').Trim()).Append('\n');
+        foreach (var hole in course.Holes) WriteHole(text, hole);
+        return text.ToString();
+    }
+
+    /// <summary>The character a layout uses for a tile; start and cup are written over fairway by the hole.</summary>
+    public static char Char(TileKind kind) => kind switch
+    {
+        TileKind.Empty => ' ',
+        TileKind.Ground => '.',
+        TileKind.Wall => '#',
+        TileKind.Water => '~',
+        TileKind.Pit => 'x',
+        TileKind.Trap => 't',
+        TileKind.Ice => '*',
+        TileKind.SlopeUp => '^',
+        TileKind.SlopeRight => '>',
+        TileKind.SlopeDown => 'v',
+        TileKind.SlopeLeft => '<',
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no character stands for this tile"),
+    };
+
+    private static void WriteHole(StringBuilder text, HoleLayout hole)
+    {
+        text.Append('\n');
+        text.Append("hole ").Append(Number(hole.Number)).Append('\n');
+        text.Append("par ").Append(Number(hole.Par)).Append('\n');
+        text.Append("strokes ").Append(Number(hole.MaxStroke)).Append('\n');
+        text.Append("layout\n");
+        var row = new StringBuilder();
+        for (var r = 0; r < hole.Rows; r++)
+        {
+            row.Clear();
+            for (var c = 0; c < hole.Columns; c++)
+                row.Append((c, r) == hole.Start ? 'S' : (c, r) == hole.Cup ? 'O' : Char(hole.Tiles[r, c]));
+            text.Append(row.ToString().TrimEnd()).Append('\n');
+        }
+        text.Append("end\n");
+        foreach (var element in hole.Elements)
+        {
+            text.Append(element.Kind).Append(' ').Append(Number(element.Col + 1)).Append(' ').Append(Number(element.Row + 1));
+            foreach (var (name, value) in element.Settings) text.Append(' ').Append(name).Append(' ').Append(Number(value));
+            text.Append('\n');
+        }
+    }
+
+    private static string Number(float value) => value.ToString("0.####", CultureInfo.InvariantCulture);
+}
