@@ -23,7 +23,7 @@ public static class DesignCatalog
     /// <summary>The stamps, in the order of their buttons, with the name a designer reads.</summary>
     public static readonly (TileKind Kind, string Name)[] Stamps =
     {
-        (TileKind.Wall, "Wall block"), (TileKind.Ground, "Fairway"), (TileKind.Water, "Water"),
+        (TileKind.Wall, "Wall"), (TileKind.Ground, "Fairway"), (TileKind.Water, "Water"),
         (TileKind.Pit, "Pit"), (TileKind.Trap, "Trap"), (TileKind.Ice, "Ice"),
     };
 

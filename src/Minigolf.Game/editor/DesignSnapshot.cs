@@ -17,9 +17,10 @@ public readonly record struct PlacedObject(string Template, Vector3 Position);
 
 /// <summary>
 /// Everything a designer has made, as plain values, in a fixed order: what undo goes back to,
-/// what survives a round of play, and what a saved hole is read from.
+/// what survives a round of play, and what a saved hole is read from. Two snapshots are equal
+/// when they hold the same things in the same order.
 /// </summary>
-public sealed class DesignSnapshot
+public sealed record DesignSnapshot
 {
     public required IReadOnlyList<CellCode> Walls { get; init; }
 
@@ -41,9 +42,11 @@ public sealed class DesignSnapshot
         Walls = [], HandPlaced = [], HiddenMarkers = [], Ground = [], GroundList = [], Pieces = [], Objects = [], Par = par, Strokes = strokes,
     };
 
-    public bool SameAs(DesignSnapshot other) =>
-        Par == other.Par && Strokes == other.Strokes
+    public bool Equals(DesignSnapshot? other) =>
+        other != null && Par == other.Par && Strokes == other.Strokes
         && Walls.SequenceEqual(other.Walls) && HandPlaced.SequenceEqual(other.HandPlaced) && HiddenMarkers.SequenceEqual(other.HiddenMarkers)
         && Ground.SequenceEqual(other.Ground) && GroundList.SequenceEqual(other.GroundList)
         && Pieces.SequenceEqual(other.Pieces) && Objects.SequenceEqual(other.Objects);
+
+    public override int GetHashCode() => HashCode.Combine(Par, Strokes, Walls.Count, Ground.Count, Pieces.Count, Objects.Count);
 }

@@ -165,8 +165,16 @@ public static class DesignedHole
     private static string? Blocked(TileKind[,] tiles, int x, int y)
     {
         if (!EditorBoard.Contains(x, y)) return "no cell of the board";
-        var kind = tiles[x, y];
-        return kind is TileKind.Ground or TileKind.Empty ? null : kind == TileKind.Wall ? "a wall" : DesignCatalog.Grounds[DesignCatalog.GroundCode(kind)].Name.ToLowerInvariant();
+        return tiles[x, y] switch
+        {
+            TileKind.Ground or TileKind.Empty => null,
+            TileKind.Wall => "a wall",
+            TileKind.Water => "water",
+            TileKind.Ice => "ice",
+            TileKind.Pit => "a pit",
+            TileKind.Trap => "a trap",
+            _ => "a slope",
+        };
     }
 
     // The columns and rows of the board in use, rows counted from the top.

@@ -21,6 +21,7 @@ public sealed class EditorArt
     private static readonly Lazy<EditorArt> shared = new(() => new EditorArt(WorldArt.For(1)));
 
     private readonly Sprite[] terrain;
+    private readonly Sprite[] wallContexts;
     private readonly Dictionary<TileKind, Sprite> stamps = new();
 
     private EditorArt(WorldArt world)
@@ -34,6 +35,8 @@ public sealed class EditorArt
         Selected = Square(p, "EditorSelected", Color.FromHex(0xFFD54A), 5f, 2f, Color.Black.WithAlpha(0.4f));
         terrain = new Sprite[ShapeCodes.Count];
         for (var code = 0; code < terrain.Length; code++) terrain[code] = Terrain(p, NeighbourShapes.TerrainExample(code), "Terrain" + code);
+        wallContexts = new Sprite[ShapeCodes.Count];
+        for (var code = 0; code < wallContexts.Length; code++) wallContexts[code] = WallContext(world, code);
         StartFlag = Flag(p);
         stamps[TileKind.Wall] = world.WallBlock;
         foreach (var kind in new[] { TileKind.Ground, TileKind.Water, TileKind.Pit, TileKind.Trap, TileKind.Ice })
@@ -65,8 +68,43 @@ public sealed class EditorArt
     /// <summary>The terrain piece of a shape code of the terrain rule; its pivot is its top-left corner.</summary>
     public Sprite Terrain(int code) => terrain[code];
 
+    /// <summary>
+    /// The background of a wall palette button: the walls around the cell that its tile joins,
+    /// faded, with the middle left for the tile itself. It shows at a glance where a shape fits.
+    /// </summary>
+    public Sprite WallContext(int code) => wallContexts[code];
+
     /// <summary>The stamp block of a kind of tile: walls, fairway, water, pits, traps and ice.</summary>
     public Sprite Stamp(TileKind kind) => stamps[kind];
+
+    private static Sprite WallContext(WorldArt world, int code)
+    {
+        var p = world.Palette;
+        var around = NeighbourShapes.WallExample(code);
+        var painter = new Painter(3 * S, 3 * S).Fill(new RoundedBox(0f, 0f, 3 * S, 3 * S, 24f), p.Panel.Darker(0.04f));
+        var config = new ThreeByThree(around);
+        for (var i = 0; i < NeighbourCells.Offsets.Length; i++)
+        {
+            if (!around.Has((Neighbours)(1 << i))) continue;
+            var (dx, dy) = NeighbourCells.Offsets[i];
+            var tile = world.WallTile(NeighbourCells.Around(config, dx, dy)).Sprite;
+            painter.Draw(tile.Bitmap, (1 + dx) * S, (1 - dy) * S, opacity: 0.45f);
+        }
+        painter.Fill(new Outline<RoundedBox>(new RoundedBox(S - 2f, S - 2f, S + 4f, S + 4f, 6f), 3f), p.Ink.WithAlpha(0.35f));
+        return painter.ToSprite(p.SpriteName("EditorWallContext" + code), S);
+    }
+
+    // The cell at (0, 0) and the walls around it that a shape asks for; nothing beyond them.
+    private readonly struct ThreeByThree(Neighbours around) : ICellTest
+    {
+        public bool IsFilled(int x, int y)
+        {
+            if (x == 0 && y == 0) return true;
+            if (Math.Abs(x) > 1 || Math.Abs(y) > 1) return false;
+            var i = Array.IndexOf(NeighbourCells.Offsets, (x, y));
+            return around.Has((Neighbours)(1 << i));
+        }
+    }
 
     private static Sprite BoardCell(WorldPalette p)
     {

@@ -25,7 +25,7 @@ public sealed class EditorFileBar : Component
         ShowFile();
     }
 
-    public static string TitleOf(int number) => $"Designed hole {number}";
+    public static string TitleOf(int number) => $"Design {number}";
 
     public void ClicOnPreviousFile() => Pick(Number == 1 ? DesignFiles.Count : Number - 1);
     public void ClicOnNextFile() => Pick(Number == DesignFiles.Count ? 1 : Number + 1);

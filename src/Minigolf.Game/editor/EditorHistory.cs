@@ -18,7 +18,7 @@ public sealed class EditorHistory
     /// <summary>Keeps a design as the newest step, unless it is the current one; true when it was new.</summary>
     public bool Record(DesignSnapshot design)
     {
-        if (design.SameAs(Current)) return false;
+        if (design == Current) return false;
         states.RemoveRange(at + 1, states.Count - at - 1);
         states.Add(design);
         if (states.Count > Limit + 1) states.RemoveAt(0);

@@ -38,6 +38,9 @@ public sealed class EditorTest : Component
     /// <summary>The tool's own controls, where its buttons are looked up by name.</summary>
     public GameObject? controls;
 
+    /// <summary>Behind each wall palette button, by code: the walls its tile joins, so the designer sees where it fits.</summary>
+    public Sprite?[] wallButtonBackgrounds = [];
+
     private AutoWall? auto;
 
     private AutoWall Auto => auto ??= GetComponent<AutoWall>()!;
@@ -197,6 +200,7 @@ public sealed class EditorTest : Component
                 var copy = Scene.Instantiate(buttonTile, contentWallTiles.Transform);
                 var image = copy.Transform.GetChild(0).GameObject.GetComponent<Image>();
                 if (image != null) image.Sprite = tile?.Sprite;
+                if (count < wallButtonBackgrounds.Length && copy.GetComponent<Image>() is { } background) background.Sprite = wallButtonBackgrounds[count];
                 var button = copy.GetComponent<ButtonTile>()!;
                 button.tile = tile;
                 button.code = count;

@@ -14,6 +14,8 @@ public sealed class KeyShortcuts : Component
 
     public void Add(Key key, bool control, Button button) => keys.Add((key, control, button));
 
+    public IReadOnlyList<(Key Key, bool Control, Button Button)> Keys => keys;
+
     protected override void Update()
     {
         var input = Runtime.Input;

@@ -65,7 +65,8 @@ internal static class EditorBarsBuilder
         UiBuilding.Panel(line, Color.White.WithAlpha(0.75f), EditorUi.Art.PanelBackground).RaycastTarget = false;
         var status = line.AddComponent<EditorStatus>();
         status.label = UiBuilding.Label(scene, "EditorStatusText", line.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(790f, 34f),
-            "Welcome: paint walls and ground, add the start flag and the cup with Pieces (2), then Check or Play hole.", 20f, EditorUi.Ink);
+            "", 20f, EditorUi.Ink);
+        status.hint = "Paint walls and ground, put the start flag and the cup with Pieces (2), then Check or Play hole. Ctrl+Z undoes.";
         status.label.MinFontSize = 12f;
         return status;
     }

@@ -123,7 +123,8 @@ public static class EditorSceneBuilder
         return grid;
     }
 
-    // The tile editor's cell markers, in front of everything else so that presses reach them first.
+    // The tile editor's cell markers stand a little in front of the pieces on the board, so that a
+    // press reaches them first; their cells still round to the plane of the tile grids.
     private static (GameObject Root, SpriteRenderer[] Renderers) Markers(Scene scene, EditorArt art)
     {
         var root = scene.CreateObject("Markers");
@@ -132,7 +133,7 @@ public static class EditorSceneBuilder
         for (var i = 0; i < renderers.Length; i++)
         {
             var cell = EditorBoard.CellOf(i);
-            var go = scene.CreateObject("Bloc" + i, new Vector3(cell.X, cell.Y, -5f), root.Transform);
+            var go = scene.CreateObject("Bloc" + i, new Vector3(cell.X, cell.Y, -0.4f), root.Transform);
             go.Layer = MarkerLayer;
             renderers[i] = go.AddComponent<SpriteRenderer>().Set(art.Marker, order: 4);
             CellCollider(go);

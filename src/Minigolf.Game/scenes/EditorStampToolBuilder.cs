@@ -16,24 +16,30 @@ internal static class EditorStampToolBuilder
         var controls = EditorUi.Panel(scene, "PanelToolStamps", canvas, Vector2.Zero, at, size);
         var box = controls.Transform;
         EditorUi.Title(scene, "TitleStamps", box, 14f, "Stamps", size.X - 2 * EditorUi.Margin);
-        var row = UiBuilding.Element(scene, "StampButtons", box, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(180f, 3 * 64f));
+        var row = UiBuilding.Element(scene, "StampButtons", box, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(180f, 3 * 72f));
         for (var i = 0; i < stamps.Count; i++)
         {
             var (kind, name) = DesignCatalog.Stamps[i];
             SelectTemplate? select = null;
-            var button = EditorUi.Option(scene, "ButtonStamp" + kind, row.Transform, Vector2.Zero, new Vector2(i % 2 * 92f, i / 2 * 64f), new Vector2(88f, 58f), "",
+            var button = EditorUi.Option(scene, "ButtonStamp" + kind, row.Transform, Vector2.Zero, new Vector2(i % 2 * 92f, i / 2 * 72f), new Vector2(88f, 66f), "",
                 () => select!.onSelectTemplate());
             select = button.GameObject.AddComponent<SelectTemplate>();
             select.template = stamps[i];
             // The cursor starts with the first stamp.
             button.Interactable = i != 0;
+            // The picture on top, the name below it.
             var caption = button.GetComponentInChildren<Label>()!;
             caption.Text = name;
-            caption.MaxFontSize = 17f;
-            caption.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, 12f);
-            EditorUi.Picture(scene, "Icon", button.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(28f, 28f), stamps[i].GetComponent<SpriteRenderer>()!.Sprite);
+            caption.MaxFontSize = 16f;
+            var captionBox = caption.GameObject.GetComponent<RectTransform>()!;
+            captionBox.AnchorMin = new Vector2(0f, 1f);
+            captionBox.AnchorMax = Vector2.One;
+            captionBox.Pivot = new Vector2(0.5f, 1f);
+            captionBox.AnchoredPosition = new Vector2(0f, -8f);
+            captionBox.SizeDelta = new Vector2(-12f, 20f);
+            EditorUi.Picture(scene, "Icon", button.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(30f, 30f), stamps[i].GetComponent<SpriteRenderer>()!.Sprite);
         }
-        EditorUi.Note(scene, "HintStamps", box, Vector2.Zero, new Vector2(EditorUi.Margin, 270f), new Vector2(size.X - 2 * EditorUi.Margin, size.Y - 300f),
+        EditorUi.Note(scene, "HintStamps", box, Vector2.Zero, new Vector2(EditorUi.Margin, 292f), new Vector2(size.X - 2 * EditorUi.Margin, size.Y - 322f),
             "Pick a stamp, then click a free cell to set it down. Right-click a stamp to take it away. A stamp covers whatever is painted under it.");
         return controls;
     }

@@ -47,13 +47,14 @@ internal static class EditorTileToolBuilder
 
     private static GameObject WallPalette(Scene scene, Transform canvas, EditorTest tiles, KeyShortcuts keys)
     {
-        var (panel, content) = PalettePanel(scene, canvas, "PanelWallTiles", "ContentWallTiles", new Vector2(720f, 372f), "Wall tiles", tiles.CloseTheWallTilePanel,
-            new Vector2(672f, 224f), new Vector2(56f, 56f), 12);
+        var (panel, content) = PalettePanel(scene, canvas, "PanelWallTiles", "ContentWallTiles", new Vector2(786f, 620f), "Wall tiles", tiles.CloseTheWallTilePanel,
+            new Vector2(738f, 492f), new Vector2(82f, 82f), 9);
+        tiles.wallButtonBackgrounds = Enumerable.Range(0, ShapeCodes.Count).Select(EditorArt.Shared.WallContext).ToArray<Sprite?>();
         var auto = EditorUi.Button(scene, "ButtonAutoWall", panel.Transform, Vector2.Zero, new Vector2(24f, 60f), new Vector2(380f, 44f),
             "Auto: walls that join up (A)", tiles.ClicOnAutoWallTile, keys, Key.A);
         auto.GetComponent<Image>()!.Color = EditorUi.Chosen;
-        EditorUi.Note(scene, "WallPaletteHint", panel.Transform, Vector2.Zero, new Vector2(420f, 58f), new Vector2(276f, 48f),
-            "or pick a tile to place as it is:", 20f);
+        EditorUi.Note(scene, "WallPaletteHint", panel.Transform, Vector2.Zero, new Vector2(420f, 58f), new Vector2(342f, 48f),
+            "or a tile placed as it is; faint walls show where it fits:", 18f);
         return content;
     }
 
@@ -93,20 +94,20 @@ internal static class EditorTileToolBuilder
         return (panel, content);
     }
 
-    // One wall palette button: its first child shows the tile.
+    // One wall palette button: its first child shows the tile, in the middle of the walls it joins.
     private static GameObject WallButtonTemplate()
     {
         var go = new GameObject("WallTileButton");
         var rect = go.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(52f, 52f);
-        go.AddComponent<Image>().Sprite = EditorUi.Art.ButtonBackground;
+        rect.SizeDelta = new Vector2(78f, 78f);
+        go.AddComponent<Image>();
         var tile = go.AddComponent<ButtonTile>();
         tile.type = ButtonTile.tileType.wall;
         go.AddComponent<Button>().AddClickHandler(tile.ClicOnTile);
         var picture = new GameObject("Tile");
         picture.Transform.SetParent(go.Transform, worldPositionStays: false);
         var inner = picture.AddComponent<RectTransform>();
-        inner.SizeDelta = new Vector2(42f, 42f);
+        inner.SizeDelta = new Vector2(26f, 26f);
         picture.AddComponent<Image>().RaycastTarget = false;
         return go;
     }

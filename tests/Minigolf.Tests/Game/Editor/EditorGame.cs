@@ -88,6 +88,30 @@ internal sealed class EditorGame : IDisposable
         Host.Step();
     }
 
+    /// <summary>Drags along straight lines through the corners given, over every cell on the way.</summary>
+    public void DragThrough(params (int X, int Y)[] corners)
+    {
+        var cells = new List<(int, int)> { corners[0] };
+        for (var i = 1; i < corners.Length; i++)
+        {
+            var (x, y) = corners[i - 1];
+            var (tx, ty) = corners[i];
+            while ((x, y) != (tx, ty))
+            {
+                x += Math.Sign(tx - x);
+                y += Math.Sign(ty - y);
+                cells.Add((x, y));
+            }
+        }
+        Drag(cells.ToArray());
+    }
+
+    /// <summary>Paints every cell of a rectangle, row by row.</summary>
+    public void Fill(int x0, int y0, int x1, int y1)
+    {
+        for (var y = y1; y >= y0; y--) DragThrough((x0, y), (x1, y));
+    }
+
     /// <summary>Right-clicks a cell.</summary>
     public void RightTap(int x, int y)
     {
