@@ -33,10 +33,17 @@ public sealed class EditorArt
         Slot = Corners(p);
         Highlight = Square(p, "EditorPointer", Color.White, 4f, 3f, Color.Black.WithAlpha(0.45f));
         Selected = Square(p, "EditorSelected", Color.FromHex(0xFFD54A), 5f, 2f, Color.Black.WithAlpha(0.4f));
+        // The pieces and the palette's backgrounds are 92 pictures that share nothing: drawn side by side.
         terrain = new Sprite[ShapeCodes.Count];
-        for (var code = 0; code < terrain.Length; code++) terrain[code] = Terrain(p, NeighbourShapes.TerrainExample(code), "Terrain" + code);
         wallContexts = new Sprite[ShapeCodes.Count];
-        for (var code = 0; code < wallContexts.Length; code++) wallContexts[code] = WallContext(world, code);
+        var pieces = terrain;
+        var contexts = wallContexts;
+        Parallel.For(0, 2 * ShapeCodes.Count, i =>
+        {
+            var code = i % ShapeCodes.Count;
+            if (i < ShapeCodes.Count) pieces[code] = Terrain(p, NeighbourShapes.TerrainExample(code), "Terrain" + code);
+            else contexts[code] = WallContext(world, code);
+        });
         StartFlag = Flag(p);
         stamps[TileKind.Wall] = world.WallBlock;
         foreach (var kind in new[] { TileKind.Ground, TileKind.Water, TileKind.Pit, TileKind.Trap, TileKind.Ice })

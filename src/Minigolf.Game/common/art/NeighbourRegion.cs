@@ -16,6 +16,12 @@ internal readonly struct NeighbourRegion(Neighbours filled, float inset, float c
 
     public NeighbourRegion Shifted(float dx, float dy) => new(filled, inset, corner, shift + new Vector2(dx, dy));
 
+    /// <summary>
+    /// The same shape measured once at every pixel centre of the tile and a margin around it, so
+    /// that drawing it many times over, shifted, costs a look-up each time.
+    /// </summary>
+    public SampledShape Sampled(int margin) => SampledShape.Of(this, -margin, -margin, (int)S + 2 * margin, (int)S + 2 * margin);
+
     public float Distance(Vector2 p)
     {
         p += shift;
@@ -51,6 +57,54 @@ internal readonly struct NeighbourRegion(Neighbours filled, float inset, float c
         var dy = MathF.Max(MathF.Max(y - p.Y, p.Y - (y + S)), 0f);
         return MathF.Sqrt(dx * dx + dy * dy);
     }
+}
+
+/// <summary>
+/// A shape's distances sampled at pixel centres over a rectangle of pixels and read back with
+/// bilinear interpolation; outside the rectangle it is the nearest sample's. Shifting it moves the
+/// point looked at, as <see cref="NeighbourRegion.Shifted"/> does.
+/// </summary>
+internal readonly struct SampledShape : IShape
+{
+    private readonly float[] distances;
+    private readonly int left, top, width, height;
+    private readonly Vector2 shift;
+
+    private SampledShape(float[] distances, int left, int top, int width, int height, Vector2 shift)
+    {
+        this.distances = distances;
+        this.left = left;
+        this.top = top;
+        this.width = width;
+        this.height = height;
+        this.shift = shift;
+    }
+
+    public static SampledShape Of<TShape>(in TShape shape, int left, int top, int width, int height) where TShape : struct, IShape
+    {
+        var distances = new float[width * height];
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++) distances[y * width + x] = shape.Distance(new Vector2(left + x + 0.5f, top + y + 0.5f));
+        return new SampledShape(distances, left, top, width, height, Vector2.Zero);
+    }
+
+    public SampledShape Shifted(float dx, float dy) => new(distances, left, top, width, height, shift + new Vector2(dx, dy));
+
+    public float Distance(Vector2 p)
+    {
+        var x = p.X + shift.X - left - 0.5f;
+        var y = p.Y + shift.Y - top - 0.5f;
+        var x0 = (int)MathF.Floor(x);
+        var y0 = (int)MathF.Floor(y);
+        float fx = x - x0, fy = y - y0;
+        var a = At(x0, y0) + (At(x0 + 1, y0) - At(x0, y0)) * fx;
+        var b = At(x0, y0 + 1) + (At(x0 + 1, y0 + 1) - At(x0, y0 + 1)) * fx;
+        return a + (b - a) * fy;
+    }
+
+    public (float Left, float Top, float Right, float Bottom) Bounds => (0f, 0f, Tiling.Size, Tiling.Size);
+
+    private float At(int x, int y) => distances[Math.Clamp(y, 0, height - 1) * width + Math.Clamp(x, 0, width - 1)];
 }
 
 /// <summary>The points inside both shapes.</summary>

@@ -23,8 +23,9 @@ internal static class WallTileArt
     /// <summary>The 46 wall tiles, indexed by the shape code of the wall rule.</summary>
     public static Sprite[] Build(WorldPalette p)
     {
+        // 46 tiles, each on its own: drawn side by side, they take about as long as the old sixteen did one after the other.
         var sprites = new Sprite[ShapeCodes.Count];
-        for (var code = 0; code < sprites.Length; code++) sprites[code] = Wall(p, NeighbourShapes.WallExample(code), "Wall" + code);
+        Parallel.For(0, sprites.Length, code => sprites[code] = Wall(p, NeighbourShapes.WallExample(code), "Wall" + code));
         return sprites;
     }
 
@@ -41,28 +42,29 @@ internal static class WallTileArt
     /// <summary>The wall tile of a cell whose neighbours are as given.</summary>
     internal static Sprite Wall(WorldPalette p, Neighbours walls, string piece)
     {
-        var block = new NeighbourRegion(walls, Edge, Corner);
+        // Measured once with room for the shifts below: a front face's height down, a few pixels up and sideways.
+        var block = new NeighbourRegion(walls, Edge, Corner).Sampled((int)FaceHeight + 2);
         // The top face is the part of the block that has block below it for a front face's height.
-        var top = new Both<NeighbourRegion, NeighbourRegion>(block, block.Shifted(0f, FaceHeight));
+        var top = new Both<SampledShape, SampledShape>(block, block.Shifted(0f, FaceHeight));
         var painter = new Painter(S, S).FillAll(p.WallOutline);
         painter.Draw(FrontFace(p, block, S - Edge - FaceHeight).Target, 0, 0);
         painter.Draw(TopFace(p, block, top, !walls.Has(Neighbours.Above)).Target, 0, 0);
         return painter.ToTile(p, piece);
     }
 
-    private static Painter TopFace(WorldPalette p, NeighbourRegion block, Both<NeighbourRegion, NeighbourRegion> top, bool openAbove)
+    private static Painter TopFace(WorldPalette p, SampledShape block, Both<SampledShape, SampledShape> top, bool openAbove)
     {
         var paint = openAbove ? Paint.Linear(new Vector2(0, Edge), new Vector2(0, Edge + LitHeight), p.WallLight, p.WallTop) : Paint.Solid(p.WallTop);
         var face = new Painter(S, S).Fill(top, paint);
         TopTexture(face, p);
         // Edges where the block ends upwards catch the light, and so do those facing left; those facing right are in shade.
-        face.Fill(new Without<Both<NeighbourRegion, NeighbourRegion>, NeighbourRegion>(top, block.Shifted(0f, -LitLine)), p.WallLight.Lighter(0.4f), BlendMode.Atop);
-        face.Fill(new Without<Both<NeighbourRegion, NeighbourRegion>, NeighbourRegion>(top, block.Shifted(-SideBand, 0f)), p.WallLight.WithAlpha(0.5f), BlendMode.Atop, 2f);
-        face.Fill(new Without<Both<NeighbourRegion, NeighbourRegion>, NeighbourRegion>(top, block.Shifted(SideBand, 0f)), p.WallSide.WithAlpha(0.5f), BlendMode.Atop, 2f);
+        face.Fill(new Without<Both<SampledShape, SampledShape>, SampledShape>(top, block.Shifted(0f, -LitLine)), p.WallLight.Lighter(0.4f), BlendMode.Atop);
+        face.Fill(new Without<Both<SampledShape, SampledShape>, SampledShape>(top, block.Shifted(-SideBand, 0f)), p.WallLight.WithAlpha(0.5f), BlendMode.Atop, 2f);
+        face.Fill(new Without<Both<SampledShape, SampledShape>, SampledShape>(top, block.Shifted(SideBand, 0f)), p.WallSide.WithAlpha(0.5f), BlendMode.Atop, 2f);
         return face;
     }
 
-    private static Painter FrontFace(WorldPalette p, NeighbourRegion block, float top)
+    private static Painter FrontFace(WorldPalette p, SampledShape block, float top)
     {
         var face = new Painter(S, S).Fill(block, Paint.Linear(new Vector2(0, top), new Vector2(0, S), p.WallSide, p.WallSide.Darker(0.3f)));
         var clip = BlendMode.Atop;
