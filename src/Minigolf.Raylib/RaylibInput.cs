@@ -14,6 +14,9 @@ public sealed class RaylibInput : IInputSource
     private static readonly (Key Key, KeyboardKey First, KeyboardKey Second)[] keyTable =
     {
         (Key.Escape, KeyboardKey.Escape, KeyboardKey.Escape), (Key.F11, KeyboardKey.F11, KeyboardKey.F11),
+        (Key.Left, KeyboardKey.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right, KeyboardKey.Right),
+        (Key.Up, KeyboardKey.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down, KeyboardKey.Down),
+        (Key.Space, KeyboardKey.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter, KeyboardKey.KpEnter),
         (Key.Control, KeyboardKey.LeftControl, KeyboardKey.RightControl),
         (Key.A, KeyboardKey.A, KeyboardKey.A), (Key.D, KeyboardKey.D, KeyboardKey.D), (Key.E, KeyboardKey.E, KeyboardKey.E),
         (Key.G, KeyboardKey.G, KeyboardKey.G), (Key.H, KeyboardKey.H, KeyboardKey.H), (Key.I, KeyboardKey.I, KeyboardKey.I),

@@ -44,7 +44,7 @@ public sealed class WindowHost : IDisposable
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(RememberedWindowSize.MinWidth, RememberedWindowSize.MinHeight);
         rememberedSize = options.SizeFile == null ? null : new RememberedWindowSize(options.SizeFile, runtime.Log);
-        if (rememberedSize?.Load() is var (width, height)) SetWindowSize(width, height);
+        PlaceOnScreen(rememberedSize?.Load() ?? (GameRuntime.ViewWidth, GameRuntime.ViewHeight));
         if (options.Icon != null) SetIcon(options.Icon);
         SetTargetFPS(60);
         renderer = new SceneRenderer(runtime);
@@ -125,6 +125,18 @@ public sealed class WindowHost : IDisposable
             // The window system copies the pixels: the image only lends them for the call.
             SetWindowIcon(new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         }
+    }
+
+    // The window opens whole on its monitor, letterboxed at a size that fits, and centred there.
+    private static void PlaceOnScreen((int Width, int Height) asked)
+    {
+        var monitor = GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        var (width, height) = WindowFit.OnScreen(asked.Width, asked.Height, screenWidth, screenHeight);
+        if (width == GetScreenWidth() && height == GetScreenHeight()) return;
+        SetWindowSize(width, height);
+        var origin = GetMonitorPosition(monitor);
+        SetWindowPosition((int)origin.X + (screenWidth - width) / 2, (int)origin.Y + (screenHeight - height) / 2);
     }
 
     private Letterbox Box => Letterbox.Fit(GetScreenWidth(), GetScreenHeight());

@@ -2,7 +2,8 @@ namespace Minigolf.Engine.Logging;
 
 /// <summary>
 /// The platform log and error log: single lines without level or time stamp, written to
-/// standard output and standard error, and kept in memory when captured (tests, dumps).
+/// standard output and standard error, and kept in memory when captured (tests, dumps). A
+/// line that quotes a control character shows it escaped, so it stays one line.
 /// </summary>
 public sealed class GameLog
 {
@@ -28,12 +29,14 @@ public sealed class GameLog
 
     public void Info(string line)
     {
+        line = OneLine.Of(line);
         output?.WriteLine(line);
         captured?.Add(line);
     }
 
     public void Error(string line)
     {
+        line = OneLine.Of(line);
         errors?.WriteLine(line);
         captured?.Add(line);
     }

@@ -6,7 +6,8 @@ namespace Minigolf.Game.Course;
 /// <summary>
 /// Writes a course in the text format that <see cref="CourseParser"/> reads (content/README.md):
 /// the world line, then each hole with its par, stroke allowance, layout and element lines.
-/// Elements are written from their kind, place and settings alone, so a new kind needs nothing here.
+/// Elements are written from their kind's settings as the registry declares them, so a new kind
+/// needs nothing here.
 /// </summary>
 public static class CourseWriter
 {
@@ -32,6 +33,8 @@ public static class CourseWriter
         TileKind.SlopeRight => '>',
         TileKind.SlopeDown => 'v',
         TileKind.SlopeLeft => '<',
+        TileKind.WallRising => '/',
+        TileKind.WallFalling => '\\',
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no character stands for this tile"),
     };
 
@@ -51,13 +54,32 @@ public static class CourseWriter
             text.Append(row.ToString().TrimEnd()).Append('\n');
         }
         text.Append("end\n");
-        foreach (var element in hole.Elements)
-        {
-            text.Append(element.Kind).Append(' ').Append(Number(element.Col + 1)).Append(' ').Append(Number(element.Row + 1));
-            foreach (var (name, value) in element.Settings) text.Append(' ').Append(name).Append(' ').Append(Number(value));
-            text.Append('\n');
-        }
+        foreach (var element in hole.Elements) WriteElement(text, element);
     }
+
+    // KIND [COL ROW] [id NAME] [SETTING VALUE]...: only the settings the line gave, in the kind's order.
+    private static void WriteElement(StringBuilder text, HoleElement element)
+    {
+        var kind = element.Kind;
+        text.Append(kind.Name);
+        if (kind.Placed) text.Append(' ').Append(Number(element.Col + 1)).Append(' ').Append(Number(element.Row + 1));
+        if (element.Id != null) text.Append(" id ").Append(element.Id);
+        foreach (var setting in kind.Settings)
+        {
+            if (!element.Has(setting.Name)) continue;
+            text.Append(' ').Append(setting.Name).Append(' ').Append(Value(element, setting));
+        }
+        text.Append('\n');
+    }
+
+    private static string Value(HoleElement element, ElementSetting setting) => setting.Type switch
+    {
+        SettingType.Number => Number(element.Number(setting.Name)),
+        SettingType.Choice => element.Word(setting.Name),
+        SettingType.Reference => element.Reference(setting.Name)!,
+        SettingType.Size => Number(element.Size(setting.Name).Width) + "x" + Number(element.Size(setting.Name).Height),
+        _ => string.Join(' ', element.Points(setting.Name).Select(p => Number(p.X + 1) + "," + Number(p.Y + 1))),
+    };
 
     private static string Number(float value) => value.ToString("0.####", CultureInfo.InvariantCulture);
 }

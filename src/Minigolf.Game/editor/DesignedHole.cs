@@ -2,6 +2,7 @@ using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Game.Common;
 using Minigolf.Game.Course;
+using Minigolf.Game.Scenes.Elements;
 
 namespace Minigolf.Game.Editor;
 
@@ -13,6 +14,8 @@ namespace Minigolf.Game.Editor;
 /// </summary>
 public static class DesignedHole
 {
+    private static readonly ElementKind GemKind = CourseElements.Registry.Find(GemElement.Word)!;
+
     /// <summary>The hole of a design, or null and what keeps it from being one.</summary>
     public static (HoleLayout? Hole, string? Problem) Build(DesignSnapshot design, int number = 1)
     {
@@ -48,15 +51,15 @@ public static class DesignedHole
         if (gemCell is { } gem)
         {
             var (col, row) = Local(gem.X, gem.Y);
-            elements.Add(new HoleElement("gem", col, row, new Dictionary<string, float>(), 0));
+            elements.Add(new HoleElement(GemKind, col, row, null, new Dictionary<string, ElementValue>(), 0));
         }
-        return (new HoleLayout(number, design.Par, design.Strokes, layout, Local(startX, startY), Local(cupX, cupY), elements), null);
+        return (new HoleLayout(number, design.Par, design.Strokes, layout, Local(startX, startY), Local(cupX, cupY), elements, 0), null);
     }
 
     /// <summary>
     /// The design of a course's hole, put in the middle of the board: walls chosen after their
-    /// neighbours, ground painted and listed, the start flag, the cup and the gem placed. Elements
-    /// the editor does not place are left out and named in the note.
+    /// neighbours, ground painted and listed, the start flag, the cup and the gem placed. Tiles and
+    /// elements the editor does not place are left out and named in the note.
     /// </summary>
     public static (DesignSnapshot Design, string? Note) FromHole(HoleLayout hole)
     {
@@ -64,6 +67,7 @@ public static class DesignedHole
         var top = (EditorBoard.Rows - hole.Rows) / 2;
         Cell At(float col, float row) => EditorBoard.CellAt(Rounding.ToInt(col) + left, Rounding.ToInt(row) + top);
 
+        var unplaced = new List<string>();
         var walled = new HashSet<Cell>();
         var ground = new List<CellCode>();
         var groundList = new List<GroundRecord>();
@@ -73,10 +77,11 @@ public static class DesignedHole
             {
                 var kind = hole.Tiles[row, col];
                 var cell = At(col, row);
+                var code = DesignCatalog.GroundCode(kind);
                 if (kind == TileKind.Wall) walled.Add(cell);
+                else if (code < 0 && kind != TileKind.Empty) unplaced.Add("diagonal walls");
                 else if (kind != TileKind.Empty)
                 {
-                    var code = DesignCatalog.GroundCode(kind);
                     ground.Add(new CellCode(cell, code));
                     groundList.Add(new GroundRecord(cell.X, cell.Y, code));
                 }
@@ -91,15 +96,14 @@ public static class DesignedHole
             new(DesignCatalog.CupTemplate, new Vector3(cup.X, cup.Y, 0f)),
         };
         var pieces = new List<PlacedPiece>();
-        var unplaced = new List<string>();
         foreach (var element in hole.Elements)
         {
-            if (element.Kind == "gem")
+            if (element.Kind == GemKind)
             {
                 var at = At(element.Col, element.Row);
                 pieces.Add(new PlacedPiece(EditorBoard.IndexOf(at.X, at.Y), DesignCatalog.GemPiece, Vector3.Zero));
             }
-            else unplaced.Add(element.Kind);
+            else unplaced.Add(element.Kind.Name);
         }
         var design = new DesignSnapshot
         {

@@ -15,7 +15,7 @@ public sealed class HoleCheckRun
     {
         var file = course.Course;
         var options = new CheckerOptions { Workers = workers };
-        task = Task.Run(() => CourseChecker.Check(file, options, hole => new GameShotLab(file, hole)));
+        task = Task.Run(() => CourseChecker.Check(file, options));
     }
 
     /// <summary>Workers for a check: half the cores, at most eight, so the editor keeps some.</summary>

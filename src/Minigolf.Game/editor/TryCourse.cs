@@ -33,7 +33,7 @@ public sealed class TryCourse : Component
     private void Build()
     {
         var tiles = DesignedHole.Field(design!.Capture());
-        var layout = new HoleLayout(1, 1, 2, tiles, (0, 0), (0, 0), []);
+        var layout = new HoleLayout(1, 1, 2, tiles, (0, 0), (0, 0), [], 0);
         field = Scene.CreateObject(FieldName, new Vector3((EditorBoard.Columns - 1) / 2f, (EditorBoard.Rows - 1) / 2f, 0f));
         // The play field paints nothing into the grids it is given.
         var grids = design.tiles!;

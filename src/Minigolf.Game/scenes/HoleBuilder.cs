@@ -22,15 +22,11 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         script.par = layout.Par;
         script.maxStroke = layout.MaxStroke;
 
-        var start = layout.LocalPoint(layout.Start.Col, layout.Start.Row);
-        var startPoint = scene.CreateObject("StartPoint", new Vector3(start, 0f), hole.Transform);
-        startPoint.AddComponent<SpriteRenderer>().Set(art.StartMarker, order: 1);
-
-        AddCup(hole, layout);
+        HolePieces.StartPoint(scene, art, hole.Transform, layout.LocalPoint(layout.Start.Col, layout.Start.Row));
+        var cup = HolePieces.Cup(scene, art, hole.Transform, layout.LocalPoint(layout.Cup.Col, layout.Cup.Row));
         AddPlayField(hole, layout);
         PaintTiles(layout, centre);
-        foreach (var element in layout.Elements)
-            if (element.Kind == "gem") script.gem = AddGem(hole, layout, element);
+        AddElements(new HoleBuild(scene, art, layout, hole, cup));
         return hole;
     }
 
@@ -38,20 +34,26 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
     public void AddPlayField(GameObject hole, HoleLayout layout)
     {
         AddWalls(hole, layout);
+        AddDiagonalWalls(hole, layout);
         AddGroundTriggers(hole, layout);
         AddOutOfBounds(hole, layout);
     }
 
-    private void AddCup(GameObject hole, HoleLayout layout)
+    // An element is built after the ones it refers to (a button after its door), so that it
+    // finds their objects; otherwise in the order of their lines.
+    private static void AddElements(HoleBuild build)
     {
-        var at = layout.LocalPoint(layout.Cup.Col, layout.Cup.Row);
-        var cup = scene.CreateObject("Cup", new Vector3(at, 0f), hole.Transform);
-        cup.Tag = Tags.Cup;
-        cup.AddComponent<SpriteRenderer>().Set(art.Cup, order: 2);
-        var trigger = cup.AddComponent<CircleCollider2D>();
-        trigger.Radius = WorldSettings.CupRadius;
-        trigger.IsTrigger = true;
-        scene.CreateObject("Flag", Vector3.Zero, cup.Transform).AddComponent<SpriteRenderer>().Set(art.Flag, order: 30);
+        foreach (var element in build.Layout.Elements)
+            if (!RefersToOthers(element)) element.Kind.Build(build, element);
+        foreach (var element in build.Layout.Elements)
+            if (RefersToOthers(element)) element.Kind.Build(build, element);
+    }
+
+    private static bool RefersToOthers(HoleElement element)
+    {
+        foreach (var setting in element.Kind.Settings)
+            if (setting.Type == SettingType.Reference) return true;
+        return false;
     }
 
     private void AddWalls(GameObject hole, HoleLayout layout)
@@ -64,12 +66,48 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         }
     }
 
+    // A 45° wall closing a corner is a solid triangle over its wall half; one standing free is a
+    // thin cushion across the tile that the ball can meet from either side.
+    private void AddDiagonalWalls(GameObject hole, HoleLayout layout)
+    {
+        for (var row = 0; row < layout.Rows; row++)
+        {
+            for (var col = 0; col < layout.Columns; col++)
+            {
+                var kind = layout.Tiles[row, col];
+                if (!kind.IsDiagonalWall()) continue;
+                var wall = scene.CreateObject("Wall", new Vector3(layout.LocalPoint(col, row), 0f), hole.Transform);
+                wall.Tag = Tags.Walls;
+                var half = DiagonalWalls.SolidHalf(layout, col, row);
+                if (half != WallHalf.None)
+                {
+                    wall.AddComponent<PolygonCollider2D>().Points = Triangle(half);
+                    continue;
+                }
+                wall.Transform.LocalRotation = kind == TileKind.WallRising ? 45f : -45f;
+                wall.AddComponent<BoxCollider2D>().Size = new Vector2(MathF.Sqrt(2f), WorldSettings.CushionThickness);
+            }
+        }
+    }
+
+    /// <summary>The wall half of a tile in its own space (y up), as a triangle.</summary>
+    private static Vector2[] Triangle(WallHalf half) => half switch
+    {
+        WallHalf.UpperLeft => [new(-0.5f, 0.5f), new(0.5f, 0.5f), new(-0.5f, -0.5f)],
+        WallHalf.UpperRight => [new(-0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, -0.5f)],
+        WallHalf.LowerRight => [new(0.5f, 0.5f), new(0.5f, -0.5f), new(-0.5f, -0.5f)],
+        _ => [new(-0.5f, 0.5f), new(-0.5f, -0.5f), new(0.5f, -0.5f)],
+    };
+
     private void AddGroundTriggers(GameObject hole, HoleLayout layout)
     {
         foreach (var rect in TileRects.Cover(layout, static k => k.TriggerTag() != null))
         {
             var kind = layout.Tiles[rect.Row, rect.Col];
-            AddBox(hole, layout, rect, kind.ToString()).Tag = kind.TriggerTag()!;
+            var area = AddBox(hole, layout, rect, kind.ToString());
+            area.Tag = kind.TriggerTag()!;
+            if (kind is TileKind.Water or TileKind.Pit) area.GetComponent<BoxCollider2D>()!.Size -= new Vector2(2f * WorldSettings.HazardInset);
+            if (kind == TileKind.Water) Decorations.Ripples(scene, art, area, rect);
         }
     }
 
@@ -98,19 +136,6 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         return go;
     }
 
-    private GameObject AddGem(GameObject hole, HoleLayout layout, HoleElement element)
-    {
-        var at = layout.LocalPoint(element.Col, element.Row);
-        var gem = scene.CreateObject("Gem", new Vector3(at, 0f), hole.Transform);
-        gem.Tag = Tags.Gem;
-        gem.AddComponent<SpriteRenderer>().Set(art.Gem, order: 25);
-        var area = gem.AddComponent<CircleCollider2D>();
-        area.Radius = WorldSettings.GemRadius;
-        area.IsTrigger = true;
-        gem.AddComponent<GemScript>().speed = element.Settings.TryGetValue("speed", out var s) ? s : WorldSettings.GemSpeed;
-        return gem;
-    }
-
     private void PaintTiles(HoleLayout layout, Vector3 centre)
     {
         for (var row = 0; row < layout.Rows; row++)
@@ -121,15 +146,38 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
                 if (kind == TileKind.Empty) continue;
                 var p = layout.LocalPoint(col, row) + new Vector2(centre.X, centre.Y);
                 var cell = new Cell((int)MathF.Round(p.X), (int)MathF.Round(p.Y), 0);
-                if (kind == TileKind.Wall) walls.SetTile(cell, art.WallTile(NeighbourCells.Around(new LayoutWalls(layout), col, -row)));
+                if (kind == TileKind.Wall) walls.SetTile(cell, art.WallTile(WallNeighbours(layout, col, row)));
+                else if (kind.IsDiagonalWall())
+                {
+                    ground.SetTile(cell, art.GroundTile(TileKind.Ground));
+                    walls.SetTile(cell, art.DiagonalWallTile(kind, DiagonalWalls.SolidHalf(layout, col, row)));
+                }
                 else ground.SetTile(cell, art.GroundTile(kind));
             }
         }
     }
 
-    // Rows count downwards and the neighbour rule looks upwards: the grid is asked at (column, -row).
-    private readonly struct LayoutWalls(HoleLayout layout) : ICellTest
+    // The wall rule of the editor looks at the eight tiles around: a side counts where the wall
+    // goes on past it, a corner where the tile there is a wall. Rows count downwards here.
+    private static Neighbours WallNeighbours(HoleLayout layout, int col, int row)
     {
-        public bool IsFilled(int x, int y) => layout.At(x, -y) == TileKind.Wall;
+        var n = Neighbours.None;
+        if (WallOn(layout, col, row, TileSide.Up)) n |= Neighbours.Above;
+        if (WallOn(layout, col, row, TileSide.Right)) n |= Neighbours.Right;
+        if (WallOn(layout, col, row, TileSide.Down)) n |= Neighbours.Below;
+        if (WallOn(layout, col, row, TileSide.Left)) n |= Neighbours.Left;
+        if (layout.At(col - 1, row - 1) == TileKind.Wall) n |= Neighbours.AboveLeft;
+        if (layout.At(col + 1, row - 1) == TileKind.Wall) n |= Neighbours.AboveRight;
+        if (layout.At(col + 1, row + 1) == TileKind.Wall) n |= Neighbours.BelowRight;
+        if (layout.At(col - 1, row + 1) == TileKind.Wall) n |= Neighbours.BelowLeft;
+        return n;
+    }
+
+    /// <summary>Whether the wall goes on past a side of a wall tile: into another wall, or into the wall half of a 45° tile.</summary>
+    private static bool WallOn(HoleLayout layout, int col, int row, TileSide side)
+    {
+        var (c, r) = DiagonalWalls.Beyond(col, row, side);
+        var kind = layout.At(c, r);
+        return kind == TileKind.Wall || (kind.IsDiagonalWall() && DiagonalWalls.Touches(DiagonalWalls.SolidHalf(layout, c, r), DiagonalWalls.Opposite(side)));
     }
 }

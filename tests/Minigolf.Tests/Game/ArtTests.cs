@@ -58,8 +58,8 @@ public class ArtTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData("Ball", 0.3f)]
-    [InlineData("Cup", 0.42f)]
+    [InlineData("Ball", 0.42f)]
+    [InlineData("Cup", 0.63f)]
     [InlineData("Gem", 0.38f)]
     public void Pieces_are_their_width_in_world_units_across_their_pivot(string piece, float width)
     {
@@ -90,8 +90,8 @@ public class ArtTests(ITestOutputHelper output)
     public void Ground_tiles_and_runs_of_walls_repeat_without_a_seam(int world)
     {
         var art = WorldArt.For(world);
-        var rows = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.WallTile(Across).Sprite, art.Slope(SlopeDirection.Up) };
-        var columns = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.WallTile(Upright).Sprite, art.Slope(SlopeDirection.Right) };
+        var rows = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.WallTile(Across).Sprite, art.Slope(SlopeDirection.Up), art.ThinIce.Whole, art.Door.Lattice };
+        var columns = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.WallTile(Upright).Sprite, art.Slope(SlopeDirection.Right), art.ThinIce.Whole, art.Door.Lattice };
         foreach (var tile in rows) AssertSeamless(tile, across: true);
         foreach (var tile in columns) AssertSeamless(tile, across: false);
     }
@@ -195,7 +195,7 @@ public class ArtTests(ITestOutputHelper output)
     public void Hazards_differ_in_pattern_not_only_in_colour(int world)
     {
         var art = WorldArt.For(world);
-        var grounds = new[] { art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.Slope(SlopeDirection.Up) };
+        var grounds = new[] { art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.Slope(SlopeDirection.Up), art.ThinIce.Whole };
         var patterns = Array.ConvertAll(grounds, static s => Pattern(s.Bitmap));
         for (var a = 0; a < grounds.Length; a++)
         {

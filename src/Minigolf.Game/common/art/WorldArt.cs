@@ -19,6 +19,8 @@ public sealed class WorldArt
     private readonly Sprite[] slopes;
     private readonly Sprite[] walls;
     private readonly Tile[] wallTiles;
+    private readonly Sprite[] diagonals;
+    private readonly Tile[] diagonalTiles;
     private readonly Dictionary<TileKind, Tile> groundTiles;
 
     private WorldArt(WorldPalette palette)
@@ -29,26 +31,32 @@ public sealed class WorldArt
             Rough: GroundTileArt.Rough(palette), Fairway: GroundTileArt.Fairway(palette), Water: GroundTileArt.Water(palette),
             Pit: GroundTileArt.Pit(palette), Trap: GroundTileArt.Trap(palette), Ice: GroundTileArt.Ice(palette)));
         var slopeTiles = Task.Run(() => SlopeTileArt.Build(palette));
-        var wallArt = Task.Run(() => (Tiles: WallTileArt.Build(palette), Block: WallTileArt.Block(palette), Shadow: WallTileArt.Shadow(palette)));
+        var wallArt = Task.Run(() => (Tiles: WallTileArt.Build(palette), Block: WallTileArt.Block(palette), Shadow: WallTileArt.Shadow(palette), Diagonals: DiagonalWallArt.Build(palette)));
         var pieces = Task.Run(() => (
             Ball: PieceArt.Ball(palette), Cup: PieceArt.Cup(palette), Flag: PieceArt.Flag(palette), Gem: PieceArt.Gem(palette),
-            Start: PieceArt.StartMarker(palette), Splash: EffectArt.Splash(palette), Confetti: EffectArt.Confetti(palette)));
+            Start: PieceArt.StartMarker(palette), Splash: EffectArt.Splash(palette), Confetti: EffectArt.Confetti(palette),
+            Dot: PieceArt.Dot(palette), Ring: PieceArt.ReadyRing(palette)));
         var ui = Task.Run(() => (Panel: UiArt.Panel(palette), Button: UiArt.Button(palette), Accent: UiArt.AccentButton(palette)));
+        var hazards = Task.Run(() => new HazardArt(palette));
         var icons = Task.Run(() => (
             Reset: IconArt.Reset(palette), Menu: IconArt.Menu(palette), Next: IconArt.Next(palette),
             MusicOn: IconArt.Music(palette, on: true), MusicOff: IconArt.Music(palette, on: false),
             SfxOn: IconArt.Sfx(palette, on: true), SfxOff: IconArt.Sfx(palette, on: false)));
+        var blockers = Task.Run(() => (Bumper: BumperArt.Build(palette), Door: DoorArt.Build(palette), ThinIce: ThinIceArt.Build(palette)));
 
         (BackgroundTile, Fairway, Water, Pit, Trap, Ice) = ground.Result;
         slopes = slopeTiles.Result;
-        (walls, WallBlock, WallShadow) = wallArt.Result;
-        var (ball, cup, flag, gem, start, splash, confetti) = pieces.Result;
-        (Ball, Cup, Flag, Gem, StartMarker, Splash) = (ball, cup, flag, gem, start, splash);
+        (walls, WallBlock, WallShadow, diagonals) = wallArt.Result;
+        var (ball, cup, flag, gem, start, splash, confetti, dot, ring) = pieces.Result;
+        (Ball, Cup, Flag, Gem, StartMarker, Splash, Dot, ReadyRing) = (ball, cup, flag, gem, start, splash, dot, ring);
         ConfettiPieces = Array.AsReadOnly(confetti);
         (PanelBackground, ButtonBackground, ButtonAccent) = ui.Result;
         (IconReset, IconMenu, IconNext, IconMusicOn, IconMusicOff, IconSfxOn, IconSfxOff) = icons.Result;
+        (Bumper, Door, ThinIce) = blockers.Result;
 
+        Hazards = hazards.Result;
         wallTiles = Array.ConvertAll(walls, static s => new Tile(s));
+        diagonalTiles = Array.ConvertAll(diagonals, static s => new Tile(s));
         groundTiles = new Dictionary<TileKind, Tile>
         {
             [TileKind.Ground] = new(Fairway),
@@ -109,15 +117,25 @@ public sealed class WorldArt
     /// <summary>The wall tile that the wall rule chooses for a cell with these neighbours walled.</summary>
     public Tile WallTile(Neighbours walls) => wallTiles[ShapeCodes.Code(NeighbourShapes.Wall(walls))];
 
+    /// <summary>The one shared tile of a 45° wall: the triangle over its wall half, or across a free-standing tile its cushion.</summary>
+    public Tile DiagonalWallTile(TileKind kind, WallHalf half) =>
+        diagonalTiles[half == WallHalf.None ? (kind == TileKind.WallRising ? 4 : 5) : (int)half - 1];
+
     /// <summary>The one shared tile for a kind of ground; walls go through <see cref="WallTile"/>.</summary>
     public Tile GroundTile(TileKind kind) =>
         groundTiles.TryGetValue(kind, out var tile) ? tile : throw new ArgumentException($"{kind} has no ground tile", nameof(kind));
 
-    /// <summary>The golf ball, 0.3 units wide, pivot on its centre.</summary>
+    /// <summary>The golf ball, drawn 0.42 units wide, pivot on its centre.</summary>
     public Sprite Ball { get; }
 
-    /// <summary>The cup, 0.4 units wide.</summary>
+    /// <summary>The cup, drawn 0.6 units wide.</summary>
     public Sprite Cup { get; }
+
+    /// <summary>A white disc 0.25 units wide, for tinting: the aim line's ends and guide dots.</summary>
+    public Sprite Dot { get; }
+
+    /// <summary>A white ring round the ball, for tinting: the ready cue.</summary>
+    public Sprite ReadyRing { get; }
 
     /// <summary>The flag; its pivot is the foot of the pole, to stand on the cup's centre.</summary>
     public Sprite Flag { get; }
@@ -128,6 +146,9 @@ public sealed class WorldArt
 
     /// <summary>White paper pieces, meant to be tinted.</summary>
     public IReadOnlyList<Sprite> ConfettiPieces { get; }
+
+    /// <summary>Moving and timed hazards and the decorations.</summary>
+    public HazardArt Hazards { get; }
 
     public Sprite PanelBackground { get; }
     public Sprite ButtonBackground { get; }
@@ -140,6 +161,10 @@ public sealed class WorldArt
     public Sprite IconSfxOn { get; }
     public Sprite IconSfxOff { get; }
 
+    public BumperSprites Bumper { get; }
+    public DoorSprites Door { get; }
+    public ThinIceSprites ThinIce { get; }
+
     /// <summary>Every sprite of the world once, for packing into an atlas.</summary>
     public IReadOnlyList<Sprite> All { get; }
 
@@ -148,13 +173,18 @@ public sealed class WorldArt
         var all = new List<Sprite> { BackgroundTile, Fairway, Water, Pit, Trap, Ice };
         all.AddRange(slopes);
         all.AddRange(walls);
-        all.AddRange(new[] { WallBlock, WallShadow, Ball, Cup, Flag, Gem, StartMarker, Splash });
+        all.AddRange(diagonals);
+        all.AddRange(new[] { WallBlock, WallShadow, Ball, Cup, Flag, Gem, StartMarker, Splash, Dot, ReadyRing });
         all.AddRange(ConfettiPieces);
+        all.AddRange(Hazards.All);
         all.AddRange(new[]
         {
             PanelBackground, ButtonBackground, ButtonAccent, IconReset, IconMenu, IconNext,
             IconMusicOn, IconMusicOff, IconSfxOn, IconSfxOff,
         });
+        all.AddRange(Bumper.All);
+        all.AddRange(Door.All);
+        all.AddRange(ThinIce.All);
         return all.ToArray();
     }
 }

@@ -16,7 +16,7 @@ public sealed class SoundBank
     public const float SongPeak = 0.55f;
 
     private SoundBank(AudioClip[] inHole, AudioClip[] swings, AudioClip hitWall, AudioClip waterSplash, AudioClip gemCollect,
-        AudioClip fallTrou, AudioClip doorOpen, AudioClip songWorld1, AudioClip songWorld2, AudioClip songWorld3)
+        AudioClip fallTrou, AudioClip doorOpen, AudioClip buttonClick, AudioClip songWorld1, AudioClip songWorld2, AudioClip songWorld3)
     {
         InHole = inHole;
         Swings = swings;
@@ -25,6 +25,7 @@ public sealed class SoundBank
         GemCollect = gemCollect;
         FallTrou = fallTrou;
         DoorOpen = doorOpen;
+        ButtonClick = buttonClick;
         SongWorld1 = songWorld1;
         SongWorld2 = songWorld2;
         SongWorld3 = songWorld3;
@@ -41,6 +42,9 @@ public sealed class SoundBank
     public AudioClip GemCollect { get; }
     public AudioClip FallTrou { get; }
     public AudioClip DoorOpen { get; }
+
+    /// <summary>The click of a menu or panel button.</summary>
+    public AudioClip ButtonClick { get; }
 
     /// <summary>The songs of the three worlds; each loops without a seam.</summary>
     public AudioClip SongWorld1 { get; }
@@ -62,7 +66,7 @@ public sealed class SoundBank
         var inHole = new[] { SoundEffects.InHole(0, Noise(1)), SoundEffects.InHole(1, Noise(2)), SoundEffects.InHole(2, Noise(3)) };
         var swings = new[] { SoundEffects.Swing(0, Noise(4)), SoundEffects.Swing(1, Noise(5)), SoundEffects.Swing(2, Noise(6)) };
         return new SoundBank(inHole, swings, SoundEffects.HitWall(Noise(7)), SoundEffects.Water(Noise(8)),
-            SoundEffects.Gem(Noise(9)), SoundEffects.Fell(Noise(10)), SoundEffects.Door(Noise(11)),
+            SoundEffects.Gem(Noise(9)), SoundEffects.Fell(Noise(10)), SoundEffects.Door(Noise(11)), SoundEffects.ButtonClick(Noise(12)),
             songs[0].Result, songs[1].Result, songs[2].Result);
     }
 
@@ -76,6 +80,7 @@ public sealed class SoundBank
         yield return GemCollect;
         yield return FallTrou;
         yield return DoorOpen;
+        yield return ButtonClick;
         yield return SongWorld1;
         yield return SongWorld2;
         yield return SongWorld3;

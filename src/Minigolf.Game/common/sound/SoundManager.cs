@@ -19,6 +19,9 @@ public sealed class SoundManager : Component
     public AudioClip? gemCollect;
     public AudioClip? fallTrou;
     public AudioClip? doorOpen;
+
+    /// <summary>The click of a menu or panel button.</summary>
+    public AudioClip? buttonClick;
     public AudioClip? song_world1;
     public AudioClip? song_world2;
     public AudioClip? song_world3;
@@ -49,14 +52,14 @@ public sealed class SoundManager : Component
     }
 
     /// <summary>
-    /// Plays an effect by name ("inHole", "swing", "hitWall", "water", "gem", "fell", "door";
-    /// any other name plays the wall hit) at a source volume where 1 is full, with the pitch
+    /// Plays an effect by name ("inHole", "swing", "hitWall", "water", "gem", "fell", "door",
+    /// "click" for buttons; any other name plays the wall hit) at a source volume where 1 is full, with the pitch
     /// drawn from 0.5 to 1.5 when pitchMod is set.
     /// </summary>
     public void PlaySFX(string clip, float volume, bool pitchMod)
     {
         var chosen = ClipFor(clip);
-        var pitch = pitchMod ? Runtime.Random.Range(0.5f, 1.5f) : 1f;
+        var pitch = pitchMod ? Runtime.CosmeticRandom.Range(0.5f, 1.5f) : 1f;
         // Only the first source is asked: a second effect cuts off whatever the second source plays.
         var source = sfxSource is { IsPlaying: true } ? sfx2Source : sfxSource;
         if (source == null || chosen == null) return;
@@ -74,10 +77,11 @@ public sealed class SoundManager : Component
         "gem" => gemCollect,
         "fell" => fallTrou,
         "door" => doorOpen,
+        "click" => buttonClick,
         _ => hitWall,
     };
 
-    private AudioClip? Draw(List<AudioClip> clips) => clips.Count == 0 ? null : clips[Runtime.Random.Index(clips.Count)];
+    private AudioClip? Draw(List<AudioClip> clips) => clips.Count == 0 ? null : clips[Runtime.CosmeticRandom.Index(clips.Count)];
 
     /// <summary>Gives the music source the active scene's song and starts it when music is on.</summary>
     public void SelectMusic()

@@ -45,7 +45,7 @@ public class DesignJourneyTests(ITestOutputHelper output)
 
         // An ordinary course file: the checker of the command line takes it as it is.
         var fromDisk = CourseChecker.Check(file, new CheckerOptions { Workers = HoleCheckRun.Workers });
-        Assert.True(fromDisk.AllAtOrUnderPar, CheckReportText.Format(fromDisk));
+        Assert.True(fromDisk.AllGood, CheckReportText.Format(fromDisk));
 
         var designed = game.Design.Capture();
         game.Click("ButtonNew");

@@ -93,12 +93,12 @@ public class DesignedHoleTests
     }
 
     [Fact]
-    public void Elements_the_editor_does_not_place_are_named_when_a_hole_is_loaded()
+    public void Tiles_and_elements_the_editor_does_not_place_are_named_when_a_hole_is_loaded()
     {
-        var hole = CourseParser.Parse("world 1 T\nhole 1\npar 2\nstrokes 4\nlayout\n#####\n#S.O#\n#####\nend\ngem 3.5 2 speed 0.2\n", "t.course").Holes[0];
-        var withOther = new HoleLayout(1, 2, 4, hole.Tiles, hole.Start, hole.Cup, [.. hole.Elements, new HoleElement("bumper", 2, 1, new Dictionary<string, float>(), 0)]);
-        var (design, note) = DesignedHole.FromHole(withOther);
-        Assert.Contains("bumper", note);
+        var hole = CourseParser.Parse("world 1 T\nhole 1\npar 2\nstrokes 4\nlayout\n######\n#S..O#\n#####/\nend\ngem 3.5 2 speed 0.2\nbumper 3 2\n", "t.course").Holes[0];
+        var (design, note) = DesignedHole.FromHole(hole);
+        Assert.Equal("Left out what the editor does not place: diagonal walls, bumper.", note);
+        Assert.Equal(13, design.Walls.Count);
         var gem = Assert.Single(design.Pieces);
         Assert.Equal(DesignCatalog.GemPiece, gem.Template);
     }
@@ -126,12 +126,18 @@ public class CourseWriterTests
             par 3
             strokes 6
             layout
-            #########
-            #S.~x*t.#
-            #..^>v<O#
-            #########
+            ###########
+            #S.~x*t...#
+            #..^>v<O./#
+            #.........#
+            ##########\
             end
             gem 4.5 3 speed 0.25
+            bumper 9 2 force 10
+            door 9 4 id gate size 1x1
+            button 3 4 door gate
+            mover 6 4 size 2x1 path 6,4 8,4 mode loop speed 1
+            cup pivot 7,3 speed 60
 
             hole 2
             par 2
@@ -147,14 +153,14 @@ public class CourseWriterTests
         var course = CourseParser.Parse(text, "w.course");
         Assert.Equal(text.Replace("\r\n", "\n"), CourseWriter.Write(course));
         var again = CourseParser.Parse(CourseWriter.Write(course), "w.course");
-        Assert.Equal(course.Holes[0].Elements[0].Settings["speed"], again.Holes[0].Elements[0].Settings["speed"]);
+        Assert.Equal(course.Holes[0].Elements[0].Number("speed"), again.Holes[0].Elements[0].Number("speed"));
     }
 
     [Fact]
     public void A_written_course_that_breaks_a_rule_is_refused_by_the_parser_with_its_file_and_line()
     {
         var hole = CourseParser.Parse("world 1 T\nhole 1\npar 2\nstrokes 4\nlayout\n#S.O#\nend\n", "t.course").Holes[0];
-        var tooFew = new HoleLayout(1, 4, 4, hole.Tiles, hole.Start, hole.Cup, hole.Elements);
+        var tooFew = new HoleLayout(1, 4, 4, hole.Tiles, hole.Start, hole.Cup, hole.Elements, 0);
         var e = Assert.Throws<GameContentException>(() => CourseParser.Parse(CourseWriter.Write(new CourseFile("t.course", 1, "T", [tooFew])), "t.course"));
         Assert.StartsWith("t.course:3:", e.Message);
     }
