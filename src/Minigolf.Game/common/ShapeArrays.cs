@@ -20,6 +20,27 @@ public enum ShapeArray
     Tab1,
 }
 
+/// <summary>The eleven arrays of something, as a component holds them in its own fields.</summary>
+public static class ShapeArrays
+{
+    /// <summary>The one of the arrays that a shape array names; the arrays come in the order of <see cref="ShapeArray"/>.</summary>
+    public static T[] Pick<T>(ShapeArray array, T[] tab4, T[] tab3Bot, T[] tab3Left, T[] tab3Right, T[] tab3Top,
+        T[] tab2BotLeft, T[] tab2BotRight, T[] tab2TopRight, T[] tab2TopLeft, T[] tab2, T[] tab1) => array switch
+    {
+        ShapeArray.Tab4 => tab4,
+        ShapeArray.Tab3Bot => tab3Bot,
+        ShapeArray.Tab3Left => tab3Left,
+        ShapeArray.Tab3Right => tab3Right,
+        ShapeArray.Tab3Top => tab3Top,
+        ShapeArray.Tab2BotLeft => tab2BotLeft,
+        ShapeArray.Tab2BotRight => tab2BotRight,
+        ShapeArray.Tab2TopRight => tab2TopRight,
+        ShapeArray.Tab2TopLeft => tab2TopLeft,
+        ShapeArray.Tab2 => tab2,
+        _ => tab1,
+    };
+}
+
 /// <summary>One entry of one of the arrays.</summary>
 public readonly record struct ShapeChoice(ShapeArray Array, int Index);
 

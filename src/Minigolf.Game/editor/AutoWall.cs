@@ -29,20 +29,8 @@ public sealed class AutoWall : Component
     protected override void Start() => wallMap = GetComponent<EditorTest>()?.wallMap;
 
     /// <summary>The array of tiles that stands for one of the eleven neighbour situations.</summary>
-    public Tile?[] Tiles(ShapeArray array) => array switch
-    {
-        ShapeArray.Tab4 => tab4,
-        ShapeArray.Tab3Bot => tab3Bot,
-        ShapeArray.Tab3Left => tab3Left,
-        ShapeArray.Tab3Right => tab3Right,
-        ShapeArray.Tab3Top => tab3Top,
-        ShapeArray.Tab2BotLeft => tab2BotLeft,
-        ShapeArray.Tab2BotRight => tab2BotRight,
-        ShapeArray.Tab2TopRight => tab2TopRight,
-        ShapeArray.Tab2TopLeft => tab2TopLeft,
-        ShapeArray.Tab2 => tab2,
-        _ => tab1,
-    };
+    public Tile?[] Tiles(ShapeArray array) =>
+        ShapeArrays.Pick(array, tab4, tab3Bot, tab3Left, tab3Right, tab3Top, tab2BotLeft, tab2BotRight, tab2TopRight, tab2TopLeft, tab2, tab1);
 
     /// <summary>The tile that fits the walls around the cell; reads the grid only.</summary>
     public Tile? GetAutoTile(Cell cell)

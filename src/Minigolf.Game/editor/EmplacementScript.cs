@@ -55,20 +55,8 @@ public sealed class EmplacementScript : Component
     protected override void Start() => ps = Scene.Find(PlacementScript.ObjectName)?.GetComponent<PlacementScript>();
 
     /// <summary>The array of piece templates that stands for one of the eleven neighbour situations.</summary>
-    public GameObject?[] Pieces(ShapeArray array) => array switch
-    {
-        ShapeArray.Tab4 => tab4,
-        ShapeArray.Tab3Bot => tab3Bot,
-        ShapeArray.Tab3Left => tab3Left,
-        ShapeArray.Tab3Right => tab3Right,
-        ShapeArray.Tab3Top => tab3Top,
-        ShapeArray.Tab2BotLeft => tab2BotLeft,
-        ShapeArray.Tab2BotRight => tab2BotRight,
-        ShapeArray.Tab2TopRight => tab2TopRight,
-        ShapeArray.Tab2TopLeft => tab2TopLeft,
-        ShapeArray.Tab2 => tab2,
-        _ => tab1,
-    };
+    public GameObject?[] Pieces(ShapeArray array) =>
+        ShapeArrays.Pick(array, tab4, tab3Bot, tab3Left, tab3Right, tab3Top, tab2BotLeft, tab2BotRight, tab2TopRight, tab2TopLeft, tab2, tab1);
 
     protected override void Update()
     {

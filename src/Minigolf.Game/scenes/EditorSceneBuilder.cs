@@ -85,9 +85,7 @@ public static class EditorSceneBuilder
         design.settings = settings;
         design.markers = markerRenderers;
         design.groundTiles = Array.ConvertAll(DesignCatalog.Grounds, g => art.World.GroundTile(g.Kind));
-        design.pieceTemplates = placement.tab4.Concat(placement.tab3Bot).Concat(placement.tab3Left).Concat(placement.tab3Right).Concat(placement.tab3Top)
-            .Concat(placement.tab2BotLeft).Concat(placement.tab2BotRight).Concat(placement.tab2TopRight).Concat(placement.tab2TopLeft)
-            .Concat(placement.tab2).Concat(placement.tab1).Select(t => t!).Append(gem).ToList();
+        design.pieceTemplates = ShapeCodes.PaletteOrder.SelectMany(placement.Pieces).Select(t => t!).Append(gem).ToList();
         design.objectTemplates = stamps.Append(flag).Append(cup).ToList();
         undo.design = design;
         tools.undo = undo;

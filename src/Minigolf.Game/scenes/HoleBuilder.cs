@@ -158,7 +158,8 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
     }
 
     // The wall rule of the editor looks at the eight tiles around: a side counts where the wall
-    // goes on past it, a corner where the tile there is a wall. Rows count downwards here.
+    // goes on past it, a corner where the wall fills the corner it shares with this tile (a wall,
+    // or the wall half of a 45° tile that lies along both sides of that corner). Rows count downwards here.
     private static Neighbours WallNeighbours(HoleLayout layout, int col, int row)
     {
         var n = Neighbours.None;
@@ -166,11 +167,19 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         if (WallOn(layout, col, row, TileSide.Right)) n |= Neighbours.Right;
         if (WallOn(layout, col, row, TileSide.Down)) n |= Neighbours.Below;
         if (WallOn(layout, col, row, TileSide.Left)) n |= Neighbours.Left;
-        if (layout.At(col - 1, row - 1) == TileKind.Wall) n |= Neighbours.AboveLeft;
-        if (layout.At(col + 1, row - 1) == TileKind.Wall) n |= Neighbours.AboveRight;
-        if (layout.At(col + 1, row + 1) == TileKind.Wall) n |= Neighbours.BelowRight;
-        if (layout.At(col - 1, row + 1) == TileKind.Wall) n |= Neighbours.BelowLeft;
+        if (CornerFilled(layout, col - 1, row - 1, TileSide.Down, TileSide.Right)) n |= Neighbours.AboveLeft;
+        if (CornerFilled(layout, col + 1, row - 1, TileSide.Down, TileSide.Left)) n |= Neighbours.AboveRight;
+        if (CornerFilled(layout, col + 1, row + 1, TileSide.Up, TileSide.Left)) n |= Neighbours.BelowRight;
+        if (CornerFilled(layout, col - 1, row + 1, TileSide.Up, TileSide.Right)) n |= Neighbours.BelowLeft;
         return n;
+    }
+
+    private static bool CornerFilled(HoleLayout layout, int col, int row, TileSide a, TileSide b)
+    {
+        var kind = layout.At(col, row);
+        if (kind == TileKind.Wall) return true;
+        var half = DiagonalWalls.SolidHalf(layout, col, row);
+        return kind.IsDiagonalWall() && DiagonalWalls.Touches(half, a) && DiagonalWalls.Touches(half, b);
     }
 
     /// <summary>Whether the wall goes on past a side of a wall tile: into another wall, or into the wall half of a 45° tile.</summary>
