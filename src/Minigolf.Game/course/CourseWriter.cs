@@ -26,6 +26,7 @@ public static class CourseWriter
         TileKind.Ground => '.',
         TileKind.Wall => '#',
         TileKind.Water => '~',
+        TileKind.Lava => '=',
         TileKind.Pit => 'x',
         TileKind.Trap => 't',
         TileKind.Ice => '*',
