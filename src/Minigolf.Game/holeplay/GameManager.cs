@@ -44,6 +44,9 @@ public sealed partial class GameManager : Component
     private string endScene = "MainMenu";
     private string? holeTitle;
 
+    /// <summary>Whether finishing a hole writes its result; false for a hole tried out of the course editor.</summary>
+    public bool KeepsRecords => recording;
+
     /// <summary>The scene loaded after the last hole, and by the in-game menu's way out.</summary>
     public string EndScene => endScene;
 

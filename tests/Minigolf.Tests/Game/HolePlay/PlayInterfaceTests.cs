@@ -32,6 +32,17 @@ public class PlayInterfaceTests
         Assert.Equal(("6 strokes, par 4", "Bronze medal", "Best so far: 2 (this time 6)"), (world.Label("WinStrokes"), world.Label("WinMedalText"), world.Label("WinBest")));
     }
 
+    [Fact]
+    public void A_hole_tried_without_records_claims_no_best_of_the_world_hole_it_shares_a_name_with()
+    {
+        var world = new FlowWorld(records => records.SetInt("1.1", 2));
+        world.Manager.PlayWithoutRecords("MainMenu", "Design 1");
+        world.CountStrokes(3);
+        world.Manager.HoleFinished();
+        Assert.Equal(("3 strokes, par 3", ""), (world.Label("WinStrokes"), world.Label("WinBest")));
+        Assert.Equal(2, world.Host.Runtime.Records.GetInt("1.1", 0));
+    }
+
     private static Sprite MenuArtMedal(string medal) => medal == "gold" ? Minigolf.Game.Common.Art.MenuArt.Shared.GoldMedal : Minigolf.Game.Common.Art.MenuArt.Shared.BronzeMedal;
 
     [Fact]
