@@ -96,19 +96,6 @@ internal sealed class FlowWorld
         Host.Step();
     }
 
-    /// <summary>
-    /// Counts strokes as released shots do, without playing them: what a test needs to finish or
-    /// run out on a given stroke.
-    /// </summary>
-    public void CountStrokes(int strokes)
-    {
-        for (var i = 0; i < strokes; i++)
-        {
-            Manager.AddOneCurrentShot();
-            Manager.RemoveOneStroke();
-        }
-    }
-
     /// <summary>Steps until the ball has come to rest after its shot (blinked), or the hole finished.</summary>
     public void Roll()
     {

@@ -27,7 +27,7 @@ public class PlayInterfaceTests
         Assert.Same(MenuArtMedal("gold"), world.Host.Scene.Find("WinMedalIcon")!.GetComponent<Image>()!.Sprite);
 
         world.Manager.ResetLevel();
-        world.Manager.nbShot = 6;
+        world.Manager.CountStrokes(6);
         world.Manager.HoleFinished();
         Assert.Equal(("6 strokes, par 4", "Bronze medal", "Best so far: 2 (this time 6)"), (world.Label("WinStrokes"), world.Label("WinMedalText"), world.Label("WinBest")));
     }
@@ -37,7 +37,7 @@ public class PlayInterfaceTests
     {
         var world = new FlowWorld(records => records.SetInt("1.1", 2));
         world.Manager.PlayWithoutRecords("MainMenu", "Design 1");
-        world.CountStrokes(3);
+        world.Manager.CountStrokes(3);
         world.Manager.HoleFinished();
         Assert.Equal(("3 strokes, par 3", ""), (world.Label("WinStrokes"), world.Label("WinBest")));
         Assert.Equal(2, world.Host.Runtime.Records.GetInt("1.1", 0));
@@ -158,7 +158,7 @@ public class PlayInterfaceTests
     public void Confetti_fly_in_front_of_the_win_panel_and_its_button_clicks()
     {
         var world = new FlowWorld();
-        world.Manager.nbShot = 1;
+        world.Manager.CountStrokes(1);
         world.Manager.HoleFinished();
         world.Host.Step();
         var confetti = world.Hole(1).Transform.Find("confettisDroite(Clone)")!.GameObject.GetComponent<Canvas>()!;
