@@ -3,6 +3,7 @@ using Minigolf.Engine.Input;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Sound;
 using Minigolf.Game.HolePlay;
 
@@ -121,12 +122,8 @@ public sealed partial class MainMenu : Component
         parcoursOpen = numberParcours;
         var records = Runtime.Records;
         // A world opens once the last hole of the world before it has a medal, whatever the medal.
-        var open = numberParcours switch
-        {
-            3 => records.HasKey(ScoreRecords.MedalKey(HoleKey.Of(2, 18))),
-            2 => records.HasKey(ScoreRecords.MedalKey(HoleKey.Of(1, 18))),
-            _ => true,
-        };
+        var open = numberParcours is < 2 or > Worlds.Count
+            || records.HasKey(ScoreRecords.MedalKey(HoleKey.Of(numberParcours - 1, Worlds.HolesPerWorld)));
         var detail = panelDetailParcours.Transform;
         if (detail.ChildCount < 2) return;
         var buttons = detail.GetChild(0);
@@ -148,8 +145,9 @@ public sealed partial class MainMenu : Component
             }
             open = medal is "gold" or "silver" or "bronze";
         }
-        SetLabel(detail.GetChild(1), 1, gems.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/6");
-        SetLabel(detail.GetChild(1), 3, golds.ToString("D2", System.Globalization.CultureInfo.InvariantCulture) + "/18");
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        SetLabel(detail.GetChild(1), 1, gems.ToString(invariant) + "/" + Worlds.GemsPerWorld.ToString(invariant));
+        SetLabel(detail.GetChild(1), 3, golds.ToString("D2", invariant) + "/" + Worlds.HolesPerWorld.ToString(invariant));
     }
 
     private void ShowMedal(Transform button, string medal)
