@@ -6,6 +6,7 @@ using Minigolf.Engine.Ui;
 using Minigolf.Game.Ball;
 using Minigolf.Game.Common;
 using Minigolf.Game.Common.Sound;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.HolePlay;
 
@@ -41,7 +42,7 @@ public sealed partial class GameManager : Component
 
     // A hole tried out of the course editor leaves the records alone, goes back where it came from, and shows its own name.
     private bool recording = true;
-    private string endScene = "MainMenu";
+    private string endScene = MainMenuSceneBuilder.SceneName;
     private string? holeTitle;
 
     /// <summary>Whether finishing a hole writes its result; false for a hole tried out of the course editor.</summary>

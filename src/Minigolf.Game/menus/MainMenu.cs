@@ -6,6 +6,7 @@ using Minigolf.Engine.Ui;
 using Minigolf.Game.Common;
 using Minigolf.Game.Common.Sound;
 using Minigolf.Game.HolePlay;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.Menus;
 
@@ -77,7 +78,7 @@ public sealed partial class MainMenu : Component
     /// <summary>Plays the hole of the open world: stores its number for the world scene, then loads it.</summary>
     public void ClicOnButtonLevel(int nbLevel)
     {
-        var scene = "SP_" + parcoursOpen;
+        var scene = WorldSceneBuilder.SceneName(parcoursOpen);
         // A world whose course is not installed cannot be entered; the pick is not stored, so nothing waits for it.
         if (!Runtime.Scenes.Has(scene))
         {
@@ -88,10 +89,10 @@ public sealed partial class MainMenu : Component
         Runtime.Scenes.LoadScene(scene);
     }
 
-    public void ClicOnEditorButton() => Runtime.Scenes.LoadScene("EditorScene");
+    public void ClicOnEditorButton() => Runtime.Scenes.LoadScene(EditorSceneBuilder.SceneName);
 
     /// <summary>Opens the endless course of grown rooms.</summary>
-    public void ClicOnRoomsButton() => Runtime.Scenes.LoadScene("Rooms");
+    public void ClicOnRoomsButton() => Runtime.Scenes.LoadScene(RoomsSceneBuilder.SceneName);
 
     public void ClicOnQuitButton() => Runtime.Quit();
 
