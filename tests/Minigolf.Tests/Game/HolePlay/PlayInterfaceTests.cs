@@ -2,6 +2,7 @@ using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Ui;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
 using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Scenes;
@@ -54,7 +55,7 @@ public class PlayInterfaceTests
 
         world.Shoot(-Vector2.UnitX, 0.3f);
         world.Host.Step();
-        Assert.Equal(HoleHints.TileTexts["water"], world.Label("HintText"));
+        Assert.Equal(HoleHints.TileTexts[Tags.Water], world.Label("HintText"));
 
         world.Manager.HoleFinished();
         world.Manager.NextLevel();
@@ -96,7 +97,7 @@ public class PlayInterfaceTests
             """, "hints.course");
 
         Assert.Equal(
-            ["", string.Join("\n", HoleHints.TileTexts["water"], HoleHints.TileTexts["ice"], "The hole's gem: roll over it and finish the hole to bring it home."), string.Join("\n", HoleHints.TileTexts["slope"], HoleHints.TileTexts["pit"])],
+            ["", string.Join("\n", HoleHints.TileTexts[Tags.Water], HoleHints.TileTexts[Tags.Ice], "The hole's gem: roll over it and finish the hole to bring it home."), string.Join("\n", HoleHints.TileTexts[Tags.Slope], HoleHints.TileTexts[Tags.Pit])],
             HoleHints.For(course));
     }
 
