@@ -37,6 +37,9 @@ public sealed partial class GameManager : Component
     public float maxSpeed = 100.0f;
     public Routine? cameraMovement;
 
+    /// <summary>The fail panel's animation boolean: true while the panel is open.</summary>
+    public const string FailPanelOpenBool = "isOpen";
+
     /// <summary>The win panel's child that tells the player the gem came home with the ball.</summary>
     public const string GemBroughtHomeMark = "GemBroughtHome";
 
@@ -179,19 +182,19 @@ public sealed partial class GameManager : Component
     {
         if (panelFailBox == null) return;
         if (!panelFailBox.ActiveInHierarchy) panelFailBox.SetActive(true);
-        panelFailBox.GetComponent<Animator>()?.SetBool("isOpen", true);
+        panelFailBox.GetComponent<Animator>()?.SetBool(FailPanelOpenBool, true);
     }
 
     public void ResetButton()
     {
-        panelFailBox?.GetComponent<Animator>()?.SetBool("isOpen", false);
+        panelFailBox?.GetComponent<Animator>()?.SetBool(FailPanelOpenBool, false);
         ResetLevel();
     }
 
     public void WatchAnAd()
     {
         SetMaxStroke();
-        panelFailBox?.GetComponent<Animator>()?.SetBool("isOpen", false);
+        panelFailBox?.GetComponent<Animator>()?.SetBool(FailPanelOpenBool, false);
     }
 
     public void HoleFinished()

@@ -147,7 +147,7 @@ public class GameManagerTests
         var ballAt = world.BallPosition;
         world.Manager.WatchAnAd();
         world.Host.Step();
-        Assert.False(world.Manager.panelFailBox!.GetComponent<Minigolf.Engine.Animation.Animator>()!.GetBool("isOpen"));
+        Assert.False(world.Manager.panelFailBox!.GetComponent<Minigolf.Engine.Animation.Animator>()!.GetBool(GameManager.FailPanelOpenBool));
         Assert.Equal((5, 5), (world.Manager.nbShot, world.Manager.nbStrokeLeft));
         Assert.Equal(ballAt, world.BallPosition);
     }
