@@ -8,6 +8,7 @@ using Minigolf.Engine.Services;
 using Minigolf.Engine.Storage;
 using Minigolf.Game;
 using Minigolf.Game.Checker;
+using Minigolf.Game.Course;
 using Minigolf.Game.Menus;
 using Minigolf.Raylib;
 
@@ -32,9 +33,14 @@ public static class AppMain
             Console.WriteLine(HelpText.Text);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"minigolf {AppVersion.Text}");
+            return 0;
+        }
         try
         {
-            if (options.CheckCourse != null) return CheckCourse(options.CheckCourse);
+            if (options.CheckCourse != null) return CheckCourse(options.CheckCourse, options.Pictures);
             return options.Headless ? RunHeadless(options) : RunWindow(options);
         }
         catch (GameContentException e)
@@ -60,11 +66,24 @@ public static class AppMain
         return 2;
     }
 
-    /// <summary>Plays every hole of a course file and prints what was found; 0 when every hole has a gold line and a par at most two strokes above it.</summary>
-    private static int CheckCourse(string courseFile)
+    /// <summary>
+    /// Plays every hole of a course file and prints what was found, and with a pictures folder
+    /// draws each hole with its line there; 0 when every hole has a gold line and a par at most
+    /// two strokes above it.
+    /// </summary>
+    private static int CheckCourse(string courseFile, string? pictures)
     {
-        var report = CourseChecker.Check(courseFile, new CheckerOptions());
+        var course = CourseParser.Load(courseFile);
+        // Before the long search: a folder that cannot take the pictures is known at once.
+        if (pictures != null) CoursePictures.PrepareFolder(pictures);
+        var report = CourseChecker.Check(course, new CheckerOptions());
         Console.Write(CheckReportText.Format(report));
+        if (pictures != null)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var files = CoursePictures.Write(course, report, pictures);
+            Console.WriteLine($"{files.Count} pictures in {pictures} ({clock.Elapsed.TotalSeconds:0.0} s)");
+        }
         return report.AllGood ? 0 : 1;
     }
 

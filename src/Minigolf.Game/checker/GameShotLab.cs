@@ -40,6 +40,12 @@ public sealed class GameShotLab : IShotLab
 
     private HoleView View => view ?? throw new InvalidOperationException("the lab has no hole open");
 
+    /// <summary>When set, every shot adds the ball's way over the hole to it: what a picture of the hole draws.</summary>
+    public BallTrace? Trace { get; set; }
+
+    /// <summary>The scenes of the game in the lab: what a picture of the hole shows.</summary>
+    public SceneManager Scenes => host.Runtime.Scenes;
+
     public Vector2 StartPosition => View.StartPosition;
 
     public void Open(HoleLayout hole)
@@ -67,12 +73,27 @@ public sealed class GameShotLab : IShotLab
         if (gemCarried && v.Gem != null) v.Manager.GotGem(v.Gem);
     }
 
+    /// <summary>Lets the game run for a while without a touch.</summary>
+    public void Wait(float seconds) => host.Step((int)MathF.Round(seconds / HeadlessHost.FrameTime));
+
     public ShotOutcome Shoot(Shot shot)
     {
         var v = View;
+        Trace?.BeginStroke(v.BallPlace);
         ShotTouches.Play(host, v.Camera, shot);
-        host.StepUntil(() => !v.Ball.ActiveSelf || v.Rules.checkGM, MaxFrames);
+        RollOut(v);
         return v.Outcome();
+    }
+
+    // Runs the game until the ball rests or drops, telling the trace where it rolls.
+    private void RollOut(HoleView v)
+    {
+        for (var frame = 0; frame < MaxFrames && v.Ball.ActiveSelf && !v.Rules.checkGM; frame++)
+        {
+            host.Step();
+            if (v.Ball.ActiveSelf) Trace?.Add(v.BallPlace);
+        }
+        Trace?.EndStroke(holed: !v.Ball.ActiveSelf);
     }
 
     /// <summary>What the lab reads of the hole in play, found afresh each time the scene starts.</summary>
@@ -104,10 +125,16 @@ public sealed class GameShotLab : IShotLab
         private readonly GameTime time;
         private readonly double startTime;
 
-        public ShotOutcome Outcome()
+        /// <summary>Where the ball is, in hole coordinates.</summary>
+        public Vector2 BallPlace
         {
-            var p = Ball.Transform.Position;
-            return new ShotOutcome(new Vector2(p.X - Centre.X, p.Y - Centre.Y), !Ball.ActiveSelf, Gem is { getting: true }, 0, (float)(time.Elapsed - startTime));
+            get
+            {
+                var p = Ball.Transform.Position;
+                return new Vector2(p.X - Centre.X, p.Y - Centre.Y);
+            }
         }
+
+        public ShotOutcome Outcome() => new(BallPlace, !Ball.ActiveSelf, Gem is { getting: true }, 0, (float)(time.Elapsed - startTime));
     }
 }
