@@ -23,6 +23,7 @@ public sealed class GameRuntime
         Log = log;
         Records = records;
         Audio = audio;
+        Seed = seed;
         Random = new Random(seed);
         Routines = new RoutineRunner(Time);
         TimedCalls = new TimedCalls(Time);
@@ -36,11 +37,17 @@ public sealed class GameRuntime
     public RecordStore Records { get; }
     public IAudioDevice Audio { get; }
 
+    /// <summary>The seed the game was started with.</summary>
+    public int Seed { get; }
+
     /// <summary>The one random source of the game; seeded so that runs can be repeated.</summary>
     public Random Random { get; private set; }
 
     /// <summary>Starts the random source over, for tools that replay a scene from its start and must see the same draws.</summary>
     public void Reseed(int seed) => Random = new Random(seed);
+
+    /// <summary>The calendar, for what changes with the date (never for timing play: that is <see cref="Time"/>).</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
 
     public SceneManager Scenes { get; }
     public RoutineRunner Routines { get; }

@@ -181,12 +181,16 @@ public sealed class BallScript : Component
         justShot = false;
     }
 
-    /// <summary>Puts the ball back where the last shot started, with a camera shake.</summary>
+    /// <summary>
+    /// Puts the ball back where the last shot started, with a camera shake and the ground's drag:
+    /// ice that broke under the ball is water when the ball leaves it, so no exit from ice comes.
+    /// </summary>
     public void ReplaceWithShake()
     {
         CameraShake.Jolt(Scene);
         StopAtRest();
         BallObject.Position = lastPos;
+        Body.LinearDrag = BallRules.GroundDrag;
         putBackThisStep = true;
         gm?.ResetGem();
     }

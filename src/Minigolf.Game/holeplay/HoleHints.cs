@@ -20,6 +20,10 @@ public static class HoleHints
         ["ice"] = "Ice: the ball slides much further before it stops.",
         ["slope"] = "Slopes throw the ball into the air the way their arrows point, over walls and hazards.",
         ["gem"] = "A gem: roll over it and carry it into the cup to bring it home.",
+        ["bumper"] = "Bumpers kick the ball back harder than a wall does.",
+        // A button always comes with its door: the door's line tells of both.
+        ["door"] = "A gate opens once the ball has rolled over every floor button with its mark.",
+        ["crack"] = "Thin ice cracks under the ball and is water a second later: do not stop on it.",
     };
 
     /// <summary>The hint lines of each hole of the course, in hole order; empty where nothing new appears.</summary>

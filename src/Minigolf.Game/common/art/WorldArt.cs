@@ -41,6 +41,7 @@ public sealed class WorldArt
             Reset: IconArt.Reset(palette), Menu: IconArt.Menu(palette), Next: IconArt.Next(palette),
             MusicOn: IconArt.Music(palette, on: true), MusicOff: IconArt.Music(palette, on: false),
             SfxOn: IconArt.Sfx(palette, on: true), SfxOff: IconArt.Sfx(palette, on: false)));
+        var blockers = Task.Run(() => (Bumper: BumperArt.Build(palette), Door: DoorArt.Build(palette), ThinIce: ThinIceArt.Build(palette)));
 
         (BackgroundTile, Fairway, Water, Pit, Trap, Ice) = ground.Result;
         slopes = slopeTiles.Result;
@@ -50,6 +51,7 @@ public sealed class WorldArt
         ConfettiPieces = Array.AsReadOnly(confetti);
         (PanelBackground, ButtonBackground, ButtonAccent) = ui.Result;
         (IconReset, IconMenu, IconNext, IconMusicOn, IconMusicOff, IconSfxOn, IconSfxOff) = icons.Result;
+        (Bumper, Door, ThinIce) = blockers.Result;
 
         wallTiles = Array.ConvertAll(walls, static s => new Tile(s));
         diagonalTiles = Array.ConvertAll(diagonals, static s => new Tile(s));
@@ -148,6 +150,10 @@ public sealed class WorldArt
     public Sprite IconSfxOn { get; }
     public Sprite IconSfxOff { get; }
 
+    public BumperSprites Bumper { get; }
+    public DoorSprites Door { get; }
+    public ThinIceSprites ThinIce { get; }
+
     /// <summary>Every sprite of the world once, for packing into an atlas.</summary>
     public IReadOnlyList<Sprite> All { get; }
 
@@ -164,6 +170,9 @@ public sealed class WorldArt
             PanelBackground, ButtonBackground, ButtonAccent, IconReset, IconMenu, IconNext,
             IconMusicOn, IconMusicOff, IconSfxOn, IconSfxOff,
         });
+        all.AddRange(Bumper.All);
+        all.AddRange(Door.All);
+        all.AddRange(ThinIce.All);
         return all.ToArray();
     }
 }

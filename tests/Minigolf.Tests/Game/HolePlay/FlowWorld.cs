@@ -53,7 +53,7 @@ internal sealed class FlowWorld
     {
         Host = new HeadlessHost();
         before?.Invoke(Host.Runtime.Records);
-        var file = CourseParser.Parse(course, "flow.course");
+        var file = File = CourseParser.Parse(course, "flow.course");
         Host.Runtime.Scenes.Register("SP_1", scene => WorldSceneBuilder.Build(scene, file, GameAssets.Shared));
         Host.Runtime.Scenes.Register("MainMenu", _ => { });
         Host.Load("SP_1");
@@ -62,6 +62,7 @@ internal sealed class FlowWorld
     }
 
     public HeadlessHost Host { get; }
+    public CourseFile File { get; }
     public GameManager Manager { get; }
     public GameObject Ball => Manager.ball!;
     public Vector3 BallPosition => Ball.Transform.Position;
