@@ -20,6 +20,9 @@ public sealed class BumperElement() : ElementKind(Word, "a bumper: the ball boun
 {
     public const string Word = "bumper";
 
+    // Its kick has a small random part: a try depends on the draws before it.
+    public override ElementPlay Play(HoleElement element) => ElementPlay.Changes;
+
     public override string? Check(HoleElement element, HoleLayout hole)
     {
         var start = new Vector2(hole.Start.Col, hole.Start.Row);

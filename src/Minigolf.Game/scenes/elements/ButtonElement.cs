@@ -16,6 +16,8 @@ public sealed class ButtonElement() : ElementKind(Word, "a floor button: roll ov
     public const string Word = "button";
     public const string DoorSetting = "door";
 
+    public override ElementPlay Play(HoleElement element) => ElementPlay.Changes;
+
     public override void Build(HoleBuild build, HoleElement element)
     {
         var door = build.ObjectOf(element, DoorSetting);

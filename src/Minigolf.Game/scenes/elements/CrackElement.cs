@@ -16,6 +16,9 @@ public sealed class CrackElement() : ElementKind(Word, "thin ice: it cracks unde
 {
     public const string Word = "crack";
 
+    // Once broken it stays water for the rest of the try; when it breaks follows the ball, not the clock.
+    public override ElementPlay Play(HoleElement element) => ElementPlay.Changes;
+
     public override string? Check(HoleElement element, HoleLayout hole) =>
         TileCells.Covers(element.Position, element.Size("size"), hole.Start) ? $"the crack of hole {hole.Number} lies on its start point" : null;
 

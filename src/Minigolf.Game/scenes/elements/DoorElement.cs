@@ -18,6 +18,9 @@ public sealed class DoorElement() : ElementKind(Word, "a gate: roll over every b
 {
     public const string Word = "door";
 
+    // It opens for the rest of the try once its buttons are pressed.
+    public override ElementPlay Play(HoleElement element) => ElementPlay.Changes;
+
     public override bool TakesId => true;
 
     /// <summary>Which of the marks a door and its buttons carry: doors on one hole take them in turn.</summary>
