@@ -25,6 +25,7 @@ public sealed class GameRuntime
         Audio = audio;
         Seed = seed;
         Random = new Random(seed);
+        CosmeticRandom = new Random(seed);
         Routines = new RoutineRunner(Time);
         TimedCalls = new TimedCalls(Time);
         Scenes = new SceneManager(this);
@@ -40,10 +41,20 @@ public sealed class GameRuntime
     /// <summary>The seed the game was started with.</summary>
     public int Seed { get; }
 
-    /// <summary>The one random source of the game; seeded so that runs can be repeated.</summary>
+    /// <summary>
+    /// The random source of play (a bumper's kick, a grown layout); seeded so that runs can be
+    /// repeated, and started over from the seed whenever a scene loads, so that a scene plays the
+    /// same whichever scenes came before it.
+    /// </summary>
     public Random Random { get; private set; }
 
-    /// <summary>Starts the random source over, for tools that replay a scene from its start and must see the same draws.</summary>
+    /// <summary>
+    /// The random source of what only looks and sounds (a shake, confetti, a sound's pitch, a
+    /// ripple): drawing from it never changes what play draws.
+    /// </summary>
+    public Random CosmeticRandom { get; }
+
+    /// <summary>Starts play's random source over from a seed.</summary>
     public void Reseed(int seed) => Random = new Random(seed);
 
     /// <summary>The calendar, for what changes with the date (never for timing play: that is <see cref="Time"/>).</summary>

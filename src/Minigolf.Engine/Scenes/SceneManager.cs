@@ -50,6 +50,7 @@ public sealed class SceneManager
         Active.Unload();
         var scene = new Scene(name, runtime);
         Active = scene;
+        runtime.Reseed(runtime.Seed);
         build(scene);
         scene.GoLive();
         return scene;

@@ -101,6 +101,7 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
             var area = AddBox(hole, layout, rect, kind.ToString());
             area.Tag = kind.TriggerTag()!;
             if (kind is TileKind.Water or TileKind.Pit) area.GetComponent<BoxCollider2D>()!.Size -= new Vector2(2f * WorldSettings.HazardInset);
+            if (kind == TileKind.Water) Decorations.Ripples(scene, art, area, rect);
         }
     }
 

@@ -27,7 +27,9 @@ public static class HolePieces
         var trigger = cup.AddComponent<CircleCollider2D>();
         trigger.Radius = WorldSettings.CupRadius;
         trigger.IsTrigger = true;
-        scene.CreateObject("Flag", Vector3.Zero, cup.Transform).AddComponent<SpriteRenderer>().Set(art.Flag, order: 30);
+        var flag = scene.CreateObject("Flag", Vector3.Zero, cup.Transform);
+        flag.AddComponent<SpriteRenderer>().Set(art.Flag, order: 30);
+        Decorations.WaveInTheWind(flag, art);
         return cup;
     }
 }

@@ -37,6 +37,7 @@ public sealed class WorldArt
             Start: PieceArt.StartMarker(palette), Splash: EffectArt.Splash(palette), Confetti: EffectArt.Confetti(palette),
             Dot: PieceArt.Dot(palette), Ring: PieceArt.ReadyRing(palette)));
         var ui = Task.Run(() => (Panel: UiArt.Panel(palette), Button: UiArt.Button(palette), Accent: UiArt.AccentButton(palette)));
+        var hazards = Task.Run(() => new HazardArt(palette));
         var icons = Task.Run(() => (
             Reset: IconArt.Reset(palette), Menu: IconArt.Menu(palette), Next: IconArt.Next(palette),
             MusicOn: IconArt.Music(palette, on: true), MusicOff: IconArt.Music(palette, on: false),
@@ -53,6 +54,7 @@ public sealed class WorldArt
         (IconReset, IconMenu, IconNext, IconMusicOn, IconMusicOff, IconSfxOn, IconSfxOff) = icons.Result;
         (Bumper, Door, ThinIce) = blockers.Result;
 
+        Hazards = hazards.Result;
         wallTiles = Array.ConvertAll(walls, static s => new Tile(s));
         diagonalTiles = Array.ConvertAll(diagonals, static s => new Tile(s));
         groundTiles = new Dictionary<TileKind, Tile>
@@ -139,6 +141,9 @@ public sealed class WorldArt
     /// <summary>White paper pieces, meant to be tinted.</summary>
     public IReadOnlyList<Sprite> ConfettiPieces { get; }
 
+    /// <summary>Moving and timed hazards and the decorations.</summary>
+    public HazardArt Hazards { get; }
+
     public Sprite PanelBackground { get; }
     public Sprite ButtonBackground { get; }
     public Sprite ButtonAccent { get; }
@@ -165,6 +170,7 @@ public sealed class WorldArt
         all.AddRange(diagonals);
         all.AddRange(new[] { WallShadow, Ball, Cup, Flag, Gem, StartMarker, Splash, Dot, ReadyRing });
         all.AddRange(ConfettiPieces);
+        all.AddRange(Hazards.All);
         all.AddRange(new[]
         {
             PanelBackground, ButtonBackground, ButtonAccent, IconReset, IconMenu, IconNext,

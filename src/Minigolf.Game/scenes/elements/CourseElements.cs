@@ -10,5 +10,9 @@ public static class CourseElements
         new BumperElement(),
         new DoorElement(),
         new ButtonElement(),
-        new CrackElement());
+        new CrackElement(),
+        new CupElement(),
+        new MoverElement(),
+        new LauncherElement(),
+        new PikesElement());
 }

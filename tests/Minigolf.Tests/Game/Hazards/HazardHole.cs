@@ -5,6 +5,7 @@ using Minigolf.Engine.Physics;
 using Minigolf.Engine.Scenes;
 using Minigolf.Game.Ball;
 using Minigolf.Game.Common.Sound;
+using Minigolf.Game.Hazards;
 using Minigolf.Game.HolePlay;
 using Minigolf.Tests.Game.HolePlay;
 
@@ -16,9 +17,12 @@ namespace Minigolf.Tests.Game.Hazards;
 /// </summary>
 internal sealed class HazardHole
 {
-    public HazardHole(string layout, string elements)
+    public const float Frame = HeadlessHost.FrameTime;
+    public const int FramesPerSecond = 60;
+
+    public HazardHole(string layout, params string[] elements)
     {
-        World = new FlowWorld(course: $"world 1 Hazards\nhole 1\npar 3\nstrokes 9\nlayout\n{layout}\nend\n{elements}\n");
+        World = new FlowWorld(course: $"world 1 Hazards\nhole 1\npar 3\nstrokes 9\nlayout\n{layout}\nend\n{string.Join('\n', elements)}\n");
         Rules = World.Ball.GetComponentInChildren<BallScript>(includeInactive: true)!;
         Body = World.Ball.GetComponent<Rigidbody2D>()!;
     }
@@ -30,6 +34,10 @@ internal sealed class HazardHole
     public Rigidbody2D Body { get; }
     public double Now => Host.Runtime.Time.Elapsed;
 
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    public void Seconds(float seconds) => Host.Step((int)MathF.Round(seconds * FramesPerSecond));
+
     /// <summary>Every component of a kind on the hole, active or not, in the order of the hole's objects.</summary>
     public List<T> All<T>() where T : class
     {
@@ -40,6 +48,10 @@ internal sealed class HazardHole
 
     public T Only<T>() where T : class => Assert.Single(All<T>());
 
+    /// <summary>The first object of this name on the hole, depth first.</summary>
+    public GameObject Named(string name) =>
+        Find(World.Hole(1).Transform, name) ?? throw new InvalidOperationException($"the hole has no '{name}'");
+
     /// <summary>The world point of a tile's centre.</summary>
     public Vector2 At(float col, float row)
     {
@@ -47,8 +59,16 @@ internal sealed class HazardHole
         return new Vector2(p.X, p.Y);
     }
 
-    /// <summary>Sets the ball down at rest on a point, as the controller puts it on a start point.</summary>
-    public void Place(Vector2 point) => Rules.Replace(new Vector3(point, 0f));
+    /// <summary>
+    /// Sets the ball down at rest on a point, as the controller puts it on a start point, but as if
+    /// it had rolled there: a mishap still sends it back to where its last shot was taken.
+    /// </summary>
+    public void Place(Vector2 point)
+    {
+        var back = Rules.lastPos;
+        Rules.Replace(new Vector3(point, 0f));
+        Rules.lastPos = back;
+    }
 
     /// <summary>Starts a shot at a velocity, as a release would, without going through the drag.</summary>
     public void Launch(Vector2 velocity)
@@ -79,6 +99,34 @@ internal sealed class HazardHole
         var body = go.AddComponent<Rigidbody2D>();
         go.AddComponent<CircleCollider2D>().Radius = radius;
         return body;
+    }
+
+    public static Vector2 Xy(Vector3 v) => new(v.X, v.Y);
+
+    /// <summary>Asserts that an object stands on a point of the play plane, to within float rounding.</summary>
+    public static void On(Vector2 expected, Vector3 actual, float within = 1e-4f) =>
+        Assert.True(Vector2.Distance(expected, Xy(actual)) <= within, $"expected {expected}, found {Xy(actual)}");
+
+    /// <summary>Steps a number of frames; the game time of each frame on which a new fireball flew.</summary>
+    public List<double> LaunchesDuring(int frames)
+    {
+        var seen = new HashSet<FireBall>(All<FireBall>());
+        var launched = new List<double>();
+        for (var i = 0; i < frames; i++)
+        {
+            Step();
+            foreach (var ball in All<FireBall>())
+                if (seen.Add(ball)) launched.Add(Now);
+        }
+        return launched;
+    }
+
+    private static GameObject? Find(Transform t, string name)
+    {
+        if (t.GameObject.Name == name) return t.GameObject;
+        for (var i = 0; i < t.ChildCount; i++)
+            if (Find(t.GetChild(i), name) is { } found) return found;
+        return null;
     }
 
     private static void Collect<T>(Transform t, List<T> found) where T : class

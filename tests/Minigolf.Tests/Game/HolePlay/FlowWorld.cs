@@ -14,8 +14,9 @@ using Minigolf.Game.Scenes;
 namespace Minigolf.Tests.Game.HolePlay;
 
 /// <summary>
-/// A three-hole world built from a course text the way the game builds "SP_1", played headless;
-/// hole 1 has water two tiles right of the start. "MainMenu" is an empty scene.
+/// A world built from a course text the way the game builds "SP_1", played headless; unless told
+/// otherwise it has three holes, and hole 1 has water two tiles right of the start. "MainMenu"
+/// is an empty scene.
 /// </summary>
 internal sealed class FlowWorld
 {
