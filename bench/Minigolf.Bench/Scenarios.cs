@@ -8,6 +8,7 @@ internal static class Scenarios
 {
     public const string BarePillars = "pillars: bare Aether step";
     public const string BareWorldOne = "SP_1: bare Aether step";
+    public const string BareHazards = "hazards: bare Aether step";
 
     public static readonly Scenario[] All =
     {
@@ -15,5 +16,7 @@ internal static class Scenarios
         new("pillars: engine frame", () => new EnginePillars(), Baseline: BarePillars),
         new(BareWorldOne, () => new WorldOneBareAether()),
         new("SP_1: game frame, full-power shots", () => new WorldOneFrames(), Baseline: BareWorldOne),
+        new(BareHazards, () => new HazardsBareAether()),
+        new("hazards: game frame", () => new HazardFrames(), Baseline: BareHazards),
     };
 }
