@@ -5,8 +5,8 @@ using Minigolf.Engine.Rendering.Art;
 namespace Minigolf.Game.Common.Art;
 
 /// <summary>
-/// What makes Ice Land's tiles read as snow and ice: groomed snow on the fairway, drifts of snow
-/// on top of the walls, and clear blue ice with icicles on their front faces. Every pattern
+/// What makes Ice Land's tiles read as snow and ice: groomed snow on the fairway, snow lying on
+/// top of the walls, and clear blue ice with icicles on their front faces. Every pattern
 /// repeats once per tile, so neighbouring tiles join without a seam.
 /// </summary>
 internal static class SnowArt
@@ -22,15 +22,14 @@ internal static class SnowArt
         painter.Fill(new Stripes(0f, S / 16f, 1.2f), p.FairwayStripe.WithAlpha(0.55f), softness: 1f);
         painter.Fill(new Stripes(0f, S / 2f, S / 4f), p.FairwayStripe.WithAlpha(0.35f), softness: 10f);
         SeamlessGrain.Apply(painter.Target, 0.035f, 3, seed: 25);
-        Glints(painter, [new(11, 9), new(45, 19), new(30, 47), new(57, 55), new(6, 37), new(38, 4)], 1.1f);
+        Glints(painter, [new(11, 9), new(45, 19), new(30, 47), new(57, 55), new(6, 37), new(38, 4)], 1.1f, BlendMode.Over);
     }
 
     /// <summary>Snow lying on a wall's top face: a soft mottle of drifts and glints in it.</summary>
-    public static void WallTop(Painter face, WorldPalette p)
+    public static void WallTop(Painter face)
     {
         SeamlessGrain.Apply(face.Target, 0.06f, 3, seed: 77);
-        foreach (var at in new Vector2[] { new(20, 12), new(50, 27), new(9, 40), new(40, 55) })
-            face.Fill(new Circle(at, 1f), Color.White.WithAlpha(0.95f), BlendMode.Atop);
+        Glints(face, [new(20, 12), new(50, 27), new(9, 40), new(40, 55)], 1f, BlendMode.Atop);
     }
 
     /// <summary>A wall's front face as clear ice: a glassy sheen, and icicles under the snow on its top.</summary>
@@ -45,8 +44,9 @@ internal static class SnowArt
         for (var x = 0f; x < S; x += 8f) face.Fill(new Circle(new Vector2(x + 4f, top), 2.5f), p.WallLight, clip);
     }
 
-    private static void Glints(Painter painter, Vector2[] points, float radius)
+    // Specks of light where the sun catches a crystal; Atop keeps them on what is drawn already.
+    private static void Glints(Painter painter, Vector2[] points, float radius, BlendMode mode)
     {
-        foreach (var at in points) painter.Fill(new Circle(at, radius), Color.White.WithAlpha(0.9f));
+        foreach (var at in points) painter.Fill(new Circle(at, radius), Color.White.WithAlpha(0.9f), mode);
     }
 }

@@ -115,7 +115,7 @@ internal static class WallTileArt
                 SeamlessGrain.Apply(face.Target, 0.08f, 4, seed: 75);
                 break;
             case SurfaceStyle.Snow:
-                SnowArt.WallTop(face, p);
+                SnowArt.WallTop(face);
                 break;
         }
     }
