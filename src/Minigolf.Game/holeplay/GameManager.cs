@@ -44,6 +44,9 @@ public sealed partial class GameManager : Component
     private string endScene = "MainMenu";
     private string? holeTitle;
 
+    /// <summary>Whether a finish is written to the records and reported to the games service.</summary>
+    public bool Recording => recording;
+
     /// <summary>The scene loaded after the last hole, and by the in-game menu's way out.</summary>
     public string EndScene => endScene;
 

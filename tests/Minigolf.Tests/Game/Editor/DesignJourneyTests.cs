@@ -70,7 +70,7 @@ public class DesignJourneyTests(ITestOutputHelper output)
         var before = game.Design.Capture();
         var records = game.Host.Runtime.Records.Entries.ToList();
         game.Click("ButtonPlayHole");
-        Assert.Equal(PracticePlay.SceneName, game.Scene.Name);
+        Assert.Equal(PracticePlay.SceneName(1), game.Scene.Name);
         game.Host.Step();
         var manager = GameManager.In(game.Scene)!;
         Assert.Equal("Design 1", game.Scene.Find("HoleName")!.GetComponent<Label>()!.Text);
@@ -100,6 +100,39 @@ public class DesignJourneyTests(ITestOutputHelper output)
         // The steps came back too: the one before is the new, empty hole that the load replaced.
         game.Click("ButtonUndo");
         Assert.Equal(0, game.Tiles.wallMap!.TileCount);
+    }
+
+    [Fact]
+    public void Play_shows_none_of_the_records_of_the_world_hole_whose_number_the_design_takes()
+    {
+        using var game = new EditorGame();
+        var records = game.Host.Runtime.Records;
+        records.SetInt("1.1", 3);
+        records.SetString(ScoreRecords.MedalKey("1.1"), "bronze");
+        records.SetString(ScoreRecords.GemKey("1.1"), "got");
+        PaintStraightHole(game);
+        game.Click("ButtonPlayHole");
+        game.Host.Step(2);
+        var gem = game.Scene.FindWithTag(Minigolf.Game.Common.Tags.Gem)!.GetComponent<Minigolf.Engine.Rendering.SpriteRenderer>()!;
+        Assert.Equal(1f, gem.Color.A);
+
+        var manager = GameManager.In(game.Scene)!;
+        ShootRight(game);
+        Assert.True(game.Host.StepUntil(() => manager.panelWinLevel!.ActiveSelf, 600), "the ball did not reach the cup");
+        Assert.DoesNotContain("3", game.Scene.Find("WinBest")!.GetComponent<Label>()!.Text);
+        Assert.Equal(3, records.GetInt("1.1", 99));
+    }
+
+    // A full pull to the left: the ball runs right.
+    private static void ShootRight(EditorGame game)
+    {
+        var camera = game.Scene.MainCamera!;
+        game.Host.Input.Down(new Vector2(640f, 360f));
+        game.Host.Step();
+        game.Host.Input.Move(new Vector2(640f - 2.5f / camera.UnitsPerPixel, 360f));
+        game.Host.Step();
+        game.Host.Input.Up();
+        game.Host.Step();
     }
 
     [Fact]

@@ -83,8 +83,10 @@ public class DesignedHoleTests
         var design = Design(DesignedHole.Sorted(walls), DesignedHole.Sorted(ground), list, [new(EditorBoard.IndexOf(5, 5), DesignCatalog.GemPiece, Vector3.Zero)]);
         var text = CourseWriter.Write(new CourseFile("a.course", 1, "Round", [DesignedHole.Build(design).Hole!]));
 
-        var (loaded, note) = DesignedHole.FromHole(CourseParser.Parse(text, "a.course").Holes[0]);
-        Assert.Null(note);
+        var loaded = DesignedHole.FromHole(CourseParser.Parse(text, "a.course").Holes[0]);
+        // The plain gem comes back as the piece it was laid as.
+        Assert.Empty(loaded.Elements);
+        Assert.Equal(DesignCatalog.GemPiece, Assert.Single(loaded.Pieces).Template);
         Assert.Equal(text, CourseWriter.Write(new CourseFile("a.course", 1, "Round", [DesignedHole.Build(loaded).Hole!])));
         // Loaded walls are drawn as the wall rule shapes them, every one of them auto-chosen.
         Assert.Equal(walls.Count, loaded.Walls.Count);
@@ -93,14 +95,17 @@ public class DesignedHoleTests
     }
 
     [Fact]
-    public void Tiles_and_elements_the_editor_does_not_place_are_named_when_a_hole_is_loaded()
+    public void A_loaded_hole_keeps_its_45_degree_walls_and_every_element_and_writes_the_same_text()
     {
-        var hole = CourseParser.Parse("world 1 T\nhole 1\npar 2\nstrokes 4\nlayout\n######\n#S..O#\n#####/\nend\ngem 3.5 2 speed 0.2\nbumper 3 2\n", "t.course").Holes[0];
-        var (design, note) = DesignedHole.FromHole(hole);
-        Assert.Equal("Left out what the editor does not place: diagonal walls, bumper.", note);
-        Assert.Equal(13, design.Walls.Count);
-        var gem = Assert.Single(design.Pieces);
-        Assert.Equal(DesignCatalog.GemPiece, gem.Template);
+        const string text = "world 3 T\n\nhole 1\npar 2\nstrokes 4\nlayout\n######\n#S..O#\n#####/\nend\ngem 3.5 2 speed 0.2\nbumper 3 2\n";
+        var course = CourseParser.Parse(text, "t.course");
+        var design = DesignedHole.FromHole(course.Holes[0], course.World);
+        Assert.Equal(3, design.World);
+        Assert.Equal(14, design.Walls.Count);
+        Assert.Single(design.Walls, w => w.Code == DesignCatalog.RisingWallCode);
+        Assert.Empty(design.Pieces);
+        Assert.Equal(["gem", "bumper"], design.Elements.Select(e => e.Kind.Name));
+        Assert.Equal(text, CourseWriter.Write(new CourseFile("t.course", design.World, "T", [DesignedHole.Build(design).Hole!])));
     }
 }
 

@@ -72,7 +72,7 @@ public class EditorToolsTests
     {
         using var game = new EditorGame();
         var sets = game.Scene.RootObjects.SelectMany(Below).SelectMany(o => o.Components.OfType<KeyShortcuts>()).ToList();
-        Assert.Equal(3, sets.Count);
+        Assert.Equal(4, sets.Count);
         foreach (var (key, control, button) in sets.SelectMany(s => s.Keys))
         {
             var name = key.ToString().Replace("Digit", "");
