@@ -28,8 +28,10 @@ public sealed class ElementPanel : Component
     private (int Version, int Builds)? shown;
     private (int Index, ElementKind? Kind) rowsFor = (-1, null);
 
-    protected override void Update()
+    // After the frame's changes, with the preview, and so what is wrong, brought up to date.
+    protected override void LateUpdate()
     {
+        preview?.BringUpToDate();
         var now = (tool!.Version, preview?.Builds ?? 0);
         if (shown == now) return;
         shown = now;

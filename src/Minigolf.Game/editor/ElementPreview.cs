@@ -30,6 +30,8 @@ public sealed class ElementPreview : Component
     private GameObject? root;
     private (int Elements, int Steps)? built;
     private string?[] problems = [];
+    private bool hidden;
+    private List<HoleElement> buildable = new();
 
     /// <summary>The hole the design makes as it stands, or what keeps it from being one.</summary>
     public DesignedHoleResult? Hole { get; private set; }
@@ -37,10 +39,23 @@ public sealed class ElementPreview : Component
     /// <summary>Counts the times the preview was built.</summary>
     public int Builds { get; private set; }
 
+    /// <summary>The elements drawn, as lines of a hole the size of the board: those its kinds can build as they stand.</summary>
+    public IReadOnlyList<HoleElement> Buildable => buildable;
+
+    /// <summary>Hides the elements while a ball is tried among live ones, and shows them again.</summary>
+    public void Show(bool shown)
+    {
+        hidden = !shown;
+        root?.SetActive(shown);
+    }
+
     /// <summary>What is wrong with one element where it stands, or null.</summary>
     public string? ProblemOf(int index) => index >= 0 && index < problems.Length ? problems[index] : null;
 
-    protected override void LateUpdate()
+    protected override void LateUpdate() => BringUpToDate();
+
+    /// <summary>Builds the elements again if they or the design changed since they were last built.</summary>
+    public void BringUpToDate()
     {
         var now = (tool!.Changes, undo!.Session.History.Version);
         if (built == now) return;
@@ -85,7 +100,8 @@ public sealed class ElementPreview : Component
             mark.AddComponent<SpriteRenderer>().Set(problemMark!, order: 26);
         }
         HoldStill(root.Transform);
-        root.SetActive(true);
+        root.SetActive(!hidden);
+        buildable = good;
         Builds++;
     }
 

@@ -15,9 +15,8 @@ public static class SettingSteps
         var span = setting.Max - setting.Min;
         if (!(span > 0f)) return setting.Min;
         var step = Nice(MathF.Max(MathF.Abs(value), MathF.Min(1f, span / 10f)) / 10f);
-        // Landing on whole steps keeps values such as 0.30000001 out of the course file.
-        var next = MathF.Round((value + direction * step) / step) * step;
-        return Math.Clamp(MathF.Round(next, 4), setting.Min, setting.Max);
+        // Rounding keeps values such as 0.30000001 out of the course file.
+        return Math.Clamp(MathF.Round(value + direction * step, 4), setting.Min, setting.Max);
     }
 
     // The largest of 1, 2 and 5 times a power of ten that is not above x.

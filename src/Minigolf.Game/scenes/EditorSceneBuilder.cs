@@ -75,6 +75,7 @@ public static class EditorSceneBuilder
         var tryCourse = editor.AddComponent<TryCourse>();
         tryCourse.placement = placement;
         tryCourse.design = design;
+        tryCourse.preview = preview;
         Marker(scene, "PointerCell", art.Highlight, 40).AddComponent<PointerCell>().placement = placement;
         Marker(scene, "SelectedSlot", art.Selected, 41).AddComponent<SelectedSlotMark>().panel = panel;
         var marks = scene.CreateObject("ElementMarks").AddComponent<ElementMarks>();

@@ -95,6 +95,15 @@ public class DesignedHoleTests
     }
 
     [Fact]
+    public void A_loaded_gem_with_settings_is_written_back_as_it_was()
+    {
+        // It used to come back as a plain gem on the nearest whole tile, its speed gone without a word.
+        const string text = "world 1 T\n\nhole 1\npar 2\nstrokes 4\nlayout\n######\n#S..O#\n######\nend\ngem 3.5 2 speed 0.2\n";
+        var design = DesignedHole.FromHole(CourseParser.Parse(text, "t.course").Holes[0]);
+        Assert.Equal(text, CourseWriter.Write(new CourseFile("t.course", 1, "T", [DesignedHole.Build(design).Hole!])));
+    }
+
+    [Fact]
     public void A_loaded_hole_keeps_its_45_degree_walls_and_every_element_and_writes_the_same_text()
     {
         const string text = "world 3 T\n\nhole 1\npar 2\nstrokes 4\nlayout\n######\n#S..O#\n#####/\nend\ngem 3.5 2 speed 0.2\nbumper 3 2\n";
