@@ -8,7 +8,7 @@ namespace Minigolf.Game.HolePlay;
 /// <summary>
 /// The win panel's account of the finish, filled each time it shows: the strokes against par,
 /// the medal this finish earned (its picture differs in shape as well as colour) and the best
-/// so far from the records, or that none is kept.
+/// so far from the records.
 /// </summary>
 public sealed class WinPanelDetails : Component
 {
@@ -21,9 +21,6 @@ public sealed class WinPanelDetails : Component
     public Sprite? silverMedal;
     public Sprite? bronzeMedal;
 
-    /// <summary>What the best line says on a hole played without records.</summary>
-    public const string NoRecord = "A try-out: no record is kept";
-
     protected override void OnEnable()
     {
         if (gm == null || gm.listLevels.Count == 0) return;
@@ -34,14 +31,15 @@ public sealed class WinPanelDetails : Component
         if (strokesText != null) strokesText.Text = Text($"{strokes} {(strokes == 1 ? "stroke" : "strokes")}, par {par}");
         if (medalText != null) medalText.Text = char.ToUpperInvariant(medal[0]) + medal[1..] + " medal";
         if (medalImage != null) medalImage.Sprite = medal switch { "gold" => goldMedal, "silver" => silverMedal, _ => bronzeMedal };
-        if (!gm.Recording)
-        {
-            if (bestText != null) bestText.Text = NoRecord;
-            return;
-        }
+        if (bestText != null) bestText.Text = gm.KeepsRecords ? BestSoFar(hole, strokes) : "";
+    }
+
+    // A hole tried out of the editor is named like a world's hole, whose record is none of its business.
+    private string BestSoFar(GameObject hole, int strokes)
+    {
         var key = hole.GetComponent<IOwnRecord>()?.BestKey ?? HoleKey.FromObjectName(hole.Name);
         var best = Runtime.Records.GetInt(key, strokes);
-        if (bestText != null) bestText.Text = best == strokes ? Text($"Best so far: {best}") : Text($"Best so far: {best} (this time {strokes})");
+        return best == strokes ? Text($"Best so far: {best}") : Text($"Best so far: {best} (this time {strokes})");
     }
 
     private static string Text(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
