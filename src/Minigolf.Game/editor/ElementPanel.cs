@@ -21,6 +21,9 @@ public sealed class ElementPanel : Component
     public ElementPreview? preview;
     public Label? header, notes, problem;
     public Transform? rows;
+
+    /// <summary>Where the notes stand from the panel's top: just below the header, and the lowest they may reach.</summary>
+    public float notesTop, notesBottom;
     public Button? removeButton;
     public List<(ElementKind Kind, Button Button)> kindButtons = new();
 
@@ -46,8 +49,9 @@ public sealed class ElementPanel : Component
 
     private void ShowKind()
     {
+        PlaceNotes(notesTop);
         var kind = tool!.Chosen;
-        Say(header, kind == null ? "Elements" : DesignCatalog.Title(kind.Name));
+        Say(header, kind == null ? "" : DesignCatalog.Title(kind.Name));
         var how = kind == null
             ? "Choose a kind above, then click a free cell to put it there."
             : kind.Placed ? "Click a free cell to put one there." : "Click the board to give the hole one.";
@@ -59,7 +63,10 @@ public sealed class ElementPanel : Component
     private void ShowSelected(DesignElement e)
     {
         Say(header, DesignCatalog.Title(e.Kind.Name) + (e.Id == null ? "" : $" ({e.Id})"));
-        Say(notes, "");
+        // What it is, below its settings where they leave room.
+        var below = notesTop + RowsHeight(e) + 6f;
+        PlaceNotes(below, SummaryHeight);
+        Say(notes, notesBottom - below >= 40f ? DesignCatalog.Title(e.Kind.Summary) + "." : "");
         var own = preview?.ProblemOf(tool!.SelectedIndex);
         var hole = preview?.Hole;
         own ??= hole?.Element == tool!.SelectedIndex ? hole.Problem : null;
@@ -71,6 +78,23 @@ public sealed class ElementPanel : Component
     }
 
     private static readonly Engine.Rendering.Color ProblemInk = new(0.72f, 0.16f, 0.1f);
+
+    private static float RowsHeight(DesignElement e)
+    {
+        var rowsOf = 0;
+        foreach (var s in e.Kind.Settings) rowsOf += s.Type == SettingType.Size ? 2 : 1;
+        return rowsOf * RowStep;
+    }
+
+    // A label's lines stand in the middle of its box: a box no taller than its text keeps them up below the rows.
+    private const float SummaryHeight = 110f;
+
+    private void PlaceNotes(float top, float height = float.MaxValue)
+    {
+        if (notes?.GameObject.GetComponent<RectTransform>() is not { } rect) return;
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = top };
+        rect.SizeDelta = rect.SizeDelta with { Y = Math.Clamp(notesBottom - top, 0f, height) };
+    }
 
     private static void Say(Label? label, string text)
     {

@@ -74,8 +74,8 @@ internal static class EditorBarsBuilder
         UiBuilding.Panel(line, Color.White.WithAlpha(0.75f), EditorUi.Art.PanelBackground).RaycastTarget = false;
         var status = line.AddComponent<EditorStatus>();
         status.label = UiBuilding.Label(scene, "EditorStatusText", line.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(790f, 46f),
-            "", 20f, EditorUi.Ink);
-        status.hint = "Paint walls and ground, put the start flag and the cup with Pieces (2), hazards with Elements (4), then Play hole.";
+            "", 16f, EditorUi.Ink);
+        status.hint = "Paint walls and ground; the start flag and the cup: Pieces (2); hazards: Elements (4); then Play hole.";
         status.label.MinFontSize = 12f;
         return status;
     }

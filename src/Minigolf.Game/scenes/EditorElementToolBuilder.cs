@@ -37,7 +37,9 @@ internal static class EditorElementToolBuilder
         var top = KindsTop + (kinds.Count + 1) / 2 * KindStep + 6f;
         panel.header = UiBuilding.Label(scene, "ElementHeader", box, new Vector2(0.5f, 0f), new Vector2(0f, top), new Vector2(inner, 30f), "", 22f, EditorUi.Ink);
         panel.header.MinFontSize = 12f;
-        panel.notes = EditorUi.Note(scene, "ElementNotes", box, Vector2.Zero, new Vector2(EditorUi.Margin, top + 34f), new Vector2(inner, size.Y - top - 124f), "", 18f);
+        panel.notesTop = top + 34f;
+        panel.notesBottom = size.Y - 152f;
+        panel.notes = EditorUi.Note(scene, "ElementNotes", box, Vector2.Zero, new Vector2(EditorUi.Margin, panel.notesTop), new Vector2(inner, 220f), "", 18f);
         panel.rows = UiBuilding.Element(scene, "ElementSettings", box, Vector2.Zero, new Vector2(EditorUi.Margin, top + 34f), new Vector2(inner, size.Y - top - 184f)).Transform;
         panel.problem = EditorUi.Note(scene, "ElementProblem", box, Vector2.Zero, new Vector2(EditorUi.Margin, size.Y - 148f), new Vector2(inner, 84f), "", 16f);
         panel.removeButton = EditorUi.Button(scene, "ButtonRemoveElement", box, new Vector2(0.5f, 0f), new Vector2(0f, size.Y - 60f), new Vector2(180f, 40f),

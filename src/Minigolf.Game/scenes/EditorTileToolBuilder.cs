@@ -48,8 +48,9 @@ internal static class EditorTileToolBuilder
 
     private static GameObject WallPalette(Scene scene, Transform canvas, EditorTest tiles, KeyShortcuts keys, AutoWall auto)
     {
-        var (panel, content) = PalettePanel(scene, canvas, "PanelWallTiles", "ContentWallTiles", new Vector2(786f, 676f), "Wall tiles", tiles.CloseTheWallTilePanel,
-            new Vector2(738f, 492f), new Vector2(82f, 82f), 9);
+        // Ten shapes a row, so that the palette and its two rows of choices fit between the bars.
+        var (panel, content) = PalettePanel(scene, canvas, "PanelWallTiles", "ContentWallTiles", new Vector2(786f, 580f), "Wall tiles", tiles.CloseTheWallTilePanel,
+            new Vector2(740f, 370f), new Vector2(74f, 74f), 10);
         tiles.wallButtonBackgrounds = Enumerable.Range(0, ShapeCodes.Count).Select(EditorArt.Shared.WallContext).ToArray<Sprite?>();
         var autoButton = EditorUi.Button(scene, "ButtonAutoWall", panel.Transform, Vector2.Zero, new Vector2(24f, 60f), new Vector2(380f, 44f),
             "Auto: walls that join up (A)", tiles.ClicOnAutoWallTile, keys, Key.A);
@@ -58,9 +59,9 @@ internal static class EditorTileToolBuilder
             "or a shape below, placed as it is; faint walls show where it fits.", 18f);
         EditorUi.Note(scene, "DiagonalWallHint", panel.Transform, Vector2.Zero, new Vector2(24f, 112f), new Vector2(330f, 56f),
             "45° walls: the half beside more walls is wall; between open sides, a thin cushion.", 18f);
-        TileButton(scene, "ButtonWallRising", panel.Transform, new Vector2(372f, 112f), new Vector2(186f, 56f), auto.DiagonalTile(TileKind.WallRising, WallHalf.None)!,
+        TileButton(scene, "ButtonWallRising", panel.Transform, new Vector2(368f, 112f), new Vector2(190f, 56f), auto.DiagonalTile(TileKind.WallRising, WallHalf.None)!,
             ButtonTile.tileType.wall, DesignCatalog.RisingWallCode, "45° wall /");
-        TileButton(scene, "ButtonWallFalling", panel.Transform, new Vector2(576f, 112f), new Vector2(186f, 56f), auto.DiagonalTile(TileKind.WallFalling, WallHalf.None)!,
+        TileButton(scene, "ButtonWallFalling", panel.Transform, new Vector2(572f, 112f), new Vector2(190f, 56f), auto.DiagonalTile(TileKind.WallFalling, WallHalf.None)!,
             ButtonTile.tileType.wall, DesignCatalog.FallingWallCode, "45° wall \\");
         return content;
     }
@@ -112,7 +113,7 @@ internal static class EditorTileToolBuilder
     {
         var go = new GameObject("WallTileButton");
         var rect = go.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(78f, 78f);
+        rect.SizeDelta = new Vector2(70f, 70f);
         go.AddComponent<Image>();
         var tile = go.AddComponent<ButtonTile>();
         tile.type = ButtonTile.tileType.wall;
@@ -120,7 +121,7 @@ internal static class EditorTileToolBuilder
         var picture = new GameObject("Tile");
         picture.Transform.SetParent(go.Transform, worldPositionStays: false);
         var inner = picture.AddComponent<RectTransform>();
-        inner.SizeDelta = new Vector2(26f, 26f);
+        inner.SizeDelta = new Vector2(23.5f, 23.5f);
         picture.AddComponent<Image>().RaycastTarget = false;
         return go;
     }
