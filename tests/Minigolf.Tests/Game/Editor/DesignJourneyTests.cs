@@ -79,14 +79,8 @@ public class DesignJourneyTests(ITestOutputHelper output)
         var manager = GameManager.In(game.Scene)!;
         Assert.Equal("Design 1", game.Scene.Find("HoleName")!.GetComponent<Label>()!.Text);
         Assert.Equal("Par 2", game.Scene.Find("Par")!.GetComponent<Label>()!.Text);
-        // A full pull to the left: the ball runs right, through the gem, into the cup.
-        var camera = game.Scene.MainCamera!;
-        game.Host.Input.Down(new Vector2(640f, 360f));
-        game.Host.Step();
-        game.Host.Input.Move(new Vector2(640f - 2.5f / camera.UnitsPerPixel, 360f));
-        game.Host.Step();
-        game.Host.Input.Up();
-        game.Host.Step();
+        // The ball runs right, through the gem, into the cup.
+        ShootRight(game);
         Assert.True(game.Host.StepUntil(() => manager.panelWinLevel!.ActiveSelf, 600), "the ball did not reach the cup");
         Assert.Equal("HOLE IN ONE", manager.panelWinLevel!.Transform.GetChild(0).GameObject.GetComponent<Label>()!.Text);
         Assert.True(manager.panelWinLevel.Transform.Find(GameManager.GemBroughtHomeMark)!.GameObject.ActiveSelf);
@@ -121,12 +115,8 @@ public class DesignJourneyTests(ITestOutputHelper output)
         game.Fill(15, 4, 20, 8);
         game.Tap(14, 6);
         game.Click("ButtonWalls");
-        game.Click("ButtonPalette");
-        game.Click("ButtonWallFalling");
-        game.Tap(20, 8);
-        game.Click("ButtonPalette");
-        game.Click("ButtonWallRising");
-        game.Tap(11, 7);
+        game.DrawFromPalette("ButtonWallFalling", 20, 8);
+        game.DrawFromPalette("ButtonWallRising", 11, 7);
         game.PlaceFlagAndCup((5, 6), (18, 6));
         game.PlaceElement("door", 14, 6);
         game.PlaceElement("button", 9, 6);

@@ -8,13 +8,6 @@ namespace Minigolf.Tests.Game.Editor;
 
 public class DiagonalWallEditorTests
 {
-    private static void Diagonal(EditorGame game, string button, int x, int y)
-    {
-        game.Click("ButtonPalette");
-        game.Click(button);
-        game.Tap(x, y);
-    }
-
     [Fact]
     public void Walls_and_45_degree_walls_drawn_in_the_editor_are_the_tiles_the_world_draws_for_the_saved_hole()
     {
@@ -28,11 +21,11 @@ public class DiagonalWallEditorTests
         game.Click("GroundTile0");
         game.Fill(4, 4, 11, 7);
         game.Click("ButtonWalls");
-        Diagonal(game, "ButtonWallFalling", 11, 7);
-        Diagonal(game, "ButtonWallRising", 4, 7);
-        Diagonal(game, "ButtonWallRising", 11, 4);
-        Diagonal(game, "ButtonWallFalling", 4, 4);
-        Diagonal(game, "ButtonWallRising", 8, 7);
+        game.DrawFromPalette("ButtonWallFalling", 11, 7);
+        game.DrawFromPalette("ButtonWallRising", 4, 7);
+        game.DrawFromPalette("ButtonWallRising", 11, 4);
+        game.DrawFromPalette("ButtonWallFalling", 4, 4);
+        game.DrawFromPalette("ButtonWallRising", 8, 7);
         Assert.Equal((TileKind.WallRising, WallHalf.None), game.Auto.DiagonalAt(new Cell(8, 7, 0)));
         Assert.Equal((TileKind.WallFalling, WallHalf.LowerLeft), game.Auto.DiagonalAt(new Cell(4, 4, 0)));
         game.PlaceFlagAndCup((6, 5), (10, 5));

@@ -159,6 +159,14 @@ internal sealed class EditorGame : IDisposable
         Click("ButtonItems");
     }
 
+    /// <summary>Picks a tile from the open grid's palette and draws it on a cell.</summary>
+    public void DrawFromPalette(string button, int x, int y)
+    {
+        Click("ButtonPalette");
+        Click(button);
+        Tap(x, y);
+    }
+
     /// <summary>Puts an element of a kind on a cell with the elements tool; it is selected then.</summary>
     public void PlaceElement(string kind, int x, int y)
     {

@@ -141,6 +141,34 @@ public class ElementToolTests
     }
 }
 
+public class TriedElementsTests
+{
+    [Fact]
+    public void A_ball_tried_on_the_board_meets_the_elements_alive_and_they_stand_still_again_after()
+    {
+        using var game = new EditorGame();
+        game.PlaceElement("mover", 10, 6);
+        game.PickTiles("path", (14, 6));
+        game.PlaceElement("bumper", 6, 3);
+        game.PlaceFlagAndCup((5, 6), (18, 6));
+        var preview = game.Scene.Find(ElementPreview.ObjectName)!;
+        game.Click("ButtonPlay");
+        game.Host.Step(60);
+        Assert.False(preview.ActiveSelf);
+        var field = game.Scene.Find(TryCourse.FieldName)!.Transform;
+        var mover = field.Find("Mover")!;
+        Assert.True(mover.GameObject.GetComponent<Minigolf.Game.Hazards.MovingObstacle>()!.Enabled);
+        Assert.True(mover.Position.X > 10.5f, "the block did not slide");
+        Assert.True(field.Find("Bumper")!.GameObject.GetComponent<Minigolf.Engine.Physics.CircleCollider2D>()!.Enabled);
+
+        game.Click("ButtonPlay");
+        game.Host.Step();
+        Assert.Null(game.Scene.Find(TryCourse.FieldName));
+        Assert.True(preview.ActiveSelf);
+        Assert.Equal(10f, preview.Transform.Find("Mover")!.Position.X, 3);
+    }
+}
+
 public class SettingStepsTests
 {
     public static TheoryData<float, float, float, int, float> Steps => new()
