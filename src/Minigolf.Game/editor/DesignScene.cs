@@ -163,9 +163,20 @@ public sealed class DesignScene : Component
         .Append(walls!.DiagonalTile(Course.TileKind.WallRising, Course.WallHalf.None))
         .Append(walls.DiagonalTile(Course.TileKind.WallFalling, Course.WallHalf.None)).ToArray();
 
-    private Dictionary<Tile, int> WallCodes => wallCodes ??= PaletteTiles()
-        .Select((tile, code) => (tile, code)).Where(p => p.tile != null && !walls!.diagonalTiles.ContainsKey(p.tile)).ToDictionary(p => p.tile!, p => p.code)
-        .Concat(walls!.diagonalTiles.Select(d => KeyValuePair.Create(d.Key, DesignCatalog.WallCode(d.Value.Kind)))).ToDictionary();
+    // Every tile of the wall grid by its code: a 45° wall's, whichever half of it is wall.
+    private Dictionary<Tile, int> WallCodes
+    {
+        get
+        {
+            if (wallCodes != null) return wallCodes;
+            wallCodes = new Dictionary<Tile, int>();
+            var palette = PaletteTiles();
+            for (var code = 0; code < Common.ShapeCodes.Count; code++)
+                if (palette[code] is { } tile) wallCodes[tile] = code;
+            foreach (var (tile, (kind, _)) in walls!.diagonalTiles) wallCodes[tile] = DesignCatalog.WallCode(kind);
+            return wallCodes;
+        }
+    }
 
     private Dictionary<Tile, int> GroundCodes => groundCodes ??= groundTiles.Select((tile, code) => (tile, code)).ToDictionary(p => p.tile, p => p.code);
 }

@@ -21,11 +21,11 @@ public sealed class ElementPanel : Component
     public ElementPreview? preview;
     public Label? header, notes, problem;
     public Transform? rows;
+    public Button? removeButton;
+    public List<(ElementKind Kind, Button Button)> kindButtons = new();
 
     /// <summary>Where the notes stand from the panel's top: just below the header, and the lowest they may reach.</summary>
     public float notesTop, notesBottom;
-    public Button? removeButton;
-    public List<(ElementKind Kind, Button Button)> kindButtons = new();
 
     private readonly List<Action> refreshers = new();
     private (int Version, int Builds)? shown;
@@ -73,7 +73,7 @@ public sealed class ElementPanel : Component
         if (problem == null) return;
         // What the hole as a whole still lacks is no fault of the element's.
         var missing = hole is { Hole: null, Element: null } ? "Still to do: " + hole.Problem : null;
-        problem.Text = own != null ? "Problem: " + own : missing ?? (e.Kind.Placed ? "Drag it to move it; right-click takes it away." : "Its settings make the hole's cup travel.");
+        problem.Text = own != null ? "Problem: " + own : missing ?? (e.Kind.Placed ? "Drag it to move it; right-click takes it away." : "It has no cell of its own: its kind's button selects it again.");
         problem.Color = own != null ? ProblemInk : EditorUi.Ink;
     }
 
@@ -156,7 +156,7 @@ public sealed class ElementPanel : Component
     private void Points(ElementSetting s, float y)
     {
         var label = RowLabel(s.Name + "Value", new Vector2(0f, y), new Vector2(86f, RowHeight));
-        label.Alignment = Engine.Ui.TextAlignment.Left;
+        label.Alignment = TextAlignment.Left;
         var pick = EditorUi.Button(Scene, "Setting" + DesignCatalog.Title(s.Name) + "Pick", rows!, Vector2.Zero, new Vector2(88f, y), new Vector2(50f, RowHeight), "", () => Pick(s));
         EditorUi.Button(Scene, "Setting" + DesignCatalog.Title(s.Name) + "Clear", rows!, new Vector2(1f, 0f), new Vector2(0f, y), new Vector2(RowHeight - 2f, RowHeight), "×", () =>
         {
