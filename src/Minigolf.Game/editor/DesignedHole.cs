@@ -65,8 +65,8 @@ public static class DesignedHole
 
     /// <summary>
     /// The design of a course's hole, put in the middle of the board: walls shaped as the world
-    /// shapes them, ground painted and listed, the start flag and the cup placed, a plain gem as
-    /// the piece and every other element as it stands, in the given world's look.
+    /// shapes them, ground painted and listed, the start flag and the cup placed, a plain gem on
+    /// fairway as the piece and every other element as it stands, in the given world's look.
     /// </summary>
     public static DesignSnapshot FromHole(HoleLayout hole, int world = 1)
     {
@@ -104,7 +104,7 @@ public static class DesignedHole
         var elements = new List<DesignElement>();
         foreach (var element in hole.Elements)
         {
-            if (IsPlainGem(element))
+            if (IsPlainGem(element, hole))
             {
                 var at = At(element.Col, element.Row);
                 pieces.Add(new PlacedPiece(EditorBoard.IndexOf(at.X, at.Y), DesignCatalog.GemPiece, Vector3.Zero));
@@ -120,10 +120,11 @@ public static class DesignedHole
         };
     }
 
-    // A gem with no settings on a whole tile is what the piece tool's gem makes.
-    private static bool IsPlainGem(HoleElement element)
+    // A gem with no settings on a whole tile of fairway is what the piece tool's gem makes.
+    private static bool IsPlainGem(HoleElement element, HoleLayout hole)
     {
         if (element.Kind != GemKind || element.Col != MathF.Round(element.Col) || element.Row != MathF.Round(element.Row)) return false;
+        if (hole.At((int)element.Col, (int)element.Row) != TileKind.Ground) return false;
         foreach (var s in element.Kind.Settings)
             if (element.Has(s.Name)) return false;
         return true;

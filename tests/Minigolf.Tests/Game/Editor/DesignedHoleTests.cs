@@ -95,6 +95,32 @@ public class DesignedHoleTests
     }
 
     [Fact]
+    public void Every_hole_of_the_game_s_worlds_loads_into_the_editor_and_is_written_back_as_it_was()
+    {
+        for (var world = 1; world <= Minigolf.Game.Common.Worlds.Count; world++)
+        {
+            var path = Path.Combine(AppContext.BaseDirectory, "content", $"world{world}.course");
+            if (!File.Exists(path)) continue;
+            var course = CourseParser.Load(path);
+            foreach (var hole in course.Holes)
+            {
+                var design = DesignedHole.FromHole(hole, course.World);
+                var built = DesignedHole.Build(design, hole.Number);
+                Assert.True(built.Hole != null, $"world {world} hole {hole.Number}: {built.Problem}");
+                Assert.Equal(Lines(new CourseFile(path, world, "", [hole])), Lines(new CourseFile(path, design.World, "", [built.Hole!])));
+            }
+        }
+    }
+
+    // A course's text, its element lines in any order: a plain gem comes back as the piece, whose line goes first.
+    private static string[] Lines(CourseFile course)
+    {
+        var text = CourseWriter.Write(course).Split('\n');
+        var end = Array.IndexOf(text, "end");
+        return [.. text[..end], .. text[end..].Order(StringComparer.Ordinal)];
+    }
+
+    [Fact]
     public void A_loaded_gem_with_settings_is_written_back_as_it_was()
     {
         // It used to come back as a plain gem on the nearest whole tile, its speed gone without a word.
