@@ -18,6 +18,7 @@ public static class DesignCatalog
     {
         (TileKind.Ground, "Fairway"), (TileKind.Water, "Water"), (TileKind.Pit, "Pit"), (TileKind.Trap, "Trap"), (TileKind.Ice, "Ice"),
         (TileKind.SlopeUp, "Slope up"), (TileKind.SlopeRight, "Slope right"), (TileKind.SlopeDown, "Slope down"), (TileKind.SlopeLeft, "Slope left"),
+        (TileKind.Lava, "Lava"),
     };
 
     /// <summary>The stamps, in the order of their buttons, with the name a designer reads.</summary>

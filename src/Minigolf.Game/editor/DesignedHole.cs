@@ -190,6 +190,7 @@ public static class DesignedHole
             TileKind.Wall => "a wall",
             TileKind.WallRising or TileKind.WallFalling => "a 45° wall",
             TileKind.Water => "water",
+            TileKind.Lava => "lava",
             TileKind.Ice => "ice",
             TileKind.Pit => "a pit",
             TileKind.Trap => "a trap",

@@ -37,7 +37,7 @@ internal static class EditorTileToolBuilder
         painting.preview = EditorUi.Picture(scene, "PaintingTile", box, Vector2.Zero, new Vector2(EditorUi.Margin, 338f), new Vector2(48f, 48f), null);
         painting.label = EditorUi.Note(scene, "PaintingText", box, Vector2.Zero, new Vector2(EditorUi.Margin + 56f, 332f), new Vector2(size.X - 2 * EditorUi.Margin - 56f, 62f), "");
         EditorUi.Note(scene, "HintTiles", box, Vector2.Zero, new Vector2(EditorUi.Margin, 406f), new Vector2(size.X - 2 * EditorUi.Margin, size.Y - 436f),
-            "Click a cell, or press and drag across cells. Auto walls join up with the walls around them; a tile picked from the palette is placed as it is, and so are its 45° walls. Ground: fairway, water, pits, traps, ice, slopes.");
+            "Click a cell, or press and drag across cells. Auto walls join up with the walls around them; a tile picked from the palette is placed as it is, and so are its 45° walls. Ground: fairway, water, lava, pits, traps, ice, slopes.");
 
         tiles.controls = panel;
         tiles.contentWallTiles = WallPalette(scene, canvas, tiles, keys, auto);
@@ -68,8 +68,8 @@ internal static class EditorTileToolBuilder
 
     private static GameObject GroundPalette(Scene scene, Transform canvas, EditorTest tiles)
     {
-        var (_, content) = PalettePanel(scene, canvas, "PanelGroundTiles", "ContentGroundTiles", new Vector2(672f, 312f), "Ground tiles", tiles.CloseTheGroundTilePanel,
-            new Vector2(624f, 216f), new Vector2(208f, 72f), 3);
+        var (_, content) = PalettePanel(scene, canvas, "PanelGroundTiles", "ContentGroundTiles", new Vector2(672f, 384f), "Ground tiles", tiles.CloseTheGroundTilePanel,
+            new Vector2(624f, 288f), new Vector2(208f, 72f), 3);
         for (var code = 0; code < DesignCatalog.Grounds.Length; code++)
         {
             var (kind, name) = DesignCatalog.Grounds[code];
