@@ -9,7 +9,7 @@ namespace Minigolf.Raylib;
 
 /// <summary>
 /// Runs the game in a resizable desktop window: the frame loop paced by the display at up to
-/// 60 frames a second, the 1280×720 view letterboxed into the window, the mouse mapped into the
+/// 60 frames a second (or as set), the 1280×720 view letterboxed into the window, the mouse mapped into the
 /// view, F11 for borderless fullscreen. Raylib allows one window per process.
 /// </summary>
 public sealed class WindowHost : IDisposable
@@ -33,7 +33,8 @@ public sealed class WindowHost : IDisposable
         this.loop = loop;
         this.options = options;
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Uncapped means not waiting for the display's refresh either.
+        SetConfigFlags(options.TargetFps > 0 ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         InitWindow(GameRuntime.ViewWidth, GameRuntime.ViewHeight, options.Title);
         if (!IsWindowReady())
         {
@@ -46,7 +47,7 @@ public sealed class WindowHost : IDisposable
         rememberedSize = options.SizeFile == null ? null : new RememberedWindowSize(options.SizeFile, runtime.Log);
         if (rememberedSize?.Load() is var (width, height)) SetWindowSize(width, height);
         if (options.Icon != null) SetIcon(options.Icon);
-        SetTargetFPS(60);
+        SetTargetFPS(options.TargetFps);
         renderer = new SceneRenderer(runtime);
         draw = DrawFrame;
         input = options.Input ?? new RaylibInput();
@@ -93,6 +94,7 @@ public sealed class WindowHost : IDisposable
         FitViewToWindow();
         loop.RunFrame(GetFrameTime(), input.Sample(runtime.Time.FrameCount + 1), draw);
         if (runtime.Input.GetKeyDown(Key.F11)) ToggleFullscreen();
+        options.Statistics?.FrameEnded();
         return !runtime.QuitRequested;
     }
 
