@@ -10,13 +10,16 @@ namespace Minigolf.Raylib;
 /// Sound through Raylib. Each clip is loaded once; every source gets its own alias of it, so
 /// two sources can play the same clip with their own volume and pitch. A looping source plays
 /// from a music stream, which wraps round inside the mixer and so repeats without a gap.
-/// Without a sound device every call does nothing and the game plays silently.
+/// A clip still being made in the background starts in the first frame after it is done,
+/// so that no frame waits for it. Without a sound device every call does nothing and the game
+/// plays silently.
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> sounds = new();
     private readonly Dictionary<AudioClip, NativeWav> wavs = new();
     private readonly Dictionary<AudioSource, Voice> voices = new();
+    private readonly List<AudioSource> waiting = new();
     private bool disposed;
 
     public RaylibAudioDevice(GameLog log)
@@ -38,6 +41,17 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     public void Play(AudioSource source)
     {
         if (!IsReady || disposed || source.Clip is not { } clip) return;
+        if (!clip.IsReady)
+        {
+            if (!waiting.Contains(source)) waiting.Add(source);
+            return;
+        }
+        waiting.Remove(source);
+        Start(source, clip);
+    }
+
+    private void Start(AudioSource source, AudioClip clip)
+    {
         var voice = VoiceFor(source, clip, streamed: source.Loop);
         Apply(voice, source);
         if (voice.Streamed)
@@ -51,6 +65,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void Stop(AudioSource source)
     {
+        waiting.Remove(source);
         if (!IsReady || disposed || !voices.TryGetValue(source, out var voice)) return;
         if (voice.Streamed) StopMusicStream(voice.Music);
         else StopSound(voice.Alias);
@@ -64,6 +79,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void Release(AudioSource source)
     {
+        waiting.Remove(source);
         if (!IsReady || disposed || !voices.Remove(source, out var voice)) return;
         Unload(voice);
     }
@@ -71,9 +87,22 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     public void Pump(double unscaledTime)
     {
         if (!IsReady || disposed) return;
+        StartWhatIsMade();
         foreach (var voice in voices.Values)
             if (voice.Streamed && IsMusicStreamPlaying(voice.Music))
                 UpdateMusicStream(voice.Music);
+    }
+
+    // A source whose sound ended while its clip was still being made stays silent.
+    private void StartWhatIsMade()
+    {
+        for (var i = waiting.Count - 1; i >= 0; i--)
+        {
+            var source = waiting[i];
+            if (source.Clip is not { IsReady: true } clip) continue;
+            waiting.RemoveAt(i);
+            if (source.IsPlaying) Start(source, clip);
+        }
     }
 
     public void Dispose()
