@@ -6,37 +6,44 @@ using static Raylib_cs.Raylib;
 namespace Minigolf.Raylib;
 
 /// <summary>
-/// One big texture holding every sprite drawn so far, so that a frame is a handful of draw
-/// calls. A sprite is uploaded the first time it is drawn. Pixels are stored premultiplied by
-/// alpha with their edges repeated one pixel outward, so smooth scaling neither darkens soft
-/// edges nor opens seams between tiles. When the texture is full it starts over.
+/// One texture holding every sprite drawn so far, so that a frame is a handful of draw calls.
+/// A sprite is uploaded the first time it is drawn. Pixels are stored premultiplied by alpha
+/// with their edges repeated one pixel outward, so smooth scaling neither darkens soft edges
+/// nor opens seams between tiles. The texture starts small and doubles when a sprite finds no
+/// room, up to <see cref="MaxSize"/>; full at that size, it starts over.
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
-    public const int Size = 4096;
+    public const int StartSize = 1024;
+    public const int MaxSize = 4096;
     private const int WhiteSize = 4;
 
+    // Where each sprite's rim starts, in pixels: it keeps its place when the texture grows.
+    private readonly Dictionary<Sprite, (int X, int Y)> places = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Sprite, AtlasRegion> regions = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Sprite> refused = new(ReferenceEqualityComparer.Instance);
-    private readonly ShelfPacker packer = new(Size, Size);
+    private readonly ShelfPacker packer = new(StartSize, StartSize);
     private readonly GameLog log;
+    private readonly byte[] white = Enumerable.Repeat((byte)255, WhiteSize * WhiteSize * 4).ToArray();
+    private (int X, int Y) whitePlace;
     private byte[] upload = new byte[64 * 64 * 4];
 
-    public unsafe TextureAtlas(GameLog log)
+    public TextureAtlas(GameLog log)
     {
         this.log = log;
-        var id = Rlgl.LoadTexture(null, Size, Size, PixelFormat.UncompressedR8G8B8A8, 1);
-        Texture = new Texture2D { Id = id, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        SetTextureFilter(Texture, TextureFilter.Bilinear);
-        White = PackWhite();
+        Texture = NewTexture(StartSize);
+        PackWhite();
     }
 
-    public Texture2D Texture { get; }
+    public Texture2D Texture { get; private set; }
+
+    /// <summary>The side of the texture now, in pixels.</summary>
+    public int Size => Texture.Width;
 
     /// <summary>A spot of plain white, for rectangles and lines of one colour.</summary>
     public AtlasRegion White { get; private set; }
 
-    /// <summary>Sprites uploaded since the atlas was last filled up; for tests and diagnostics.</summary>
+    /// <summary>Sprites uploaded since the atlas last started over; for tests and diagnostics.</summary>
     public int SpriteCount => regions.Count;
 
     /// <summary>The sprite's region, uploading it first if needed; false if it can never fit.</summary>
@@ -45,42 +52,85 @@ internal sealed class TextureAtlas : IDisposable
         if (regions.TryGetValue(sprite, out region)) return true;
         if (refused.Contains(sprite)) return false;
         var bitmap = sprite.Bitmap;
-        if (!packer.TryPack(bitmap.Width + 3, bitmap.Height + 3, out var x, out var y))
+        int x, y;
+        var fits = bitmap.Width + 3 <= MaxSize && bitmap.Height + 3 <= MaxSize;
+        while (!fits || !packer.TryPack(bitmap.Width + 3, bitmap.Height + 3, out x, out y))
         {
-            if (bitmap.Width + 3 > Size || bitmap.Height + 3 > Size)
+            if (fits && Size < MaxSize) Grow();
+            else if (fits && places.Count > 0) StartOver();
+            else
             {
                 refused.Add(sprite);
-                log.Error($"sprite '{sprite.Name}' ({bitmap.Width}×{bitmap.Height}) is too large for the {Size}×{Size} texture atlas and is not drawn");
+                log.Error($"sprite '{sprite.Name}' ({bitmap.Width}×{bitmap.Height}) is too large for the {MaxSize}×{MaxSize} texture atlas and is not drawn");
                 return false;
             }
-            StartOver();
-            packer.TryPack(bitmap.Width + 3, bitmap.Height + 3, out x, out y);
         }
         Upload(bitmap.Pixels, bitmap.Width, bitmap.Height, x, y);
-        // The region is the picture itself, inside its one-pixel repeated rim.
-        region = new AtlasRegion((x + 1f) / Size, (y + 1f) / Size, (x + 1f + bitmap.Width) / Size, (y + 1f + bitmap.Height) / Size);
+        places[sprite] = (x, y);
+        region = RegionOf(x, y, bitmap.Width, bitmap.Height);
         regions[sprite] = region;
         return true;
+    }
+
+    private static Texture2D NewTexture(int size)
+    {
+        uint id;
+        unsafe { id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1); }
+        var texture = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
+    // Twice the side: every sprite keeps its place, its pixels are sent again and its region
+    // is measured against the new size.
+    private void Grow()
+    {
+        // Quads already queued this frame still point at the old texture: draw them first.
+        Rlgl.DrawRenderBatchActive();
+        var size = Size * 2;
+        UnloadTexture(Texture);
+        Texture = NewTexture(size);
+        packer.Grow(size, size);
+        foreach (var (sprite, (x, y)) in places)
+        {
+            var bitmap = sprite.Bitmap;
+            Upload(bitmap.Pixels, bitmap.Width, bitmap.Height, x, y);
+            regions[sprite] = RegionOf(x, y, bitmap.Width, bitmap.Height);
+        }
+        UploadWhite();
     }
 
     private void StartOver()
     {
         // Quads already queued this frame still point at the old contents: draw them first.
         Rlgl.DrawRenderBatchActive();
+        places.Clear();
         regions.Clear();
         packer.Reset();
-        White = PackWhite();
+        PackWhite();
     }
 
-    private AtlasRegion PackWhite()
+    private void PackWhite()
     {
         packer.TryPack(WhiteSize + 3, WhiteSize + 3, out var x, out var y);
-        var white = new byte[WhiteSize * WhiteSize * 4];
-        Array.Fill(white, (byte)255);
+        whitePlace = (x, y);
+        UploadWhite();
+    }
+
+    private void UploadWhite()
+    {
+        var (x, y) = whitePlace;
         Upload(white, WhiteSize, WhiteSize, x, y);
         // Sampling the middle only: nothing around the spot ever blends in.
-        float cx = x + 1 + WhiteSize / 2, cy = y + 1 + WhiteSize / 2;
-        return new AtlasRegion((cx - 0.5f) / Size, (cy - 0.5f) / Size, (cx + 0.5f) / Size, (cy + 0.5f) / Size);
+        float cx = x + 1 + WhiteSize / 2, cy = y + 1 + WhiteSize / 2, size = Size;
+        White = new AtlasRegion((cx - 0.5f) / size, (cy - 0.5f) / size, (cx + 0.5f) / size, (cy + 0.5f) / size);
+    }
+
+    // The region is the picture itself, inside its one-pixel repeated rim.
+    private AtlasRegion RegionOf(int x, int y, int width, int height)
+    {
+        float size = Size;
+        return new AtlasRegion((x + 1f) / size, (y + 1f) / size, (x + 1f + width) / size, (y + 1f + height) / size);
     }
 
     private void Upload(byte[] pixels, int width, int height, int x, int y)

@@ -3,7 +3,6 @@ using Minigolf.Engine.Input;
 using Minigolf.Engine.Rendering;
 using Minigolf.Raylib;
 using Raylib_cs;
-using Xunit.Abstractions;
 using static Raylib_cs.Raylib;
 using Color = Minigolf.Engine.Rendering.Color;
 
@@ -12,21 +11,9 @@ namespace Minigolf.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class WindowHostTests
 {
-    private readonly ITestOutputHelper output;
-
-    public WindowHostTests(ITestOutputHelper output) => this.output = output;
-
-    private bool NoDisplay()
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
-        output.WriteLine("no display (run under xvfb-run): window test not run");
-        return true;
-    }
-
-    [Fact]
+    [WindowFact]
     public void A_screenshot_shows_the_world_and_the_ui_where_they_are()
     {
-        if (NoDisplay()) return;
         var (runtime, loop) = TestScene.Create();
         var path = Path.Combine(Path.GetTempPath(), $"minigolf-window-{Environment.ProcessId}.png");
         var code = WindowHost.Run(runtime, loop, new WindowOptions { Frames = 3, ScreenshotPath = path, Input = new ScriptedInput() });
@@ -62,10 +49,9 @@ public class WindowHostTests
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void Steady_frames_allocate_nothing()
     {
-        if (NoDisplay()) return;
         var (runtime, loop) = TestScene.Create();
         using var host = new WindowHost(runtime, loop, new WindowOptions { Input = new ScriptedInput() });
         for (var i = 0; i < 10; i++) host.Step();
@@ -74,10 +60,9 @@ public class WindowHostTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    [Fact]
+    [WindowFact]
     public void F11_toggles_borderless_fullscreen_and_back_to_the_window_size()
     {
-        if (NoDisplay()) return;
         var (runtime, loop) = TestScene.Create();
         var keys = new KeyScript(pressF11OnFrames: new long[] { 3, 6 });
         using var host = new WindowHost(runtime, loop, new WindowOptions { Input = keys, Icon = new Bitmap(32, 32) });
@@ -97,10 +82,9 @@ public class WindowHostTests
         Assert.False(IsWindowState(ConfigFlags.UndecoratedWindow));
     }
 
-    [Fact]
+    [WindowFact]
     public void The_mouse_reads_in_view_pixels_whatever_the_window_size()
     {
-        if (NoDisplay()) return;
         var (runtime, loop) = TestScene.Create();
         using var host = new WindowHost(runtime, loop, new WindowOptions());
         // 640×480 shows the view at half size with bars of 60 pixels above and below.
