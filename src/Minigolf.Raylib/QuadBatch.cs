@@ -7,11 +7,13 @@ namespace Minigolf.Raylib;
 /// <summary>
 /// Queues textured, coloured quads from the atlas into Raylib's batch, which sends them to the
 /// GPU in as few draw calls as the batch size allows. Colours are premultiplied by alpha, as
-/// the atlas is.
+/// the atlas is. The batch stays open on the atlas texture from quad to quad; <see cref="Flush"/>
+/// closes it before anything else is drawn.
 /// </summary>
 internal sealed class QuadBatch
 {
     private readonly TextureAtlas atlas;
+    private int openVersion = -1;
 
     public QuadBatch(TextureAtlas atlas) => this.atlas = atlas;
 
@@ -25,15 +27,33 @@ internal sealed class QuadBatch
     {
         var a = Premultiplied(start);
         var b = Premultiplied(end);
+        Open();
+        // A full batch is drawn and carries on with the same texture and mode.
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(atlas.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
         Vertex(topLeft, uv.U0, uv.V0, a);
         Vertex(bottomLeft, uv.U0, uv.V1, a);
         Vertex(bottomRight, uv.U1, uv.V1, b);
         Vertex(topRight, uv.U1, uv.V0, b);
+    }
+
+    /// <summary>Closes the run of quads, so that other drawing can follow.</summary>
+    public void Flush()
+    {
+        if (openVersion < 0) return;
         Rlgl.End();
         Rlgl.SetTexture(0);
+        openVersion = -1;
+    }
+
+    // The atlas draws what is queued when it grows or starts over, which resets the batch's
+    // texture: the run opens again on the texture as it is now.
+    private void Open()
+    {
+        if (openVersion == atlas.Version) return;
+        Flush();
+        Rlgl.SetTexture(atlas.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        openVersion = atlas.Version;
     }
 
     /// <summary>An upright rectangle in view pixels.</summary>

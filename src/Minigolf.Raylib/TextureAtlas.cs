@@ -37,6 +37,9 @@ internal sealed class TextureAtlas : IDisposable
 
     public Texture2D Texture { get; private set; }
 
+    /// <summary>Counts the times the texture grew or started over: regions from before are stale.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The side of the texture now, in pixels.</summary>
     public int Size => Texture.Width;
 
@@ -87,6 +90,7 @@ internal sealed class TextureAtlas : IDisposable
     {
         // Quads already queued this frame still point at the old texture: draw them first.
         Rlgl.DrawRenderBatchActive();
+        Version++;
         var size = Size * 2;
         UnloadTexture(Texture);
         Texture = NewTexture(size);
@@ -104,6 +108,7 @@ internal sealed class TextureAtlas : IDisposable
     {
         // Quads already queued this frame still point at the old contents: draw them first.
         Rlgl.DrawRenderBatchActive();
+        Version++;
         places.Clear();
         regions.Clear();
         packer.Reset();

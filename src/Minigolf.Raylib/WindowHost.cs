@@ -23,6 +23,8 @@ public sealed class WindowHost : IDisposable
     private readonly DisplayConnection display;
     private (Vector2 Position, int Width, int Height)? windowed;
     private bool disposed;
+    private bool lastFrame;
+    private bool screenshotSaved;
     private readonly RememberedWindowSize? rememberedSize;
 
     /// <summary>Opens the window; throws <see cref="DisplayUnavailableException"/> when there is no display.</summary>
@@ -79,10 +81,12 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     public int Run()
     {
-        for (var frame = 0; options.Frames == null || frame < options.Frames; frame++)
+        for (var frame = 1; options.Frames == null || frame <= options.Frames; frame++)
+        {
+            lastFrame = frame == options.Frames;
             if (!Step()) break;
-        if (options.ScreenshotPath == null) return 0;
-        if (Screenshot.Save(renderer.View, options.ScreenshotPath)) return 0;
+        }
+        if (options.ScreenshotPath == null || screenshotSaved) return 0;
         runtime.Log.Error($"{options.ScreenshotPath}: the screenshot could not be written");
         return 1;
     }
@@ -97,9 +101,6 @@ public sealed class WindowHost : IDisposable
         options.Statistics?.FrameEnded();
         return !runtime.QuitRequested;
     }
-
-    /// <summary>Saves the view as last drawn (1280×720) as a PNG; false if it could not be written.</summary>
-    public bool SaveScreenshot(string path) => Screenshot.Save(renderer.View, path);
 
     /// <summary>Switches between the window and borderless fullscreen on the window's monitor.</summary>
     public void ToggleFullscreen()
@@ -141,13 +142,12 @@ public sealed class WindowHost : IDisposable
 
     private void DrawFrame()
     {
-        renderer.Render(runtime);
         var box = Box;
         BeginDrawing();
-        ClearBackground(Color.Black);
-        var view = renderer.View.Texture;
-        // Render textures are stored upside down: a negative height flips the view back.
-        DrawTexturePro(view, new Rectangle(0, 0, view.Width, -view.Height), new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Color.White);
+        renderer.Render(runtime, box);
+        // The picture is read back before it is shown: after that the window's buffer is undefined.
+        if (options.ScreenshotPath is { } path && (lastFrame || runtime.QuitRequested))
+            screenshotSaved = Screenshot.Save(box, path);
         EndDrawing();
     }
 

@@ -6,9 +6,19 @@ namespace Minigolf.Tests.Window;
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "no display to open a window on: run the tests under xvfb-run";
-    }
+    public WindowFactAttribute() => Skip = WindowDisplay.SkipReason;
+}
+
+/// <summary>A table of window tests, skipped like <see cref="WindowFactAttribute"/> without a display.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute() => Skip = WindowDisplay.SkipReason;
+}
+
+internal static class WindowDisplay
+{
+    /// <summary>Why window tests cannot run here, or null when there is a display.</summary>
+    public static string? SkipReason => string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        ? "no display to open a window on: run the tests under xvfb-run"
+        : null;
 }

@@ -11,12 +11,21 @@ namespace Minigolf.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class WindowHostTests
 {
-    [WindowFact]
-    public void A_screenshot_shows_the_world_and_the_ui_where_they_are()
+    // A window of another shape shows the view letterboxed; the screenshot is the view alone.
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(640, 480)]
+    [InlineData(1500, 720)]
+    public void A_screenshot_shows_the_world_and_the_ui_where_they_are(int windowWidth, int windowHeight)
     {
         var (runtime, loop) = TestScene.Create();
         var path = Path.Combine(Path.GetTempPath(), $"minigolf-window-{Environment.ProcessId}.png");
-        var code = WindowHost.Run(runtime, loop, new WindowOptions { Frames = 3, ScreenshotPath = path, Input = new ScriptedInput() });
+        int code;
+        using (var host = new WindowHost(runtime, loop, new WindowOptions { Frames = 3, ScreenshotPath = path, Input = new ScriptedInput() }))
+        {
+            SetWindowSize(windowWidth, windowHeight);
+            code = host.Run();
+        }
 
         Assert.Equal(0, code);
         var image = LoadImage(path);
