@@ -146,6 +146,9 @@ public static class AppMain
         var script = options.InputFile == null ? null : LoadInput(options);
         var loop = new GameLoop(runtime);
         var statistics = Statistics(options);
+        // The first scene is built while the window opens: each takes about as long, and neither
+        // touches what the other does. The first frame waits for both.
+        var building = Task.Run(() => runtime.Scenes.LoadNow(scene));
         try
         {
             using var host = new WindowHost(runtime, loop, new WindowOptions
@@ -158,7 +161,7 @@ public static class AppMain
                 Statistics = statistics,
                 SizeFile = Path.Combine(ProfileFolder(options), "window.txt"),
             });
-            runtime.Scenes.LoadNow(scene);
+            building.GetAwaiter().GetResult();
             if (script != null) script.ResolveElement = name => Minigolf.Engine.Ui.UiEvents.FindCentre(runtime.Scenes.Active, name);
             var code = host.Run();
             Report(options, runtime, statistics);

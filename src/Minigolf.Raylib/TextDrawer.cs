@@ -51,7 +51,9 @@ internal sealed class TextDrawer
         for (var i = start; i < end; i++)
         {
             var c = text[i];
-            if (c != ' ')
+            var advance = font.Advance(c) * size;
+            // A letter off the view is neither drawn nor uploaded, nor even made; its margin may reach past its advance.
+            if (c != ' ' && new Rect(pen.X - size, pen.Y - size, advance + 2 * size, (Font.LineHeight + 2) * size).Overlaps(UiLayout.View))
             {
                 var glyph = font.Glyph(c, size, out var scale);
                 if (quads.Atlas.TryGet(glyph, out var uv))
@@ -60,7 +62,7 @@ internal sealed class TextDrawer
                     quads.Rect(corner.X, corner.Y, glyph.Bitmap.Width * scale, glyph.Bitmap.Height * scale, uv, color);
                 }
             }
-            pen.X += font.Advance(c) * size;
+            pen.X += advance;
         }
     }
 }
