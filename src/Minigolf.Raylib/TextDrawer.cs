@@ -24,16 +24,14 @@ internal sealed class TextDrawer
     {
         var text = label.Text;
         if (string.IsNullOrEmpty(text) || label.Color.A <= 0f) return;
-        var size = label.AutoSize
-            ? TextLayout.FitSize(font, text, rect.Width, rect.Height, label.MinFontSize, label.MaxFontSize)
-            : label.FontSize;
+        var block = label.LayOut(font, rect.Width, rect.Height);
+        var size = block.Size;
         if (size <= 0f) return;
-        var maxWidth = rect.Width / size;
         var lineHeight = Font.LineHeight * size;
-        var y = rect.Y + (rect.Height - TextLayout.LineCount(font, text, maxWidth) * lineHeight) * 0.5f;
-        for (var start = 0; start < text.Length; y += lineHeight)
+        var y = rect.Y + (rect.Height - block.LineCount * lineHeight) * 0.5f;
+        for (var i = 0; i < block.LineCount; i++, y += lineHeight)
         {
-            var (end, next, width) = TextLayout.NextLine(font, text, start, maxWidth);
+            var (start, end, width) = block.Line(i);
             var x = label.Alignment switch
             {
                 TextAlignment.Left => rect.X,
@@ -41,7 +39,6 @@ internal sealed class TextDrawer
                 _ => rect.X + (rect.Width - width * size) * 0.5f,
             };
             DrawRun(text, start, end, new Vector2(x, y), size, label.Color);
-            start = next;
         }
     }
 

@@ -56,8 +56,20 @@ internal sealed class WorldDrawer
         var above = t.TransformPoint(Vector3.UnitY);
         var right = new Vector2(across.X, across.Y) - o;
         var up = new Vector2(above.X, above.Y) - o;
-        foreach (var (cell, tile) in map)
-            Place(tile.Sprite, o + right * cell.X + up * cell.Y, right, up, map.Color * tile.Color, flipX: false);
+        var chunks = map.Chunks;
+        for (var c = 0; c < chunks.Count; c++)
+        {
+            var chunk = chunks[c];
+            if (chunk.Count == 0 || OffView(
+                ToView(o + right * chunk.MinX + up * chunk.MaxY), ToView(o + right * chunk.MinX + up * chunk.MinY),
+                ToView(o + right * chunk.MaxX + up * chunk.MinY), ToView(o + right * chunk.MaxX + up * chunk.MaxY)))
+                continue;
+            for (var i = 0; i < chunk.Count; i++)
+            {
+                var (cell, tile) = chunk[i];
+                Place(tile.Sprite, o + right * cell.X + up * cell.Y, right, up, map.Color * tile.Color, flipX: false);
+            }
+        }
     }
 
     // A sprite with its pivot at a world point; right and up are the world vectors of one unit of its picture.
