@@ -8,6 +8,7 @@ using Minigolf.Engine.Services;
 using Minigolf.Engine.Storage;
 using Minigolf.Game;
 using Minigolf.Game.Checker;
+using Minigolf.Game.Course;
 using Minigolf.Game.Menus;
 using Minigolf.Raylib;
 
@@ -25,32 +26,65 @@ public static class AppMain
         }
         catch (UsageException e)
         {
-            Console.Error.WriteLine($"minigolf: {e.Message}. {AppOptions.Usage}");
-            return 2;
+            return UsageError(e);
         }
         if (options.Help)
         {
             Console.WriteLine(HelpText.Text);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"minigolf {AppVersion.Text}");
+            return 0;
+        }
         try
         {
-            if (options.CheckCourse != null) return CheckCourse(options.CheckCourse);
+            if (options.CheckCourse != null) return CheckCourse(options.CheckCourse, options.Pictures);
             return options.Headless ? RunHeadless(options) : RunWindow(options);
         }
         catch (GameContentException e)
         {
-            Console.Error.WriteLine(e.Message);
-            return 1;
+            return Failure(e.Message);
+        }
+        catch (InputScriptException e)
+        {
+            return Failure(e.Message);
         }
     }
 
-    /// <summary>Plays every hole of a course file and prints what was found; 0 when every hole is at or under par.</summary>
-    private static int CheckCourse(string courseFile)
+    /// <summary>Prints a failure as one line on standard error; the exit code is 1.</summary>
+    private static int Failure(string message)
     {
-        var report = CourseChecker.Check(courseFile, new CheckerOptions());
+        Console.Error.WriteLine(OneLine.Of(message));
+        return 1;
+    }
+
+    private static int UsageError(UsageException e)
+    {
+        Console.Error.WriteLine(OneLine.Of($"minigolf: {e.Message}. {AppOptions.Usage}"));
+        return 2;
+    }
+
+    /// <summary>
+    /// Plays every hole of a course file and prints what was found, and with a pictures folder
+    /// draws each hole with its line there; 0 when every hole has a gold line and a par at most
+    /// two strokes above it.
+    /// </summary>
+    private static int CheckCourse(string courseFile, string? pictures)
+    {
+        var course = CourseParser.Load(courseFile);
+        // Before the long search: a folder that cannot take the pictures is known at once.
+        if (pictures != null) CoursePictures.PrepareFolder(pictures);
+        var report = CourseChecker.Check(course, new CheckerOptions());
         Console.Write(CheckReportText.Format(report));
-        return report.AllAtOrUnderPar ? 0 : 1;
+        if (pictures != null)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var files = CoursePictures.Write(course, report, pictures);
+            Console.WriteLine($"{files.Count} pictures in {pictures} ({clock.Elapsed.TotalSeconds:0.0} s)");
+        }
+        return report.AllGood ? 0 : 1;
     }
 
     private static GameRuntime CreateRuntime(AppOptions options, GameLog log, IAudioDevice audio)
@@ -82,8 +116,7 @@ public static class AppMain
         try { scene = StartScene(options, runtime); }
         catch (UsageException e)
         {
-            Console.Error.WriteLine($"minigolf: {e.Message}. {AppOptions.Usage}");
-            return 2;
+            return UsageError(e);
         }
         var input = LoadInput(options);
         var loop = new GameLoop(runtime);
@@ -117,8 +150,7 @@ public static class AppMain
         try { text = File.ReadAllText(options.InputFile); }
         catch (IOException e) { throw new GameContentException($"{options.InputFile}: cannot read the input script ({e.Message})"); }
         catch (UnauthorizedAccessException e) { throw new GameContentException($"{options.InputFile}: cannot read the input script ({e.Message})"); }
-        try { input.Load(InputScript.Parse(text, options.InputFile)); }
-        catch (FormatException e) { throw new GameContentException(e.Message); }
+        input.Load(InputScript.Parse(text, options.InputFile));
         return input;
     }
 
@@ -130,8 +162,7 @@ public static class AppMain
         }
         catch (DisplayUnavailableException e)
         {
-            Console.Error.WriteLine($"minigolf: {e.Message}");
-            return 1;
+            return Failure($"minigolf: {e.Message}");
         }
         var log = new GameLog(Console.Out, Console.Error, capture: options.Dump);
         using var audio = new RaylibAudioDevice(log);
@@ -140,8 +171,7 @@ public static class AppMain
         try { scene = StartScene(options, runtime); }
         catch (UsageException e)
         {
-            Console.Error.WriteLine($"minigolf: {e.Message}. {AppOptions.Usage}");
-            return 2;
+            return UsageError(e);
         }
         var script = options.InputFile == null ? null : LoadInput(options);
         var loop = new GameLoop(runtime);
@@ -169,8 +199,7 @@ public static class AppMain
         }
         catch (DisplayUnavailableException e)
         {
-            Console.Error.WriteLine($"minigolf: {e.Message}");
-            return 1;
+            return Failure($"minigolf: {e.Message}");
         }
     }
 }

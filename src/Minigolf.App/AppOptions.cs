@@ -6,12 +6,13 @@ namespace Minigolf.App;
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: minigolf [--scene NAME] [--profile DIR] [--fullscreen] [--seed N] [--headless] [--frames N] [--input FILE] [--dump] [--screenshot FILE] [--fps N] [--frame-stats] [--refuse-sign-in] | check COURSE_FILE | --help";
+        "usage: minigolf [--scene NAME] [--profile DIR] [--fullscreen] [--seed N] [--headless] [--frames N] [--input FILE] [--dump] [--screenshot FILE] [--fps N] [--frame-stats] [--refuse-sign-in] | check COURSE_FILE [--pictures DIR] | --help | --version";
 
     /// <summary>The environment variable that, set to 1, refuses sign-in to the games service like --refuse-sign-in.</summary>
     public const string RefuseSignInVariable = "MINIGOLF_REFUSE_SIGN_IN";
 
     public bool Help { get; init; }
+    public bool Version { get; init; }
     public string? Scene { get; init; }
     public string? Profile { get; init; }
     public bool Fullscreen { get; init; }
@@ -34,18 +35,23 @@ public sealed record AppOptions
     /// <summary>The course file to check, for "check FILE".</summary>
     public string? CheckCourse { get; init; }
 
+    /// <summary>With check: the folder that gets a picture of each hole with the line found.</summary>
+    public string? Pictures { get; init; }
+
     /// <param name="refuseSignInVariable">The value of <see cref="RefuseSignInVariable"/>, if set.</param>
     public static AppOptions Parse(IReadOnlyList<string> args, string? refuseSignInVariable = null)
     {
         var o = new AppOptions { RefuseSignIn = Switch(RefuseSignInVariable, refuseSignInVariable) };
-        for (var i = 0; i < args.Count; i++)
+        var check = args.Count > 0 && args[0] == "check";
+        for (var i = check ? 1 : 0; i < args.Count; i++)
         {
             var arg = args[i];
             switch (arg)
             {
                 case "--help" or "-h": o = o with { Help = true }; break;
+                case "--version": o = o with { Version = true }; break;
                 case "--scene": o = o with { Scene = Value(args, ref i) }; break;
-                case "--profile": o = o with { Profile = Value(args, ref i) }; break;
+                case "--profile": o = o with { Profile = Folder(args, ref i) }; break;
                 case "--fullscreen": o = o with { Fullscreen = true }; break;
                 case "--seed": o = o with { Seed = Number(args, ref i, min: int.MinValue) }; break;
                 case "--headless": o = o with { Headless = true }; break;
@@ -56,10 +62,15 @@ public sealed record AppOptions
                 case "--fps": o = o with { Fps = Number(args, ref i, min: 0) }; break;
                 case "--frame-stats": o = o with { FrameStats = true }; break;
                 case "--refuse-sign-in": o = o with { RefuseSignIn = true }; break;
-                case "check" when i == 0: o = o with { CheckCourse = Value(args, ref i) }; break;
+                case "--pictures" when check: o = o with { Pictures = Folder(args, ref i) }; break;
+                case "--pictures": throw new UsageException("--pictures goes with check COURSE_FILE");
+                case var file when check && o.CheckCourse == null && !file.StartsWith("--", StringComparison.Ordinal):
+                    o = o with { CheckCourse = file };
+                    break;
                 default: throw new UsageException($"unknown option '{arg}'");
             }
         }
+        if (check && o.CheckCourse == null) throw new UsageException("check needs a course file");
         if (o.Headless && o.Frames == null) throw new UsageException("--headless needs --frames N");
         if (o.Headless && o.Screenshot != null) throw new UsageException("--screenshot needs a window, not --headless");
         if (o.Headless && o.Fps != null) throw new UsageException("--fps needs a window, not --headless");
@@ -78,6 +89,15 @@ public sealed record AppOptions
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             throw new UsageException($"{args[i]} needs a value");
         return args[++i];
+    }
+
+    // An empty folder name would put the files wherever the game happens to be started.
+    private static string Folder(IReadOnlyList<string> args, ref int i)
+    {
+        var name = args[i];
+        var folder = Value(args, ref i);
+        if (folder.Trim().Length == 0) throw new UsageException($"{name} needs a folder, not an empty name");
+        return folder;
     }
 
     private static int Number(IReadOnlyList<string> args, ref int i, int min)

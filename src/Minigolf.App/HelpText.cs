@@ -6,7 +6,7 @@ public static class HelpText
         Minigolf: a top-down minigolf game.
 
         usage: minigolf [options]
-               minigolf check COURSE_FILE
+               minigolf check COURSE_FILE [--pictures DIR]
 
         options:
           --scene NAME       start in this scene instead of the main menu (MainMenu, SP_1, SP_2, SP_3, EditorScene)
@@ -24,8 +24,11 @@ public static class HelpText
           --refuse-sign-in   the games service refuses sign-in, so achievements and scores are never
                              posted (also with the environment variable MINIGOLF_REFUSE_SIGN_IN=1)
           --help             show this text
+          --version          print the game's version
 
         check COURSE_FILE    search shot sequences for every hole of a course file and report
                              the fewest strokes found against each hole's par
+          --pictures DIR     also write a picture of each hole into DIR (world1-hole07.png ...)
+                             with the found strokes drawn on it; needs no display
         """;
 }

@@ -37,7 +37,10 @@ public sealed class GameRuntime
     public IAudioDevice Audio { get; }
 
     /// <summary>The one random source of the game; seeded so that runs can be repeated.</summary>
-    public Random Random { get; }
+    public Random Random { get; private set; }
+
+    /// <summary>Starts the random source over, for tools that replay a scene from its start and must see the same draws.</summary>
+    public void Reseed(int seed) => Random = new Random(seed);
 
     public SceneManager Scenes { get; }
     public RoutineRunner Routines { get; }

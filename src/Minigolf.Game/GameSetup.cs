@@ -19,7 +19,7 @@ public static class GameSetup
             var path = Path.Combine(contentFolder, $"world{world}.course");
             if (!File.Exists(path)) continue;
             var course = CourseParser.Load(path);
-            if (course.World != world) throw new GameContentException($"{path}:1: this file describes world {course.World}, not world {world}");
+            WorldCourse.Check(course, world);
             runtime.Scenes.Register(WorldSceneBuilder.SceneName(world), scene => WorldSceneBuilder.Build(scene, course, assets));
         }
         runtime.Scenes.Register(StartScene, scene => MainMenuSceneBuilder.Build(scene, assets));

@@ -9,8 +9,9 @@ namespace Minigolf.Raylib;
 
 /// <summary>
 /// Runs the game in a resizable desktop window: the frame loop paced by the display at up to
-/// 60 frames a second (or as set), the 1280×720 view letterboxed into the window, the mouse mapped into the
-/// view, F11 for borderless fullscreen. Raylib allows one window per process.
+/// 60 frames a second (or the rate asked for, or uncapped), the 1280×720 view letterboxed into
+/// the window, the mouse mapped into the view, F11 for borderless fullscreen. Raylib allows one
+/// window per process.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -47,7 +48,7 @@ public sealed class WindowHost : IDisposable
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(RememberedWindowSize.MinWidth, RememberedWindowSize.MinHeight);
         rememberedSize = options.SizeFile == null ? null : new RememberedWindowSize(options.SizeFile, runtime.Log);
-        if (rememberedSize?.Load() is var (width, height)) SetWindowSize(width, height);
+        PlaceOnScreen(rememberedSize?.Load() ?? (GameRuntime.ViewWidth, GameRuntime.ViewHeight));
         if (options.Icon != null) SetIcon(options.Icon);
         SetTargetFPS(options.TargetFps);
         renderer = new SceneRenderer(runtime);
@@ -128,6 +129,18 @@ public sealed class WindowHost : IDisposable
             // The window system copies the pixels: the image only lends them for the call.
             SetWindowIcon(new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         }
+    }
+
+    // The window opens whole on its monitor, letterboxed at a size that fits, and centred there.
+    private static void PlaceOnScreen((int Width, int Height) asked)
+    {
+        var monitor = GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        var (width, height) = WindowFit.OnScreen(asked.Width, asked.Height, screenWidth, screenHeight);
+        if (width == GetScreenWidth() && height == GetScreenHeight()) return;
+        SetWindowSize(width, height);
+        var origin = GetMonitorPosition(monitor);
+        SetWindowPosition((int)origin.X + (screenWidth - width) / 2, (int)origin.Y + (screenHeight - height) / 2);
     }
 
     private Letterbox Box => Letterbox.Fit(GetScreenWidth(), GetScreenHeight());

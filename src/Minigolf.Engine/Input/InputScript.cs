@@ -5,7 +5,9 @@ namespace Minigolf.Engine.Input;
 
 /// <summary>
 /// Reads input scripts: one event per line, "FRAME ACTION [ARGS]", where ACTION is down, move,
-/// up, rdown or rup with X Y in view pixels, blur, focus, or click NAME. '#' starts a comment.
+/// up, rdown or rup with X Y in view pixels, blur, focus, click NAME, or key, keydown or keyup
+/// with a key's name. '#' starts a comment. A bad line throws an <see cref="InputScriptException"/>
+/// that names its file and line.
 /// </summary>
 public static class InputScript
 {
@@ -28,32 +30,51 @@ public static class InputScript
     private static (long, InputEvent) ParseLine(string[] w, string where)
     {
         if (!long.TryParse(w[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
-            throw new FormatException($"{where}: the frame must be a whole number from 1, not '{w[0]}'");
-        if (w.Length < 2) throw new FormatException($"{where}: an action is missing after the frame");
+            throw new InputScriptException($"{where}: the frame must be a whole number from 1, not '{w[0]}'");
+        if (w.Length < 2) throw new InputScriptException($"{where}: an action is missing after the frame");
         var action = w[1];
         switch (action)
         {
-            case "down": return (frame, new InputEvent(InputEventKind.Down, Point(w, where)));
-            case "move": return (frame, new InputEvent(InputEventKind.Move, Point(w, where)));
-            case "up": return (frame, new InputEvent(InputEventKind.Up, Point(w, where)));
-            case "rdown": return (frame, new InputEvent(InputEventKind.SecondaryDown, Point(w, where)));
-            case "rup": return (frame, new InputEvent(InputEventKind.SecondaryUp, Point(w, where)));
-            case "blur": return (frame, new InputEvent(InputEventKind.Blur));
-            case "focus": return (frame, new InputEvent(InputEventKind.Focus));
+            case "down": return (frame, new InputEvent(InputEventKind.Down, Point(w, where), Where: where));
+            case "move": return (frame, new InputEvent(InputEventKind.Move, Point(w, where), Where: where));
+            case "up": return (frame, new InputEvent(InputEventKind.Up, Point(w, where), Where: where));
+            case "rdown": return (frame, new InputEvent(InputEventKind.SecondaryDown, Point(w, where), Where: where));
+            case "rup": return (frame, new InputEvent(InputEventKind.SecondaryUp, Point(w, where), Where: where));
+            case "blur": return (frame, new InputEvent(InputEventKind.Blur, Where: where));
+            case "focus": return (frame, new InputEvent(InputEventKind.Focus, Where: where));
             case "click":
-                if (w.Length < 3) throw new FormatException($"{where}: click needs the name of a UI element");
-                return (frame, new InputEvent(InputEventKind.Click, Target: string.Join(' ', w[2..])));
+                if (w.Length < 3) throw new InputScriptException($"{where}: click needs the name of a UI element");
+                return (frame, new InputEvent(InputEventKind.Click, Target: string.Join(' ', w[2..]), Where: where));
+            case "key": return (frame, new InputEvent(InputEventKind.KeyPress, Keys: KeyNamed(w, where), Where: where));
+            case "keydown": return (frame, new InputEvent(InputEventKind.KeyDown, Keys: KeyNamed(w, where), Where: where));
+            case "keyup": return (frame, new InputEvent(InputEventKind.KeyUp, Keys: KeyNamed(w, where), Where: where));
             default:
-                throw new FormatException($"{where}: unknown action '{action}' (down, move, up, rdown, rup, blur, focus, click)");
+                throw new InputScriptException($"{where}: unknown action '{action}' (down, move, up, rdown, rup, blur, focus, click, key, keydown, keyup)");
         }
     }
 
+    // Only finite numbers make a position: "NaN", "Infinity" and numbers past the float range are refused.
     private static Vector2 Point(string[] w, string where)
     {
         if (w.Length != 4
             || !float.TryParse(w[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
-            || !float.TryParse(w[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
-            throw new FormatException($"{where}: '{w[1]}' needs two numbers X Y");
+            || !float.TryParse(w[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+            || !float.IsFinite(x) || !float.IsFinite(y))
+            throw new InputScriptException($"{where}: '{w[1]}' needs two finite numbers X Y");
         return new Vector2(x, y);
+    }
+
+    private static readonly (string Name, Key Key)[] keyNames =
+    [
+        ("escape", Key.Escape), ("f11", Key.F11), ("left", Key.Left), ("right", Key.Right),
+        ("up", Key.Up), ("down", Key.Down), ("space", Key.Space), ("enter", Key.Enter),
+    ];
+
+    private static Key KeyNamed(string[] w, string where)
+    {
+        if (w.Length != 3) throw new InputScriptException($"{where}: '{w[1]}' needs the name of one key");
+        foreach (var (name, key) in keyNames)
+            if (name == w[2]) return key;
+        throw new InputScriptException($"{where}: unknown key '{w[2]}' (escape, f11, left, right, up, down, space, enter)");
     }
 }

@@ -11,6 +11,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly SortedDictionary<long, List<InputEvent>> script = new();
     private Vector2 position;
     private bool primary, secondary, focused = true;
+    private Key keys;
 
     /// <summary>Finds the screen centre of a named UI element, for "click" events.</summary>
     public Func<string, Vector2?>? ResolveElement { get; set; }
@@ -21,6 +22,8 @@ public sealed class ScriptedInput : IInputSource
     public void SecondaryDown(Vector2 at) { position = at; secondary = true; }
     public void SecondaryUp() => secondary = false;
     public void Focus(bool hasFocus) => focused = hasFocus;
+    public void KeyDown(Key key) => keys |= key;
+    public void KeyUp(Key key) => keys &= ~key;
 
     /// <summary>Queues an event to happen at the start of a given frame (frames count from 1).</summary>
     public void At(long frame, InputEvent e)
@@ -38,7 +41,7 @@ public sealed class ScriptedInput : IInputSource
     {
         if (script.Remove(frame, out var events))
             foreach (var e in events) Apply(e, frame);
-        return new PointerSample(position, primary, secondary, focused);
+        return new PointerSample(position, primary, secondary, focused, keys);
     }
 
     private void Apply(InputEvent e, long frame)
@@ -54,15 +57,24 @@ public sealed class ScriptedInput : IInputSource
             case InputEventKind.Focus: Focus(true); break;
             case InputEventKind.Click:
                 var centre = ResolveElement?.Invoke(e.Target!)
-                    ?? throw new InvalidOperationException($"frame {frame}: no UI element named '{e.Target}' to click");
+                    ?? throw new InputScriptException($"{e.Where ?? "frame " + frame}: there is no active UI element named '{e.Target}' to click");
                 Down(centre);
                 At(frame + 1, new InputEvent(InputEventKind.Up, centre));
+                break;
+            case InputEventKind.KeyDown: KeyDown(e.Keys); break;
+            case InputEventKind.KeyUp: KeyUp(e.Keys); break;
+            case InputEventKind.KeyPress:
+                KeyDown(e.Keys);
+                At(frame + 1, new InputEvent(InputEventKind.KeyUp, Keys: e.Keys));
                 break;
         }
     }
 }
 
-public enum InputEventKind { Down, Move, Up, SecondaryDown, SecondaryUp, Blur, Focus, Click }
+public enum InputEventKind { Down, Move, Up, SecondaryDown, SecondaryUp, Blur, Focus, Click, KeyDown, KeyUp, KeyPress }
 
-/// <summary>One scripted input event: a pointer action at a position, or a click on a named element.</summary>
-public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position = default, string? Target = null);
+/// <summary>
+/// One scripted input event: a pointer action at a position, a click on a named element, or
+/// keys going down or up; <paramref name="Where"/> is the "file:line" it came from, if any.
+/// </summary>
+public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position = default, string? Target = null, Key Keys = Key.None, string? Where = null);

@@ -2,8 +2,9 @@ namespace Minigolf.Engine.Logging;
 
 /// <summary>
 /// The platform log and error log: single lines without level or time stamp, written to
-/// standard output and standard error, and kept in memory when captured (tests, dumps). Lines
-/// may come from two threads while the game starts (the window opening beside the first scene).
+/// standard output and standard error, and kept in memory when captured (tests, dumps). A
+/// line that quotes a control character shows it escaped, so it stays one line. Lines may come
+/// from two threads while the game starts (the window opening beside the first scene).
 /// </summary>
 public sealed class GameLog
 {
@@ -34,6 +35,7 @@ public sealed class GameLog
 
     private void Write(TextWriter? writer, string line)
     {
+        line = OneLine.Of(line);
         lock (gate)
         {
             writer?.WriteLine(line);

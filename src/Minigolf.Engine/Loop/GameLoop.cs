@@ -16,6 +16,7 @@ public sealed class GameLoop
 
     private readonly GameRuntime runtime;
     private double accumulator;
+    private Scenes.Scene? stepped;
 
     public GameLoop(GameRuntime runtime) => this.runtime = runtime;
 
@@ -34,6 +35,13 @@ public sealed class GameLoop
         active.RunStarts();
         kept.RunStarts();
 
+        // A scene's physics clock starts with its first frame, so that a scene plays the same
+        // whenever it is loaded: tools replay holes from their start and must see the same steps.
+        if (active != stepped)
+        {
+            stepped = active;
+            accumulator = 0;
+        }
         accumulator += time.DeltaTime;
         var steps = 0;
         while (accumulator >= GameTime.FixedDeltaTime && steps < MaxStepsPerFrame)

@@ -47,12 +47,15 @@ public sealed class AtomicFile
         value = default;
         if (!TryCreateFolder()) return false;
         string reason;
+        // A folder that cannot be searched says "no such file" for files it holds: only a read
+        // that finds nothing there proves the file absent.
+        var seen = File.Exists(Path) || Directory.Exists(Path);
         try
         {
-            if (!File.Exists(Path) && !Directory.Exists(Path)) return false;
             value = parse(Decode(File.ReadAllBytes(Path)));
             return true;
         }
+        catch (Exception e) when (!seen && e is FileNotFoundException or DirectoryNotFoundException) { return false; }
         catch (FormatException e) { reason = e.Message; }
         catch (DecoderFallbackException) { reason = "it is not valid UTF-8 text"; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { reason = "it cannot be read: " + OneLine(e.Message); }

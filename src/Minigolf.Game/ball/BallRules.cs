@@ -9,8 +9,21 @@ public static class BallRules
     /// <summary>Share of the incoming speed a ball keeps when it bounces off anything.</summary>
     public const float BounceKeep = 0.9f;
 
-    /// <summary>Volume of the wall sound for the ball's speed in units per second: 0.1 at rest, speed / 10 up to 0.5.</summary>
-    public static float WallHitVolume(float speed) => speed == 0f ? 0.1f : speed < 5f ? speed / 10f : 0.5f;
+    /// <summary>The ball's linear drag on ordinary ground, and on ice.</summary>
+    public const float GroundDrag = 0.75f, IceDrag = 0.5f;
+
+    /// <summary>
+    /// Volume of the wall sound for the speed in units per second at which the ball met the
+    /// wall: 0.4 for a touch, growing by 0.12 per unit to full volume from speed 5, so that even
+    /// a soft hit is heard over the music.
+    /// </summary>
+    public static float WallHitVolume(float speed) => speed >= 5f ? 1f : 0.4f + 0.12f * MathF.Max(speed, 0f);
+
+    /// <summary>
+    /// Volume of the swing for the shot's force: 0.5 for the gentlest putt, growing to full
+    /// volume at a force of 600 (a full pull), so that every shot is heard over the music.
+    /// </summary>
+    public static float SwingVolume(float force) => MathF.Min(1f, 0.5f + MathF.Max(force, 0f) / 1200f);
 
     /// <summary>Altitude a slope gives: the speed rounded half to even, at least 1.</summary>
     public static float JumpAltitude(float speed)

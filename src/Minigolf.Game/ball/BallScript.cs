@@ -118,20 +118,22 @@ public sealed class BallScript : Component
                 ReplaceWithShake();
                 break;
             case Tags.Ice:
-                Body.LinearDrag = 0.5f;
+                Body.LinearDrag = BallRules.IceDrag;
                 break;
         }
     }
 
     protected override void OnTriggerExit(Collider2D other)
     {
-        if (other.GameObject.Tag == Tags.Ice) Body.LinearDrag = 0.75f;
+        if (other.GameObject.Tag == Tags.Ice) Body.LinearDrag = BallRules.GroundDrag;
     }
 
     protected override void OnCollisionEnter(Collision2D collision)
     {
         var body = Body;
-        SoundManager.Instance(Runtime)?.PlaySFX("hitWall", BallRules.WallHitVolume(body.Velocity.Length()), true);
+        // By now the contact has taken the hit's normal part out of the velocity: the wall is
+        // heard by the speed the ball had as it met it, the one the bounce mirrors.
+        SoundManager.Instance(Runtime)?.PlaySFX("hitWall", BallRules.WallHitVolume(lastFrameVelocity.Length()), true);
         // The engine's own contact response is replaced: every hit mirrors the last sampled velocity.
         if (BallRules.TryBounce(lastFrameVelocity, collision.Normal, out var bounced)) body.Velocity = bounced;
     }
@@ -164,13 +166,15 @@ public sealed class BallScript : Component
 
     /// <summary>
     /// Stops the ball and sets it on the ground at a point (a hole's start point): no altitude,
-    /// collider on and no shot pending, whatever state the last hole left it in.
+    /// the ground's drag, collider on and no shot pending, whatever state the last hole left it
+    /// in (a ball that finished on ice is put away before it could leave the ice).
     /// </summary>
     public void Replace(Vector3 newPos)
     {
         StopAtRest();
         BallObject.Position = newPos;
         altitude = 0f;
+        Body.LinearDrag = BallRules.GroundDrag;
         if (Collider is { } circle) circle.Enabled = true;
         StopCoroutine(shotTimer);
         shotTimer = null;

@@ -13,7 +13,8 @@ namespace Minigolf.Game.Ball;
 /// <summary>
 /// The slingshot: a finger goes down anywhere while the ball rests, pulls away and lets go; the
 /// ball flies the other way with a force that grows with the pull up to a cap. An aim line
-/// shows the shot, from white towards red as the pull nears the cap. Lives on the "Ball" object.
+/// shows the shot, from white through yellow to red as the pull nears the cap. Lives on the
+/// "Ball" object; the keyboard aims through the same pull and release.
 /// </summary>
 public sealed class DragShotMover2D : Component
 {
@@ -23,14 +24,21 @@ public sealed class DragShotMover2D : Component
     /// <summary>Longest pull that counts, in world units; must be greater than 0.</summary>
     public float maxDragDistance;
 
-    /// <summary>Template of the aim line: an object with a LineRenderer.</summary>
+    /// <summary>A release closer than this to the press (world units) is a change of mind, not a shot.</summary>
+    public float cancelDistance;
+
+    /// <summary>Template of the aim line: an object with a LineRenderer, and an AimGuide for the extras.</summary>
     public GameObject? aimLineTemplate;
+
+    /// <summary>Shown for a moment when a drag begins while the ball still rolls.</summary>
+    public GameObject? waitHint;
 
     internal bool mouseDragging;
     internal Vector2 forceVector;
     private float dragDistance;
     private GameObject? line;
     internal LineRenderer? lineR;
+    private AimGuide? guide;
     private Gradient? gradient;
     private readonly GradientColorKey[] colorKey = new GradientColorKey[2];
     private readonly GradientAlphaKey[] alphaKey = new GradientAlphaKey[2];
@@ -38,10 +46,25 @@ public sealed class DragShotMover2D : Component
     private Rigidbody2D? rb;
     private GameManager? gm;
 
-    // A lift without any pull in between is a tap, not a shot.
-    private bool pulled;
+    // The press is kept in screen pixels: both ends of the pull are turned into the world by the
+    // camera of the same frame, so a camera that glides or shakes meanwhile changes nothing.
+    private Vector2 pressScreen;
+    private bool byKeys;
+    private Action? hideWaitHint;
     private readonly List<Component> uiHits = new();
     private readonly Vector3[] linePoints = new Vector3[2];
+
+    /// <summary>Seconds the wait hint stays up.</summary>
+    private const float WaitHintTime = 1.5f;
+
+    /// <summary>True while the ball rests, so that a drag would be taken.</summary>
+    public bool Ready => rb != null && VectorMath.Same(rb.Velocity, Vector2.Zero);
+
+    /// <summary>True while a shot is being aimed, by finger or keys.</summary>
+    public bool Aiming => mouseDragging;
+
+    /// <summary>True while the keyboard aims the shot.</summary>
+    public bool AimingByKeys => mouseDragging && byKeys;
 
     protected override void Start()
     {
@@ -59,14 +82,14 @@ public sealed class DragShotMover2D : Component
             case TouchPhase.Began:
                 Begin(touch);
                 break;
-            case TouchPhase.Moved when mouseDragging:
+            case TouchPhase.Moved when mouseDragging && !byKeys:
                 Pull(touch);
                 break;
-            case TouchPhase.Ended when mouseDragging:
-                if (pulled) Shoot();
-                else EndDrag();
+            case TouchPhase.Ended when mouseDragging && !byKeys:
+                Pull(touch);
+                Release();
                 break;
-            case TouchPhase.Canceled when mouseDragging:
+            case TouchPhase.Canceled when mouseDragging && !byKeys:
                 EndDrag();
                 break;
         }
@@ -74,26 +97,62 @@ public sealed class DragShotMover2D : Component
 
     private void Begin(Touch touch)
     {
-        if (rb == null || !VectorMath.Same(rb.Velocity, Vector2.Zero)) return;
         if (IsPointerOverUIObject(touch)) return;
-        if (!TryWorldPoint(touch, out var start)) return;
+        if (!Ready)
+        {
+            ShowWaitHint();
+            return;
+        }
+        if (!TryWorldPoint(touch.Position, out var start)) return;
+        pressScreen = touch.Position;
+        posClick = start;
+        OpenAim(keys: false);
+    }
+
+    /// <summary>Starts aiming from the keyboard; false while the ball rolls or a drag is open.</summary>
+    internal bool TryBeginKeyAim()
+    {
+        if (mouseDragging) return false;
+        if (!Ready)
+        {
+            ShowWaitHint();
+            return false;
+        }
+        OpenAim(keys: true);
+        return true;
+    }
+
+    private void OpenAim(bool keys)
+    {
+        // A finger that goes down while the keys aim takes the shot over.
+        DestroyLine();
         mouseDragging = true;
-        pulled = false;
+        byKeys = keys;
         forceVector = Vector2.Zero;
         dragDistance = 0f;
-        posClick = start;
+        HideWaitHint();
         if (aimLineTemplate == null) return;
         line = Scene.Instantiate(aimLineTemplate, Transform.Position, 0f);
         lineR = line.GetComponent<LineRenderer>();
+        guide = line.GetComponent<AimGuide>();
     }
 
     private void Pull(Touch touch)
     {
-        if (!TryWorldPoint(touch, out var p)) return;
-        pulled = true;
-        dragDistance = MathF.Min(Vector2.Distance(p, posClick), maxDragDistance);
-        forceVector = VectorMath.NormalisedOrZero(p - posClick) * (dragDistance * magMultiplier);
-        if (lineR != null) DrawAimLine(posClick - p);
+        if (!TryWorldPoint(pressScreen, out var start) || !TryWorldPoint(touch.Position, out var p)) return;
+        posClick = start;
+        Aim(p - posClick);
+    }
+
+    /// <summary>Sets the pull of the open aim: where the finger is, from where it went down, in world units.</summary>
+    internal void Aim(Vector2 pull)
+    {
+        // A pull of no finite length (a point far off any screen) changes nothing.
+        var length = pull.Length();
+        if (!float.IsFinite(length)) return;
+        dragDistance = MathF.Min(length, maxDragDistance);
+        forceVector = VectorMath.NormalisedOrZero(pull) * (dragDistance * magMultiplier);
+        if (lineR != null) DrawAimLine(-pull);
     }
 
     // Each axis is clamped on its own: a diagonal pull draws up to √2 × maxDragDistance.
@@ -108,17 +167,36 @@ public sealed class DragShotMover2D : Component
 
         var r = dragDistance / maxDragDistance;
         colorKey[0] = new GradientColorKey(Color.White, 0f);
-        colorKey[1] = new GradientColorKey(new Color(1f, 1f - r, 1f - r, 1f), 1f);
-        alphaKey[0] = new GradientAlphaKey(0.25f, 0f);
+        colorKey[1] = new GradientColorKey(PowerColour(r), 1f);
+        alphaKey[0] = new GradientAlphaKey(BallEndAlpha, 0f);
         alphaKey[1] = new GradientAlphaKey(1f, 1f);
         gradient ??= new Gradient();
         gradient.SetKeys(colorKey, alphaKey);
         lineR.ColorGradient = gradient;
+        guide?.Follow(linePoints[0], linePoints[1], lineR.ColorGradient, r);
+    }
+
+    /// <summary>How opaque the aim line is at the ball: enough to read on any ground.</summary>
+    public const float BallEndAlpha = 0.6f;
+
+    /// <summary>The far end of the aim line for a share of the full pull: white, through yellow, to red.</summary>
+    public static Color PowerColour(float share)
+    {
+        var r = Math.Clamp(share, 0f, 1f);
+        return r <= 0.5f ? new Color(1f, 1f, 1f - 2f * r, 1f) : new Color(1f, 2f - 2f * r, 0f, 1f);
+    }
+
+    /// <summary>Ends the open aim: a shot, or a cancel when the pull is shorter than <see cref="cancelDistance"/>.</summary>
+    internal void Release()
+    {
+        if (!mouseDragging) return;
+        if (dragDistance < cancelDistance || dragDistance <= 0f) EndDrag();
+        else Shoot();
     }
 
     private void Shoot()
     {
-        SoundManager.Instance(Runtime)?.PlaySFX("swing", forceVector.Length() / 1000f + 0.3f, true);
+        SoundManager.Instance(Runtime)?.PlaySFX("swing", BallRules.SwingVolume(forceVector.Length()), true);
         mouseDragging = false;
         Transform.GetChild(0).GameObject.GetComponent<BallScript>()?.JustShotF();
         rb!.AddForce(-forceVector);
@@ -128,7 +206,8 @@ public sealed class DragShotMover2D : Component
         gm.RemoveOneStroke();
     }
 
-    private void EndDrag()
+    /// <summary>Closes the open aim without a shot.</summary>
+    internal void EndDrag()
     {
         mouseDragging = false;
         DestroyLine();
@@ -139,7 +218,18 @@ public sealed class DragShotMover2D : Component
         if (line != null) Scene.Destroy(line);
         line = null;
         lineR = null;
+        guide = null;
     }
+
+    private void ShowWaitHint()
+    {
+        if (waitHint == null) return;
+        waitHint.SetActive(true);
+        CancelInvoke();
+        Invoke(hideWaitHint ??= HideWaitHint, WaitHintTime);
+    }
+
+    private void HideWaitHint() => waitHint?.SetActive(false);
 
     /// <summary>True when the touch is on any element of the UI; only the start of a drag is tested.</summary>
     private bool IsPointerOverUIObject(Touch touch)
@@ -149,13 +239,14 @@ public sealed class DragShotMover2D : Component
         return uiHits.Count > 0;
     }
 
-    private bool TryWorldPoint(Touch touch, out Vector2 world)
+    // A point that is not a finite number never becomes a pull.
+    private bool TryWorldPoint(Vector2 screen, out Vector2 world)
     {
         world = default;
         var camera = Scene.MainCamera;
-        if (camera == null) return false;
-        var p = camera.ScreenToWorldPoint(new Vector3(touch.Position, 0f));
+        if (camera == null || !float.IsFinite(screen.X) || !float.IsFinite(screen.Y)) return false;
+        var p = camera.ScreenToWorldPoint(new Vector3(screen, 0f));
         world = new Vector2(p.X, p.Y);
-        return true;
+        return float.IsFinite(world.X) && float.IsFinite(world.Y);
     }
 }

@@ -12,6 +12,15 @@ public sealed record CheckerOptions
     /// <summary>Offsets in degrees of the extra shots aimed straight at the cup (or the gem) from every resting place.</summary>
     public IReadOnlyList<float> AimOffsets { get; init; } = new[] { 0f, -1f, 1f, -2f, 2f };
 
+    /// <summary>Where things move or switch with time: the waits, in seconds, after which shots are also tried.</summary>
+    public IReadOnlyList<float> Waits { get; init; } = new[] { 0.5f, 1f, 1.5f, 2f, 3f };
+
+    /// <summary>Directions tried after each wait, evenly spread (the aimed shots are tried too).</summary>
+    public int TimedAngles { get; init; } = 24;
+
+    /// <summary>Where time matters, resting places more than this many seconds apart count as different places.</summary>
+    public float TimeSnap { get; init; } = 0.5f;
+
     /// <summary>Resting places kept after each stroke: the ones with the shortest way left.</summary>
     public int Beam { get; init; } = 10;
 
@@ -22,7 +31,25 @@ public sealed record CheckerOptions
     public float Snap { get; init; } = 0.2f;
 
     /// <summary>Worker threads; each runs its own headless game.</summary>
-    public int Workers { get; init; } = Environment.ProcessorCount;
+    public int Workers
+    {
+        get => workers;
+        init
+        {
+            workers = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(Workers), "a check needs at least one worker");
+            scheduler = new(() => new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, value).ConcurrentScheduler);
+        }
+    }
+
+    private readonly int workers = Environment.ProcessorCount;
+    private readonly Lazy<TaskScheduler> scheduler = new(() => new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Environment.ProcessorCount).ConcurrentScheduler);
+
+    /// <summary>
+    /// Runs everything of one check, whichever hole it belongs to, on at most <see cref="Workers"/>
+    /// threads: holes are checked side by side, so that the cores stay busy while one hole's search
+    /// waits for the last shots of a stroke.
+    /// </summary>
+    public ParallelOptions Threads => new() { MaxDegreeOfParallelism = Workers, TaskScheduler = scheduler.Value };
 
     /// <summary>Only these hole numbers, or every hole when null.</summary>
     public IReadOnlyList<int>? Holes { get; init; }

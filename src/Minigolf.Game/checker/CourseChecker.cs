@@ -1,42 +1,42 @@
 using System.Diagnostics;
 using Minigolf.Game.Course;
-using Minigolf.Game.Scenes;
+using Minigolf.Game.Scenes.Elements;
 
 namespace Minigolf.Game.Checker;
 
 /// <summary>
 /// Proves the holes of a course playable: for each hole it searches the fewest strokes that
 /// finish it (and, on gem holes, that bring the gem home) in labs that play the hole, then
-/// plays the found shots again from the start to confirm them.
+/// plays the found shots again from a fresh start to confirm them.
 /// </summary>
 public static class CourseChecker
 {
     /// <summary>Checks every hole of a course file in the real game; a malformed file throws GameContentException.</summary>
-    public static CheckReport Check(string courseFile, CheckerOptions options)
-    {
-        var course = CourseParser.Load(courseFile);
-        return Check(course, options, hole => new GameShotLab(course, hole));
-    }
+    public static CheckReport Check(string courseFile, CheckerOptions options) => Check(CourseParser.Load(courseFile), options);
 
-    /// <summary>Checks the holes of a parsed course with labs made by the given factory, one per worker and hole.</summary>
-    public static CheckReport Check(CourseFile course, CheckerOptions options, Func<HoleLayout, IShotLab> createLab)
-    {
-        var clock = Stopwatch.StartNew();
-        var holes = new List<HoleCheck>();
-        foreach (var hole in course.Holes)
-            if (options.Holes == null || Contains(options.Holes, hole.Number))
-                holes.Add(CheckHole(hole, options, () => createLab(hole)));
-        return new CheckReport(course.Path, course.World, course.Title, holes, clock.Elapsed, options.Workers);
-    }
+    /// <summary>Checks the holes of a parsed course in the real game.</summary>
+    public static CheckReport Check(CourseFile course, CheckerOptions options) => Check(course, options, () => new GameShotLab(course));
 
-    private static HoleCheck CheckHole(HoleLayout hole, CheckerOptions options, Func<IShotLab> createLab)
+    /// <summary>Checks the holes of a parsed course with labs made by the given factory, one per worker, kept from hole to hole.</summary>
+    public static CheckReport Check(CourseFile course, CheckerOptions options, Func<IShotLab> createLab)
     {
         var clock = Stopwatch.StartNew();
         var labs = new LabPool(createLab);
+        var asked = new List<HoleLayout>();
+        foreach (var hole in course.Holes)
+            if (options.Holes == null || Contains(options.Holes, hole.Number)) asked.Add(hole);
+        var holes = new HoleCheck[asked.Count];
+        Parallel.For(0, asked.Count, options.Threads, i => holes[i] = CheckHole(asked[i], options, labs));
+        return new CheckReport(course.Path, course.World, course.Title, holes, clock.Elapsed, options.Workers);
+    }
+
+    private static HoleCheck CheckHole(HoleLayout hole, CheckerOptions options, LabPool labs)
+    {
+        var clock = Stopwatch.StartNew();
         var search = new ShotSearch(hole, labs, options);
         var cup = SearchGoal.Cup(hole);
         var found = search.Run(cup, hole.MaxStroke);
-        var replayed = found.Shots != null && Replays(labs, found.Shots, cup);
+        var replayed = found.Shots != null && Replays(labs, hole, found.Shots, cup);
         var tried = found.ShotsTried;
         var leaks = new List<Leak>(found.Leaks);
         var gemElement = GemOf(hole);
@@ -47,7 +47,7 @@ public static class CourseChecker
             var gemFound = search.Run(withGem, hole.MaxStroke);
             tried += gemFound.ShotsTried;
             leaks.AddRange(gemFound.Leaks);
-            if (gemFound.Shots != null && Replays(labs, gemFound.Shots, withGem)) gemShots = gemFound.Shots;
+            if (gemFound.Shots != null && Replays(labs, hole, gemFound.Shots, withGem)) gemShots = gemFound.Shots;
         }
         // Bringing the gem home is finishing too: it may have found a shorter way.
         if (gemShots != null && (!replayed || gemShots.Count < found.Shots!.Count))
@@ -58,13 +58,13 @@ public static class CourseChecker
         return new HoleCheck(hole.Number, hole.Par, hole.MaxStroke, found.Shots, replayed, gemElement != null, gemShots, leaks, tried, clock.Elapsed);
     }
 
-    /// <summary>Plays the shots one after the other from the start point, without putting the ball anywhere in between.</summary>
-    private static bool Replays(LabPool labs, IReadOnlyList<Shot> shots, SearchGoal goal)
+    /// <summary>Plays the shots one after the other from a fresh start of the hole, without putting the ball anywhere in between.</summary>
+    private static bool Replays(LabPool labs, HoleLayout hole, IReadOnlyList<Shot> shots, SearchGoal goal)
     {
-        var lab = labs.Rent();
+        var lab = labs.Rent(hole);
         try
         {
-            lab.Place(lab.StartPosition, false, 0);
+            lab.Restart();
             for (var i = 0; i < shots.Count; i++)
             {
                 var outcome = lab.Shoot(shots[i]);
@@ -72,14 +72,13 @@ public static class CourseChecker
             }
             return false;
         }
-        finally { labs.Return(lab); }
+        finally { labs.Return(lab, hole); }
     }
 
     private static HoleElement? GemOf(HoleLayout hole)
     {
-        foreach (var element in hole.Elements)
-            if (element.Kind == "gem") return element;
-        return null;
+        var gems = hole.ElementsOf(GemElement.Word);
+        return gems.Count > 0 ? gems[0] : null;
     }
 
     private static bool Contains(IReadOnlyList<int> numbers, int n)

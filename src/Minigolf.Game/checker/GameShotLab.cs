@@ -1,7 +1,7 @@
 using System.Numerics;
 using Minigolf.Engine;
 using Minigolf.Engine.Hosting;
-using Minigolf.Engine.Physics;
+using Minigolf.Engine.Loop;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Game.Ball;
@@ -12,88 +12,129 @@ using Minigolf.Game.Scenes;
 namespace Minigolf.Game.Checker;
 
 /// <summary>
-/// The real game in a headless host, started at one hole as the main menu starts it. Shots are
-/// played through the touch list exactly as a player's finger would: down in the middle of the
-/// screen, a pull away from the shot's direction, and up; then the game runs until the ball rests
-/// or the hole is finished.
+/// The real game in a headless host, built with the one hole it checks. Shots are played
+/// through the touch list exactly as a player's finger would (see ShotTouches); then the game
+/// runs until the ball rests or the hole is finished. It reads the game and sets it up only through what a player or the
+/// hole's own buttons can do.
 /// </summary>
 public sealed class GameShotLab : IShotLab
 {
-    /// <summary>Where the finger goes down: the middle of the view, clear of the play interface.</summary>
-    private static readonly Vector2 TouchPoint = new(GameRuntime.ViewWidth / 2f, GameRuntime.ViewHeight / 2f);
-
     /// <summary>Longest wait for a ball to settle, in frames (a full shot rests after about 8 seconds).</summary>
     private const int MaxFrames = 60 * 60;
 
-    private readonly HeadlessHost host = new();
-    private readonly GameManager manager;
-    private readonly BallScript rules;
-    private readonly GameObject ball;
-    private readonly Rigidbody2D body;
-    private readonly Vector3 holeCentre;
-    private readonly GemScript? gem;
-    private readonly CameraShake? shake;
-    private readonly Camera camera;
+    private const int Seed = 1;
 
-    public GameShotLab(CourseFile course, HoleLayout hole)
+    private readonly CourseFile course;
+    private readonly HeadlessHost host = new(seed: Seed);
+    private readonly string sceneName;
+    private HoleView? view;
+
+    public GameShotLab(CourseFile course)
     {
-        var name = WorldSceneBuilder.SceneName(course.World);
-        host.Runtime.Scenes.Register(name, scene => WorldSceneBuilder.Build(scene, course, GameAssets.Shared));
-        host.Runtime.Records.SetInt("LevelPicked", hole.Number);
-        var scene = host.Load(name);
+        this.course = course;
+        sceneName = WorldSceneBuilder.SceneName(course.World);
+    }
+
+    /// <summary>A lab already open on one hole.</summary>
+    public GameShotLab(CourseFile course, HoleLayout hole) : this(course) => Open(hole);
+
+    private HoleView View => view ?? throw new InvalidOperationException("the lab has no hole open");
+
+    /// <summary>When set, every shot adds the ball's way over the hole to it: what a picture of the hole draws.</summary>
+    public BallTrace? Trace { get; set; }
+
+    /// <summary>The scenes of the game in the lab: what a picture of the hole shows.</summary>
+    public SceneManager Scenes => host.Runtime.Scenes;
+
+    public Vector2 StartPosition => View.StartPosition;
+
+    public void Open(HoleLayout hole)
+    {
+        // The scene holds this hole alone: what the other holes hold cannot reach it, and it builds quickly.
+        var alone = course with { Holes = [hole] };
+        host.Runtime.Scenes.Register(sceneName, scene => WorldSceneBuilder.Build(scene, alone, GameAssets.Shared));
+        Restart();
+    }
+
+    public void Restart()
+    {
+        host.Runtime.Reseed(Seed);
+        var scene = host.Load(sceneName);
         host.Step();
-        manager = GameManager.In(scene)!;
-        ball = scene.Find("Ball")!;
-        body = ball.GetComponent<Rigidbody2D>()!;
-        rules = ball.GetComponentInChildren<BallScript>(includeInactive: true)!;
-        camera = scene.MainCamera!;
-        shake = camera.GetComponent<CameraShake>();
-        var holeObject = manager.listLevels[hole.Number - 1];
-        holeCentre = holeObject.Transform.Position;
-        gem = holeObject.GetComponent<HoleScript>()!.gem?.GetComponent<GemScript>();
-        var start = holeObject.Transform.Find("StartPoint")!.Position;
-        StartPosition = new Vector2(start.X - holeCentre.X, start.Y - holeCentre.Y);
+        view = new HoleView(scene);
     }
 
-    public Vector2 StartPosition { get; }
-
-    public void Place(Vector2 position, bool gemCarried, int strokesPlayed)
+    public void Place(Vector2 position, bool gemCarried)
     {
-        if (!ball.ActiveSelf) manager.ResetLevel();
-        // A shot that used the last stroke opened the fail panel; a fresh try starts without it.
-        manager.panelFailBox?.SetActive(false);
-        // The drag is the ground's: a ball that finished on ice and is put down elsewhere must not keep sliding.
-        body.LinearDrag = WorldSettings.BallDrag;
-        rules.Replace(new Vector3(holeCentre.X + position.X, holeCentre.Y + position.Y, ball.Transform.Position.Z));
-        manager.nbShot = strokesPlayed;
-        manager.SetMaxStroke();
-        manager.nbStrokeLeft -= strokesPlayed;
-        if (gem == null) return;
-        if (gemCarried)
-        {
-            if (!gem.getting) manager.GotGem(gem);
-            else manager.gemGetting = true;
-        }
-        else
-        {
-            gem.ResetItem();
-            manager.gemGetting = false;
-        }
+        var v = View;
+        // The fail panel's reset button: a fresh try with the whole allowance, the gem back in its place.
+        v.Manager.ResetButton();
+        v.Rules.Replace(new Vector3(v.Centre.X + position.X, v.Centre.Y + position.Y, v.Ball.Transform.Position.Z));
+        if (gemCarried && v.Gem != null) v.Manager.GotGem(v.Gem);
     }
+
+    /// <summary>Lets the game run for a while without a touch.</summary>
+    public void Wait(float seconds) => host.Step((int)MathF.Round(seconds / HeadlessHost.FrameTime));
 
     public ShotOutcome Shoot(Shot shot)
     {
-        // The camera shakes after a splash or a finish; a player aims once the view is still.
-        host.StepUntil(() => shake == null || !shake._isShaking, 600);
-        var pull = -shot.Direction * MathF.Min(shot.Pull, WorldSettings.MaxDragDistance) / camera.UnitsPerPixel;
-        host.Input.Down(TouchPoint);
-        host.Step();
-        host.Input.Move(TouchPoint + new Vector2(pull.X, -pull.Y));
-        host.Step();
-        host.Input.Up();
-        host.Step();
-        host.StepUntil(() => !ball.ActiveSelf || rules.checkGM, MaxFrames);
-        var p = ball.Transform.Position;
-        return new ShotOutcome(new Vector2(p.X - holeCentre.X, p.Y - holeCentre.Y), !ball.ActiveSelf, gem is { getting: true });
+        var v = View;
+        Trace?.BeginStroke(v.BallPlace);
+        ShotTouches.Play(host, v.Camera, shot);
+        RollOut(v);
+        return v.Outcome();
+    }
+
+    // Runs the game until the ball rests or drops, telling the trace where it rolls.
+    private void RollOut(HoleView v)
+    {
+        for (var frame = 0; frame < MaxFrames && v.Ball.ActiveSelf && !v.Rules.checkGM; frame++)
+        {
+            host.Step();
+            if (v.Ball.ActiveSelf) Trace?.Add(v.BallPlace);
+        }
+        Trace?.EndStroke(holed: !v.Ball.ActiveSelf);
+    }
+
+    /// <summary>What the lab reads of the hole in play, found afresh each time the scene starts.</summary>
+    private sealed class HoleView
+    {
+        public HoleView(Scene scene)
+        {
+            Manager = GameManager.In(scene)!;
+            Ball = scene.Find("Ball")!;
+            Rules = Ball.GetComponentInChildren<BallScript>(includeInactive: true)!;
+            Camera = scene.MainCamera!;
+            Hole = Manager.listLevels[0];
+            Centre = Hole.Transform.Position;
+            Gem = Hole.GetComponent<HoleScript>()!.gem?.GetComponent<GemScript>();
+            var start = Hole.Transform.Find("StartPoint")!.Position;
+            StartPosition = new Vector2(start.X - Centre.X, start.Y - Centre.Y);
+            time = scene.Runtime.Time;
+            startTime = time.Elapsed;
+        }
+
+        public GameManager Manager { get; }
+        public GameObject Ball { get; }
+        public BallScript Rules { get; }
+        public Camera Camera { get; }
+        public GameObject Hole { get; }
+        public Vector3 Centre { get; }
+        public GemScript? Gem { get; }
+        public Vector2 StartPosition { get; }
+        private readonly GameTime time;
+        private readonly double startTime;
+
+        /// <summary>Where the ball is, in hole coordinates.</summary>
+        public Vector2 BallPlace
+        {
+            get
+            {
+                var p = Ball.Transform.Position;
+                return new Vector2(p.X - Centre.X, p.Y - Centre.Y);
+            }
+        }
+
+        public ShotOutcome Outcome() => new(BallPlace, !Ball.ActiveSelf, Gem is { getting: true }, 0, (float)(time.Elapsed - startTime));
     }
 }

@@ -1,3 +1,5 @@
+using Minigolf.Game.HolePlay;
+
 namespace Minigolf.Game.Checker;
 
 /// <summary>
@@ -17,8 +19,32 @@ public sealed record HoleCheck(
     int ShotsTried,
     TimeSpan Elapsed)
 {
+    /// <summary>How far above the best line found a par may lie: a par more generous than this rewards nothing.</summary>
+    public const int ParAllowance = 2;
+
     public int? Strokes => Shots?.Count;
 
-    /// <summary>The hole is proven playable at or under par: the shots were found and finish the hole when played again.</summary>
-    public bool AtOrUnderPar => Shots != null && Replayed && Shots.Count <= Par;
+    /// <summary>The found shots finish the hole when played again from the start.</summary>
+    public bool Proven => Shots != null && Replayed;
+
+    /// <summary>A proven line earns the gold medal.</summary>
+    public bool Gold => Proven && ScoreNames.Medal(Shots!.Count, Par) == "gold";
+
+    /// <summary>The par lies no more than the allowance above the best line found.</summary>
+    public bool ParFits => Proven && Par - Shots!.Count <= ParAllowance;
+
+    /// <summary>The hole is as a course should be: gold can be earned, and par is honest.</summary>
+    public bool Good => Gold && ParFits;
+
+    /// <summary>The found line waits before a shot: things move or switch with time on this hole.</summary>
+    public bool NeedsTiming
+    {
+        get
+        {
+            if (Shots == null) return false;
+            foreach (var shot in Shots)
+                if (shot.Wait > 0f) return true;
+            return false;
+        }
+    }
 }

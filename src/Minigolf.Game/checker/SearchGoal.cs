@@ -34,9 +34,9 @@ public sealed class SearchGoal
     public bool IsReachedBy(ShotOutcome outcome) => outcome.Finished && (!NeedsGem || outcome.GemCarried);
 
     /// <summary>The way left from a resting place: to the cup, or by the gem first while it is not on board.</summary>
-    public float Remaining(Vector2 position, bool gemCarried) =>
-        toGem != null && !gemCarried ? toGem.From(position) + gemToCup : toCup.From(position);
+    public float Remaining(ShotOutcome at) =>
+        toGem != null && !at.GemCarried ? toGem.From(at.Position) + gemToCup : toCup.From(at.Position);
 
     /// <summary>Where a direct shot from a resting place should go next.</summary>
-    public Vector2 AimPoint(bool gemCarried) => toGem != null && !gemCarried ? gem : cup;
+    public Vector2 AimPoint(ShotOutcome at) => toGem != null && !at.GemCarried ? gem : cup;
 }

@@ -4,11 +4,12 @@ using System.Numerics;
 namespace Minigolf.Game.Checker;
 
 /// <summary>
-/// One slingshot shot as a player makes it: the direction the ball is sent, in degrees
-/// counter-clockwise from +x, and the length of the finger's pull in world units (the game
-/// counts at most 3).
+/// One slingshot shot as a player makes it: how long the player waits once the ball rests
+/// (seconds; it matters where things move or switch with time), the direction the ball is sent,
+/// in degrees counter-clockwise from +x, and the length of the finger's pull in world units (the
+/// game counts at most 3).
 /// </summary>
-public readonly record struct Shot(float AngleDegrees, float Pull)
+public readonly record struct Shot(float AngleDegrees, float Pull, float Wait = 0f)
 {
     /// <summary>The unit vector the ball is sent along.</summary>
     public Vector2 Direction
@@ -20,6 +21,7 @@ public readonly record struct Shot(float AngleDegrees, float Pull)
         }
     }
 
-    public override string ToString() =>
-        string.Create(CultureInfo.InvariantCulture, $"{AngleDegrees:0.##}° × {Pull:0.00}");
+    public override string ToString() => Wait > 0f
+        ? string.Create(CultureInfo.InvariantCulture, $"wait {Wait:0.##} s, {AngleDegrees:0.##}° × {Pull:0.00}")
+        : string.Create(CultureInfo.InvariantCulture, $"{AngleDegrees:0.##}° × {Pull:0.00}");
 }

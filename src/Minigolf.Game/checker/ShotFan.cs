@@ -4,25 +4,33 @@ namespace Minigolf.Game.Checker;
 
 /// <summary>
 /// The shots tried from one resting place: every pull length in evenly spread directions, and
-/// a few shots aimed straight at the next target, as a player lines up a putt.
+/// a few shots aimed straight at the next target, as a player lines up a putt. Where time
+/// matters, the aimed shots and a coarser spread are also tried after each of a few waits.
 /// </summary>
 public static class ShotFan
 {
-    public static List<Shot> From(Vector2 position, Vector2 aimPoint, CheckerOptions options)
+    public static List<Shot> From(Vector2 position, Vector2 aimPoint, CheckerOptions options, bool timed = false)
     {
-        var shots = new List<Shot>(options.Pulls.Count * (options.Angles + options.AimOffsets.Count));
+        var shots = new List<Shot>();
+        Add(shots, position, aimPoint, options, 0f, options.Angles);
+        if (!timed) return shots;
+        foreach (var wait in options.Waits) Add(shots, position, aimPoint, options, wait, options.TimedAngles);
+        return shots;
+    }
+
+    private static void Add(List<Shot> shots, Vector2 position, Vector2 aimPoint, CheckerOptions options, float wait, int angles)
+    {
         var toAim = aimPoint - position;
         if (toAim.LengthSquared() > 1e-6f)
         {
             var aim = MathF.Atan2(toAim.Y, toAim.X) * 180f / MathF.PI;
             foreach (var offset in options.AimOffsets)
                 foreach (var pull in options.Pulls)
-                    shots.Add(new Shot(Normalise(aim + offset), pull));
+                    shots.Add(new Shot(Normalise(aim + offset), pull, wait));
         }
-        for (var a = 0; a < options.Angles; a++)
+        for (var a = 0; a < angles; a++)
             foreach (var pull in options.Pulls)
-                shots.Add(new Shot(360f * a / options.Angles, pull));
-        return shots;
+                shots.Add(new Shot(360f * a / angles, pull, wait));
     }
 
     private static float Normalise(float degrees) => degrees < 0f ? degrees + 360f : degrees >= 360f ? degrees - 360f : degrees;

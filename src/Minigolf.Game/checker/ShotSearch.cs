@@ -1,30 +1,40 @@
 using System.Numerics;
 using Minigolf.Game.Course;
-using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.Checker;
 
 /// <summary>
 /// Breadth-first search by stroke over the places where the ball comes to rest. From every kept
-/// place it tries the whole shot fan in parallel; places met before (on a small grid) are
-/// dropped, and only the places with the shortest way left go on to the next stroke. It stops
-/// at the first stroke on which some shot reaches the goal.
+/// place it tries the whole shot fan in parallel; places met before (on a small grid, with the
+/// same changes made to the hole and, where time matters, about the same time) are dropped, and
+/// only the places with the shortest way left go on to the next stroke. It stops at the first
+/// stroke on which some shot reaches the goal.
 /// </summary>
+/// <remarks>
+/// Every probe starts from a known state of the hole: on a hole whose play is still, the hole
+/// reset with the ball put down at the place; otherwise the hole started afresh and the shots
+/// that led to the place played again, waits included.
+/// </remarks>
 public sealed class ShotSearch(HoleLayout hole, LabPool labs, CheckerOptions options)
 {
-    private sealed record Node(Vector2 Position, bool GemCarried, Node? Parent, Shot Shot);
+    private sealed record Node(ShotOutcome At, Node? Parent, Shot Shot);
+
+    private readonly ElementPlay play = hole.Play;
+
+    private bool Still => play == ElementPlay.Still;
+    private bool Timed => (play & ElementPlay.Timed) != 0;
 
     public SearchResult Run(SearchGoal goal, int maxStrokes)
     {
         var tried = 0;
         var leaks = new List<Leak>();
-        var start = Probe(lab => lab.StartPosition);
-        var frontier = new List<Node> { new(start, false, null, default) };
-        var seen = new HashSet<(int, int, bool)> { Key(start, false) };
+        var root = new Node(new ShotOutcome(StartPosition(), false, false), null, default);
+        var frontier = new List<Node> { root };
+        var seen = new HashSet<(int, int, bool, int, int)> { Key(root.At) };
         for (var stroke = 1; stroke <= maxStrokes && frontier.Count > 0; stroke++)
         {
             var (from, shots) = Candidates(frontier, goal);
-            var outcomes = Play(frontier, from, shots, stroke - 1);
+            var outcomes = Play(frontier, from, shots);
             tried += outcomes.Length;
             var next = new List<(Node Node, float Left)>();
             Node? reached = null;
@@ -32,20 +42,27 @@ public sealed class ShotSearch(HoleLayout hole, LabPool labs, CheckerOptions opt
             {
                 var parent = frontier[from[i]];
                 var o = outcomes[i];
-                if (goal.IsReachedBy(o)) reached ??= new Node(o.Position, o.GemCarried, parent, shots[i]);
+                if (goal.IsReachedBy(o)) reached ??= new Node(o, parent, shots[i]);
                 if (o.Finished) continue;
                 if (HoleTiles.IsOffCourse(hole, o.Position))
                 {
-                    leaks.Add(new Leak(parent.Position, shots[i], o.Position));
+                    leaks.Add(new Leak(parent.At.Position, shots[i], o.Position));
                     continue;
                 }
-                if (!seen.Add(Key(o.Position, o.GemCarried))) continue;
-                next.Add((new Node(o.Position, o.GemCarried, parent, shots[i]), goal.Remaining(o.Position, o.GemCarried)));
+                if (!seen.Add(Key(o))) continue;
+                next.Add((new Node(o, parent, shots[i]), goal.Remaining(o)));
             }
             if (reached != null) return new SearchResult(Path(reached), tried, leaks);
             frontier = Keep(next);
         }
         return new SearchResult(null, tried, leaks);
+    }
+
+    private Vector2 StartPosition()
+    {
+        var lab = labs.Rent(hole);
+        try { return lab.StartPosition; }
+        finally { labs.Return(lab, hole); }
     }
 
     private (int[] From, Shot[] Shots) Candidates(List<Node> frontier, SearchGoal goal)
@@ -54,7 +71,8 @@ public sealed class ShotSearch(HoleLayout hole, LabPool labs, CheckerOptions opt
         var shots = new List<Shot>();
         for (var n = 0; n < frontier.Count; n++)
         {
-            foreach (var shot in ShotFan.From(frontier[n].Position, goal.AimPoint(frontier[n].GemCarried), options))
+            var at = frontier[n].At;
+            foreach (var shot in ShotFan.From(at.Position, goal.AimPoint(at), options, Timed))
             {
                 from.Add(n);
                 shots.Add(shot);
@@ -63,27 +81,31 @@ public sealed class ShotSearch(HoleLayout hole, LabPool labs, CheckerOptions opt
         return (from.ToArray(), shots.ToArray());
     }
 
-    private ShotOutcome[] Play(List<Node> frontier, int[] from, Shot[] shots, int strokesPlayed)
+    private ShotOutcome[] Play(List<Node> frontier, int[] from, Shot[] shots)
     {
         var outcomes = new ShotOutcome[shots.Length];
-        Parallel.For(0, shots.Length, new ParallelOptions { MaxDegreeOfParallelism = options.Workers },
-            labs.Rent,
+        Parallel.For(0, shots.Length, options.Threads,
+            () => labs.Rent(hole),
             (i, _, lab) =>
             {
-                var node = frontier[from[i]];
-                lab.Place(node.Position, node.GemCarried, strokesPlayed);
+                Reach(lab, frontier[from[i]]);
                 outcomes[i] = lab.Shoot(shots[i]);
                 return lab;
             },
-            labs.Return);
+            lab => labs.Return(lab, hole));
         return outcomes;
     }
 
-    private T Probe<T>(Func<IShotLab, T> read)
+    /// <summary>Brings a lab to the state of a search node.</summary>
+    private void Reach(IShotLab lab, Node node)
     {
-        var lab = labs.Rent();
-        try { return read(lab); }
-        finally { labs.Return(lab); }
+        if (Still)
+        {
+            lab.Place(node.At.Position, node.At.GemCarried);
+            return;
+        }
+        lab.Restart();
+        foreach (var shot in Path(node)) lab.Shoot(shot);
     }
 
     /// <summary>The places with the shortest way left, at most a few per tile; ties keep the order they were found in.</summary>
@@ -92,24 +114,25 @@ public sealed class ShotSearch(HoleLayout hole, LabPool labs, CheckerOptions opt
         var order = new int[places.Count];
         for (var i = 0; i < order.Length; i++) order[i] = i;
         Array.Sort(order, (a, b) => places[a].Left != places[b].Left ? places[a].Left.CompareTo(places[b].Left) : a.CompareTo(b));
-        var perTile = new Dictionary<(int, int, bool), int>();
+        var perTile = new Dictionary<(int, int, bool, int), int>();
         var kept = new List<Node>();
         foreach (var i in order)
         {
-            var node = places[i].Node;
-            var (col, row) = HoleTiles.TileOf(hole, node.Position);
-            var tile = (col, row, node.GemCarried);
+            var at = places[i].Node.At;
+            var (col, row) = HoleTiles.TileOf(hole, at.Position);
+            var tile = (col, row, at.GemCarried, at.Changes);
             perTile.TryGetValue(tile, out var count);
             if (count >= options.PerTile) continue;
             perTile[tile] = count + 1;
-            kept.Add(node);
+            kept.Add(places[i].Node);
             if (kept.Count == options.Beam) break;
         }
         return kept;
     }
 
-    private (int, int, bool) Key(Vector2 p, bool gem) =>
-        ((int)MathF.Round(p.X / options.Snap), (int)MathF.Round(p.Y / options.Snap), gem);
+    private (int, int, bool, int, int) Key(ShotOutcome o) =>
+        ((int)MathF.Round(o.Position.X / options.Snap), (int)MathF.Round(o.Position.Y / options.Snap), o.GemCarried, o.Changes,
+            Timed ? (int)MathF.Round(o.Time / options.TimeSnap) : 0);
 
     private static List<Shot> Path(Node last)
     {

@@ -7,13 +7,14 @@ namespace Minigolf.Game.Checker;
 /// <summary>
 /// The length of the way left from every tile of a hole to one target tile, walking across the
 /// tiles or flying from a slope: ground costs its length, hazards ten times as much and walls so
-/// much that the way crosses one only when nothing goes around it; a slope carries the ball the
+/// much that the way crosses one only when nothing goes around it; a 45° wall is passed along its
+/// long side, never through its wall half, and a free-standing cushion is dear; a slope carries the ball the
 /// way its arrow points, over anything, to ground up to eight tiles away; off-course tiles cannot
 /// be crossed at all.
 /// </summary>
 public sealed class TileDistances
 {
-    private const float HazardCost = 10f, WallCost = 100f;
+    private const float HazardCost = 10f, WallCost = 100f, CushionCost = 3f;
     private const int FlightTiles = 8;
     private static readonly (int Dc, int Dr)[] Steps =
         { (1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1) };
@@ -53,14 +54,14 @@ public sealed class TileDistances
             foreach (var (dc, dr) in Steps)
             {
                 int c = at.Col + dc, r = at.Row + dr;
-                var cost = Cost(hole.At(c, r));
-                if (float.IsPositiveInfinity(cost)) continue;
+                var cost = Cost(c, r);
+                if (float.IsPositiveInfinity(cost) || CutOff(at.Col, at.Row, dc, dr)) continue;
                 var diagonal = dc != 0 && dr != 0;
-                if (diagonal && (Cost(hole.At(at.Col + dc, at.Row)) > 1f || Cost(hole.At(at.Col, at.Row + dr)) > 1f)) continue;
-                var next = d + (cost + Cost(hole.At(at.Col, at.Row))) / 2f * (diagonal ? MathF.Sqrt(2f) : 1f);
+                if (diagonal && (Cost(at.Col + dc, at.Row) > 1f || Cost(at.Col, at.Row + dr) > 1f)) continue;
+                var next = d + (cost + Cost(at.Col, at.Row)) / 2f * (diagonal ? MathF.Sqrt(2f) : 1f);
                 Relax(c, r, next, queue);
             }
-            if (Cost(hole.At(at.Col, at.Row)) == 1f) RelaxSlopesAround(at, d, queue);
+            if (Cost(at.Col, at.Row) == 1f) RelaxSlopesAround(at, d, queue);
         }
     }
 
@@ -87,11 +88,32 @@ public sealed class TileDistances
         queue.Enqueue((c, r), next);
     }
 
-    private static float Cost(TileKind kind) => kind switch
+    private float Cost(int col, int row) => hole.At(col, row) switch
     {
         TileKind.Empty => float.PositiveInfinity,
         TileKind.Wall => WallCost,
         TileKind.Water or TileKind.Pit or TileKind.Trap => HazardCost,
+        // A free-standing cushion is crossed only by going round it.
+        TileKind.WallRising or TileKind.WallFalling when DiagonalWalls.SolidHalf(hole, col, row) == WallHalf.None => CushionCost,
         _ => 1f,
     };
+
+    /// <summary>
+    /// A step leaves or enters a 45° wall tile through the side of its wall half: the ball rolls
+    /// along the long side instead, so the step is cut off.
+    /// </summary>
+    private bool CutOff(int col, int row, int dc, int dr)
+    {
+        var from = DiagonalWalls.SolidHalf(hole, col, row);
+        var to = DiagonalWalls.SolidHalf(hole, col + dc, row + dr);
+        if (from == WallHalf.None && to == WallHalf.None) return false;
+        for (var i = 0; i < 2; i++)
+        {
+            var (delta, positive, negative) = i == 0 ? (dc, TileSide.Right, TileSide.Left) : (dr, TileSide.Down, TileSide.Up);
+            if (delta == 0) continue;
+            var side = delta > 0 ? positive : negative;
+            if (DiagonalWalls.Touches(from, side) || DiagonalWalls.Touches(to, DiagonalWalls.Opposite(side))) return true;
+        }
+        return false;
+    }
 }

@@ -62,13 +62,21 @@ public static class UiBuilding
         return label;
     }
 
+    /// <summary>Makes the element a button that clicks audibly and then runs the handler.</summary>
+    public static Button Clickable(GameObject go, Action onClick)
+    {
+        var button = go.AddComponent<Button>();
+        button.AddClickHandler(go.AddComponent<ClickSound>().Play);
+        button.AddClickHandler(onClick);
+        return button;
+    }
+
     /// <summary>A button with a background picture and a caption that fills it.</summary>
     public static Button Button(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, Sprite? background, Action onClick)
     {
         var go = Element(scene, name, parent, anchor, position, size);
         Panel(go, Color.White, background);
-        var button = go.AddComponent<Button>();
-        button.AddClickHandler(onClick);
+        var button = Clickable(go, onClick);
         var captionBox = Fill(scene, name + "Text", go.Transform);
         captionBox.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-size.Y * 0.4f, -size.Y * 0.15f);
         var text = captionBox.AddComponent<Label>();

@@ -17,6 +17,13 @@ public static class Worlds
 
     public static bool Exists(int world) => world is >= 1 and <= Count;
 
+    public static bool HasGem(int world, int hole)
+    {
+        foreach (var h in GemHoles(world))
+            if (h == hole) return true;
+        return false;
+    }
+
     private static readonly int[] GreenHillsGems = [8, 12, 14, 15, 17, 18];
     private static readonly int[] IceLandGems = [9, 10, 11, 15, 17, 18];
     private static readonly int[] CastleCreepGems = [8, 10, 12, 13, 14, 15];

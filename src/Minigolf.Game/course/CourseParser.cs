@@ -1,4 +1,6 @@
 using System.Globalization;
+using Minigolf.Game.Common;
+using Minigolf.Game.Scenes.Elements;
 
 namespace Minigolf.Game.Course;
 
@@ -11,9 +13,9 @@ public static class CourseParser
     /// <summary>The largest layout that fits the view beside the score labels.</summary>
     public const int MaxColumns = 25, MaxRows = 13;
 
-    private static readonly string[] ElementKinds = { "gem" };
+    public static CourseFile Load(string path) => Load(path, CourseElements.Registry);
 
-    public static CourseFile Load(string path)
+    public static CourseFile Load(string path, ElementRegistry elements)
     {
         string text;
         try { text = File.ReadAllText(path); }
@@ -21,10 +23,12 @@ public static class CourseParser
         {
             throw new GameContentException($"{path}: cannot read the course file ({e.Message})");
         }
-        return Parse(text, path);
+        return Parse(text, path, elements);
     }
 
-    public static CourseFile Parse(string text, string path)
+    public static CourseFile Parse(string text, string path) => Parse(text, path, CourseElements.Registry);
+
+    public static CourseFile Parse(string text, string path, ElementRegistry elements)
     {
         var lines = text.Replace("\r\n", "\n").Split('\n');
         var world = 0;
@@ -40,13 +44,13 @@ public static class CourseParser
             {
                 case "world":
                     if (world != 0) throw Error(where, "the world is named twice");
-                    world = Integer(words, 1, where, "world", 1, 9);
+                    world = Integer(words, 1, where, "world", 1, Worlds.Count);
                     title = string.Join(' ', words[2..]);
                     break;
                 case "hole":
                     if (world == 0) throw Error(where, "the file must start with 'world N TITLE'");
                     if (draft != null) holes.Add(draft.Finish(path));
-                    var number = Integer(words, 1, where, "hole", 1, 99);
+                    var number = Integer(words, 1, where, "hole", 1, Worlds.HolesPerWorld);
                     if (holes.Exists(h => h.Number == number)) throw Error(where, $"hole {number} is defined twice");
                     draft = new HoleDraft(number, i + 1);
                     break;
@@ -60,9 +64,8 @@ public static class CourseParser
                     i = ReadLayout(Need(draft, where, "layout"), lines, i, path);
                     break;
                 default:
-                    if (Array.IndexOf(ElementKinds, words[0]) < 0)
-                        throw Error(where, $"unknown keyword '{words[0]}' (world, hole, par, strokes, layout, {string.Join(", ", ElementKinds)})");
-                    Need(draft, where, words[0]).Elements.Add(Element(words, where, i + 1));
+                    var kind = elements.Find(words[0]) ?? throw Error(where, $"unknown keyword '{words[0]}' (world, hole, par, strokes, layout, {KindNames(elements)})");
+                    Need(draft, where, words[0]).Elements.Add(ElementLineReader.Read(kind, words, i + 1, message => Error(where, message)));
                     break;
             }
         }
@@ -92,20 +95,6 @@ public static class CourseParser
             if (draft.Rows.Count > MaxRows) throw Error($"{path}:{i + 1}", $"hole {draft.Number} is more than {MaxRows} rows tall; it would not fit the view");
         }
         throw Error($"{path}:{at + 1}", $"the layout of hole {draft.Number} has no 'end'");
-    }
-
-    private static HoleElement Element(string[] words, string where, int line)
-    {
-        if (words.Length < 3 || !TryFloat(words[1], out var col) || !TryFloat(words[2], out var row))
-            throw Error(where, $"'{words[0]}' needs a column and a row: {words[0]} COL ROW");
-        var settings = new Dictionary<string, float>();
-        for (var k = 3; k < words.Length; k += 2)
-        {
-            if (k + 1 >= words.Length || !TryFloat(words[k + 1], out var value))
-                throw Error(where, $"'{words[k]}' needs a number after it");
-            settings[words[k]] = value;
-        }
-        return new HoleElement(words[0], col - 1, row - 1, settings, line);
     }
 
     private sealed class HoleDraft(int number, int line)
@@ -140,10 +129,10 @@ public static class CourseParser
             }
             if (start == null) throw Error($"{path}:{LayoutLine}", $"hole {Number} has no start point 'S'");
             if (cup == null) throw Error($"{path}:{LayoutLine}", $"hole {Number} has no cup 'O'");
-            foreach (var e in Elements)
-                if (e.Col < 0 || e.Row < 0 || e.Col > columns - 1 || e.Row > Rows.Count - 1)
-                    throw Error($"{path}:{e.Line}", $"the {e.Kind} of hole {Number} lies outside its layout");
-            return new HoleLayout(Number, Par.Value, Strokes.Value, tiles, start.Value, cup.Value, Elements);
+            var layout = new HoleLayout(Number, Par.Value, Strokes.Value, tiles, start.Value, cup.Value, Elements, line);
+            var fault = ElementChecks.FirstFault(layout);
+            if (fault != null) throw Error($"{path}:{fault.Value.Line}", fault.Value.Message);
+            return layout;
         }
     }
 
@@ -157,9 +146,6 @@ public static class CourseParser
         return n;
     }
 
-    private static bool TryFloat(string text, out float value) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
-
     private static string[] Words(string line)
     {
         var hash = line.IndexOf('#');
@@ -167,6 +153,13 @@ public static class CourseParser
         while (hash > 0 && !char.IsWhiteSpace(line[hash - 1])) hash = line.IndexOf('#', hash + 1);
         if (hash >= 0) line = line[..hash];
         return line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    private static string KindNames(ElementRegistry elements)
+    {
+        var names = new List<string>();
+        foreach (var kind in elements.Kinds) names.Add(kind.Name);
+        return string.Join(", ", names);
     }
 
     private static GameContentException Error(string where, string message) => new($"{where}: {message}");

@@ -16,6 +16,12 @@ public enum TileKind
     SlopeRight,
     SlopeDown,
     SlopeLeft,
+
+    /// <summary>A wall across the tile from its bottom-left to its top-right corner: a 45° cushion.</summary>
+    WallRising,
+
+    /// <summary>A wall across the tile from its top-left to its bottom-right corner.</summary>
+    WallFalling,
 }
 
 public static class TileKinds
@@ -36,12 +42,17 @@ public static class TileKinds
             '>' => TileKind.SlopeRight,
             'v' => TileKind.SlopeDown,
             '<' => TileKind.SlopeLeft,
+            '/' => TileKind.WallRising,
+            '\\' => TileKind.WallFalling,
             _ => (TileKind)(-1),
         };
         return (int)kind >= 0;
     }
 
     public static bool IsSlope(this TileKind kind) => kind is >= TileKind.SlopeUp and <= TileKind.SlopeLeft;
+
+    /// <summary>A 45° wall: half of the tile is wall (or, standing free, a thin cushion runs across it) and the rest is fairway.</summary>
+    public static bool IsDiagonalWall(this TileKind kind) => kind is TileKind.WallRising or TileKind.WallFalling;
 
     /// <summary>The tag the ball reacts to on this ground, or null for plain ground and walls.</summary>
     public static string? TriggerTag(this TileKind kind) => kind switch

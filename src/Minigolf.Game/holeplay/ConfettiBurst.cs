@@ -1,25 +1,47 @@
 using System.Numerics;
-using Minigolf.Engine.Rendering;
+using Minigolf.Engine;
 using Minigolf.Engine.Scenes;
+using Minigolf.Engine.Ui;
 using Minigolf.Game.Common;
 
 namespace Minigolf.Game.HolePlay;
 
-/// <summary>Throws its child pieces up and out from a corner of the hole, then lets them drift down and fade.</summary>
+/// <summary>
+/// Throws its child pieces (interface images) up and across the view from a bottom corner,
+/// tumbling, then lets them drift down and fade, in front of everything.
+/// </summary>
 public sealed class ConfettiBurst : Component
 {
-    /// <summary>+1 throws towards the right, −1 towards the left.</summary>
+    /// <summary>Size of one piece, in view pixels.</summary>
+    public static readonly Vector2 PieceSize = new(26f, 16f);
+
+    /// <summary>+1 throws from the bottom left towards the right, −1 from the bottom right towards the left.</summary>
     public float side = 1f;
     public float lifetime = 2.5f;
 
     private Vector2[] velocities = Array.Empty<Vector2>();
+    private float[] spins = Array.Empty<float>();
+    private RectTransform?[] rects = Array.Empty<RectTransform?>();
+    private Image?[] images = Array.Empty<Image?>();
     private float age;
 
     protected override void Start()
     {
-        velocities = new Vector2[Transform.ChildCount];
-        for (var i = 0; i < velocities.Length; i++)
-            velocities[i] = new Vector2(side * Runtime.Random.Range(1.5f, 5f), Runtime.Random.Range(7f, 12f));
+        var count = Transform.ChildCount;
+        velocities = new Vector2[count];
+        spins = new float[count];
+        rects = new RectTransform?[count];
+        images = new Image?[count];
+        var from = new Vector2(side > 0f ? 40f : GameRuntime.ViewWidth - 40f, GameRuntime.ViewHeight + 10f);
+        for (var i = 0; i < count; i++)
+        {
+            var piece = Transform.GetChild(i).GameObject;
+            rects[i] = piece.GetComponent<RectTransform>();
+            images[i] = piece.GetComponent<Image>();
+            velocities[i] = new Vector2(side * Runtime.Random.Range(250f, 900f), -Runtime.Random.Range(750f, 1200f));
+            spins[i] = Runtime.Random.Range(4f, 11f);
+            if (rects[i] is { } rect) rect.AnchoredPosition = from + new Vector2(Runtime.Random.Range(-20f, 20f), Runtime.Random.Range(-10f, 10f));
+        }
     }
 
     protected override void Update()
@@ -29,12 +51,14 @@ public sealed class ConfettiBurst : Component
         var fade = MathF.Max(0f, 1f - age / lifetime);
         for (var i = 0; i < velocities.Length; i++)
         {
-            var piece = Transform.GetChild(i);
-            velocities[i] = new Vector2(velocities[i].X * (1f - 1.5f * dt), velocities[i].Y - 9f * dt);
-            piece.LocalPosition += new Vector3(velocities[i] * dt, 0f);
-            piece.LocalRotation += velocities[i].X * 90f * dt;
-            var sprite = piece.GameObject.GetComponent<SpriteRenderer>();
-            if (sprite != null) sprite.Color = sprite.Color.WithAlpha(fade);
+            velocities[i] = new Vector2(velocities[i].X * (1f - 1.2f * dt), velocities[i].Y + 900f * dt);
+            if (rects[i] is { } rect)
+            {
+                rect.AnchoredPosition += velocities[i] * dt;
+                // A tumbling piece shows its edge, then its face.
+                rect.SizeDelta = new Vector2(PieceSize.X * (0.2f + 0.8f * MathF.Abs(MathF.Cos(age * spins[i]))), PieceSize.Y);
+            }
+            if (images[i] is { } image) image.Color = image.Color.WithAlpha(fade);
         }
     }
 }

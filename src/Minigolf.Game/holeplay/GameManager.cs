@@ -241,7 +241,17 @@ public sealed partial class GameManager : Component
             script.gem.GetComponent<GemScript>()?.ResetItem();
             gemGetting = false;
         }
+        foreach (var obstacle in script.objects) RestoreObstacle(obstacle);
         Time.TimeScale = 1f;
+    }
+
+    // An object may carry several restorable parts (cracked ice under a door, say): each is put
+    // back in the order the builder added them.
+    private static void RestoreObstacle(GameObject obstacle)
+    {
+        var parts = obstacle.Components;
+        for (var i = 0; i < parts.Count; i++)
+            if (parts[i] is IHoleReset reset) reset.ResetWithHole();
     }
 
     private void DestroyFirstChildNamed(Transform parent, string name)

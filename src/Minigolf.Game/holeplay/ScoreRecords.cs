@@ -15,10 +15,13 @@ public static class ScoreRecords
     public static string MedalKey(string holeKey) => holeKey + "_Medal";
     public static string GemKey(string holeKey) => holeKey + "_gem";
 
-    /// <summary>Writes the result unless it is worse than the best; true when it was written.</summary>
+    /// <summary>
+    /// Writes the result unless it is worse than the best; true when it was written. A first
+    /// finish is always written, even past <see cref="NoRecord"/> strokes (refills are unlimited).
+    /// </summary>
     public static bool SaveResult(RecordStore records, string holeKey, int nbShot, int par)
     {
-        if (records.GetInt(holeKey, NoRecord) < nbShot) return false;
+        if (records.HasKey(holeKey) && records.GetInt(holeKey, NoRecord) < nbShot) return false;
         records.SetInt(holeKey, nbShot);
         records.SetString(MedalKey(holeKey), ScoreNames.Medal(nbShot, par));
         return true;

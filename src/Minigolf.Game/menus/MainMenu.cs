@@ -37,7 +37,7 @@ public sealed partial class MainMenu : Component
     /// <summary>The world (1 to 3) whose hole buttons lead into play.</summary>
     public int parcoursOpen;
 
-    /// <summary>The state machine of "Canvas": "FirstWorld", "SecondWorld", "ThirdWorld", "MainMenu", "Settings".</summary>
+    /// <summary>The state machine of "Canvas": "FirstWorld", "SecondWorld", "ThirdWorld", "MainMenu", "Settings", "HowToPlay".</summary>
     public Animator? canvasAnim;
 
     private Action? closeMessage;
@@ -65,6 +65,7 @@ public sealed partial class MainMenu : Component
     public void ClicOnThirdWorldButton() => OpenWorld(3, "ThirdWorld");
     public void ClicOnMainMenu() => canvasAnim?.SetTrigger("MainMenu");
     public void ClicOnSettingsButton() => canvasAnim?.SetTrigger("Settings");
+    public void ClicOnHowToPlayButton() => canvasAnim?.SetTrigger("HowToPlay");
 
     private void OpenWorld(int world, string trigger)
     {
@@ -243,7 +244,18 @@ public sealed partial class MainMenu : Component
     {
         Runtime.Records.DeleteAll();
         RefreshAllParcours();
+        SoundChoicesErased();
         CloseResetBox();
+    }
+
+    // With the records gone both choices read "on" again: the switches and the sound follow them.
+    private void SoundChoicesErased()
+    {
+        var sound = SoundManager.Instance(Runtime);
+        if (sound?.musicSource is { IsPlaying: false } music) music.Play();
+        SetLabelText("TextMusic", MusicOnText);
+        sound?.SwitchSFX(true);
+        SetLabelText("TextSFX", SfxOnText);
     }
 
     public void ClicOnNoResetButton() => CloseResetBox();

@@ -27,21 +27,63 @@ public static class BallBuilder
         var shot = ball.AddComponent<DragShotMover2D>();
         shot.magMultiplier = WorldSettings.MagMultiplier;
         shot.maxDragDistance = WorldSettings.MaxDragDistance;
-        shot.aimLineTemplate = AimLineTemplate();
+        shot.cancelDistance = WorldSettings.CancelDragDistance;
+        shot.aimLineTemplate = AimLineTemplate(art);
 
         var core = scene.CreateObject("BallCore", Vector3.Zero, ball.Transform);
         core.AddComponent<BallScript>();
         core.AddComponent<CircleCollider2D>().Radius = WorldSettings.BallRadius;
         core.AddComponent<BallCollect>();
+
+        var ring = scene.CreateObject("ReadyRing", Vector3.Zero, ball.Transform).AddComponent<SpriteRenderer>();
+        ring.Set(art.ReadyRing, order: 19);
+        ring.Color = Color.White.WithAlpha(0f);
+        ball.AddComponent<KeyboardAim>().shot = shot;
+        var cue = ball.AddComponent<ReadyCue>();
+        cue.shot = shot;
+        cue.ring = ring;
         return ball;
     }
 
-    private static GameObject AimLineTemplate()
+    private const float AimWidth = 0.2f;
+    private const int GuideDots = 5;
+
+    private static GameObject AimLineTemplate(WorldArt art)
     {
         var line = new GameObject("AimLine");
         var renderer = line.AddComponent<LineRenderer>();
-        renderer.Width = 0.08f;
-        renderer.SortingOrder = 15;
+        renderer.Width = AimWidth;
+        renderer.SortingOrder = 16;
+        var guide = line.AddComponent<AimGuide>();
+
+        var shadow = Child(line, "AimShadow").AddComponent<LineRenderer>();
+        shadow.Width = AimWidth + 0.07f;
+        shadow.SortingOrder = 15;
+        shadow.ColorGradient = new Gradient([new GradientColorKey(Color.Black, 0f), new GradientColorKey(Color.Black, 1f)],
+            [new GradientAlphaKey(0.2f, 0f), new GradientAlphaKey(0.4f, 1f)]);
+        guide.shadow = shadow;
+        guide.ballEnd = Dot(line, "BallEnd", art, AimWidth, order: 16);
+        guide.tipEnd = Dot(line, "TipEnd", art, AimWidth, order: 16);
+        guide.dots = new SpriteRenderer[GuideDots];
+        for (var i = 0; i < GuideDots; i++) guide.dots[i] = Dot(line, "GuideDot", art, 0.12f, order: 15);
         return line;
+    }
+
+    private static GameObject Child(GameObject parent, string name)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        return child;
+    }
+
+    /// <summary>A round dot of a given width in world units.</summary>
+    private static SpriteRenderer Dot(GameObject parent, string name, WorldArt art, float width, int order)
+    {
+        var dot = Child(parent, name);
+        var scale = width / art.Dot.WorldWidth;
+        dot.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var renderer = dot.AddComponent<SpriteRenderer>();
+        renderer.Set(art.Dot, order);
+        return renderer;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
+using Minigolf.Engine.Ui;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.Hazards;
 using Minigolf.Game.HolePlay;
@@ -22,23 +23,32 @@ public static class EffectTemplates
         manager.splash = Splash(art);
     }
 
+    // The pieces are interface images on a canvas of their own, above every panel: a burst
+    // from a bottom corner of the view that flies in front of the win panel.
     private static GameObject Confetti(string name, WorldArt art, float side, Vector3 corner)
     {
         var root = new GameObject(name);
         root.Transform.LocalPosition = corner;
-        for (var i = 0; i < 24; i++)
+        root.AddComponent<Canvas>().SortOrder = ConfettiLayer;
+        for (var i = 0; i < 28; i++)
         {
             var piece = new GameObject("Piece");
             piece.Transform.SetParent(root.Transform, worldPositionStays: false);
-            piece.Transform.LocalScale = new Vector3(2.5f, 2.5f, 1f);
-            var renderer = piece.AddComponent<SpriteRenderer>();
-            renderer.Set(art.ConfettiPieces[i % art.ConfettiPieces.Count], order: 40);
-            renderer.Color = ConfettiColours[i % ConfettiColours.Length];
+            var rect = piece.AddComponent<RectTransform>();
+            rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+            rect.SizeDelta = ConfettiBurst.PieceSize;
+            var image = piece.AddComponent<Image>();
+            image.Sprite = art.ConfettiPieces[i % art.ConfettiPieces.Count];
+            image.Color = ConfettiColours[i % ConfettiColours.Length];
+            image.RaycastTarget = false;
         }
         root.AddComponent<ConfettiBurst>().side = side;
         root.AddComponent<Destroyer>().timeBeforeDestroy = 3f;
         return root;
     }
+
+    /// <summary>The confetti's canvas lies above the play interface and the in-game menu.</summary>
+    public const int ConfettiLayer = 5;
 
     private static GameObject Splash(WorldArt art)
     {

@@ -26,17 +26,34 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         var startPoint = scene.CreateObject("StartPoint", new Vector3(start, 0f), hole.Transform);
         startPoint.AddComponent<SpriteRenderer>().Set(art.StartMarker, order: 1);
 
-        AddCup(hole, layout);
+        var cup = AddCup(hole, layout);
         AddWalls(hole, layout);
+        AddDiagonalWalls(hole, layout);
         AddGroundTriggers(hole, layout);
         AddOutOfBounds(hole, layout);
         PaintTiles(layout, centre);
-        foreach (var element in layout.Elements)
-            if (element.Kind == "gem") script.gem = AddGem(hole, layout, element);
+        AddElements(new HoleBuild(scene, art, layout, hole, cup));
         return hole;
     }
 
-    private void AddCup(GameObject hole, HoleLayout layout)
+    // An element is built after the ones it refers to (a button after its door), so that it
+    // finds their objects; otherwise in the order of their lines.
+    private static void AddElements(HoleBuild build)
+    {
+        foreach (var element in build.Layout.Elements)
+            if (!RefersToOthers(element)) element.Kind.Build(build, element);
+        foreach (var element in build.Layout.Elements)
+            if (RefersToOthers(element)) element.Kind.Build(build, element);
+    }
+
+    private static bool RefersToOthers(HoleElement element)
+    {
+        foreach (var setting in element.Kind.Settings)
+            if (setting.Type == SettingType.Reference) return true;
+        return false;
+    }
+
+    private GameObject AddCup(GameObject hole, HoleLayout layout)
     {
         var at = layout.LocalPoint(layout.Cup.Col, layout.Cup.Row);
         var cup = scene.CreateObject("Cup", new Vector3(at, 0f), hole.Transform);
@@ -46,6 +63,7 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         trigger.Radius = WorldSettings.CupRadius;
         trigger.IsTrigger = true;
         scene.CreateObject("Flag", Vector3.Zero, cup.Transform).AddComponent<SpriteRenderer>().Set(art.Flag, order: 30);
+        return cup;
     }
 
     private void AddWalls(GameObject hole, HoleLayout layout)
@@ -58,12 +76,47 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         }
     }
 
+    // A 45° wall closing a corner is a solid triangle over its wall half; one standing free is a
+    // thin cushion across the tile that the ball can meet from either side.
+    private void AddDiagonalWalls(GameObject hole, HoleLayout layout)
+    {
+        for (var row = 0; row < layout.Rows; row++)
+        {
+            for (var col = 0; col < layout.Columns; col++)
+            {
+                var kind = layout.Tiles[row, col];
+                if (!kind.IsDiagonalWall()) continue;
+                var wall = scene.CreateObject("Wall", new Vector3(layout.LocalPoint(col, row), 0f), hole.Transform);
+                wall.Tag = Tags.Walls;
+                var half = DiagonalWalls.SolidHalf(layout, col, row);
+                if (half != WallHalf.None)
+                {
+                    wall.AddComponent<PolygonCollider2D>().Points = Triangle(half);
+                    continue;
+                }
+                wall.Transform.LocalRotation = kind == TileKind.WallRising ? 45f : -45f;
+                wall.AddComponent<BoxCollider2D>().Size = new Vector2(MathF.Sqrt(2f), WorldSettings.CushionThickness);
+            }
+        }
+    }
+
+    /// <summary>The wall half of a tile in its own space (y up), as a triangle.</summary>
+    private static Vector2[] Triangle(WallHalf half) => half switch
+    {
+        WallHalf.UpperLeft => [new(-0.5f, 0.5f), new(0.5f, 0.5f), new(-0.5f, -0.5f)],
+        WallHalf.UpperRight => [new(-0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, -0.5f)],
+        WallHalf.LowerRight => [new(0.5f, 0.5f), new(0.5f, -0.5f), new(-0.5f, -0.5f)],
+        _ => [new(-0.5f, 0.5f), new(-0.5f, -0.5f), new(0.5f, -0.5f)],
+    };
+
     private void AddGroundTriggers(GameObject hole, HoleLayout layout)
     {
         foreach (var rect in TileRects.Cover(layout, static k => k.TriggerTag() != null))
         {
             var kind = layout.Tiles[rect.Row, rect.Col];
-            AddBox(hole, layout, rect, kind.ToString()).Tag = kind.TriggerTag()!;
+            var area = AddBox(hole, layout, rect, kind.ToString());
+            area.Tag = kind.TriggerTag()!;
+            if (kind is TileKind.Water or TileKind.Pit) area.GetComponent<BoxCollider2D>()!.Size -= new Vector2(2f * WorldSettings.HazardInset);
         }
     }
 
@@ -92,19 +145,6 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         return go;
     }
 
-    private GameObject AddGem(GameObject hole, HoleLayout layout, HoleElement element)
-    {
-        var at = layout.LocalPoint(element.Col, element.Row);
-        var gem = scene.CreateObject("Gem", new Vector3(at, 0f), hole.Transform);
-        gem.Tag = Tags.Gem;
-        gem.AddComponent<SpriteRenderer>().Set(art.Gem, order: 25);
-        var area = gem.AddComponent<CircleCollider2D>();
-        area.Radius = WorldSettings.GemRadius;
-        area.IsTrigger = true;
-        gem.AddComponent<GemScript>().speed = element.Settings.TryGetValue("speed", out var s) ? s : WorldSettings.GemSpeed;
-        return gem;
-    }
-
     private void PaintTiles(HoleLayout layout, Vector3 centre)
     {
         for (var row = 0; row < layout.Rows; row++)
@@ -116,14 +156,27 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
                 var p = layout.LocalPoint(col, row) + new Vector2(centre.X, centre.Y);
                 var cell = new Cell((int)MathF.Round(p.X), (int)MathF.Round(p.Y), 0);
                 if (kind == TileKind.Wall) walls.SetTile(cell, art.WallTile(WallMask(layout, col, row)));
+                else if (kind.IsDiagonalWall())
+                {
+                    ground.SetTile(cell, art.GroundTile(TileKind.Ground));
+                    walls.SetTile(cell, art.DiagonalWallTile(kind, DiagonalWalls.SolidHalf(layout, col, row)));
+                }
                 else ground.SetTile(cell, art.GroundTile(kind));
             }
         }
     }
 
     private static int WallMask(HoleLayout layout, int col, int row) =>
-        (layout.At(col, row - 1) == TileKind.Wall ? 1 : 0)
-        | (layout.At(col + 1, row) == TileKind.Wall ? 2 : 0)
-        | (layout.At(col, row + 1) == TileKind.Wall ? 4 : 0)
-        | (layout.At(col - 1, row) == TileKind.Wall ? 8 : 0);
+        (WallOn(layout, col, row, TileSide.Up) ? 1 : 0)
+        | (WallOn(layout, col, row, TileSide.Right) ? 2 : 0)
+        | (WallOn(layout, col, row, TileSide.Down) ? 4 : 0)
+        | (WallOn(layout, col, row, TileSide.Left) ? 8 : 0);
+
+    /// <summary>Whether the wall goes on past a side of a wall tile: into another wall, or into the wall half of a 45° tile.</summary>
+    private static bool WallOn(HoleLayout layout, int col, int row, TileSide side)
+    {
+        var (c, r) = DiagonalWalls.Beyond(col, row, side);
+        var kind = layout.At(c, r);
+        return kind == TileKind.Wall || (kind.IsDiagonalWall() && DiagonalWalls.Touches(DiagonalWalls.SolidHalf(layout, c, r), DiagonalWalls.Opposite(side)));
+    }
 }

@@ -28,7 +28,7 @@ public static class InGameMenuBuilder
         var canvas = UiBuilding.Canvas(scene, "IGMenuCanvas", sortOrder: 1).Transform;
         MenuButton(scene, canvas, menu, art);
 
-        var panel = UiBuilding.Element(scene, "IGMenuPanel", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 108f), new Vector2(540f, 470f));
+        var panel = UiBuilding.Element(scene, "IGMenuPanel", canvas, new Vector2(0.5f, 0f), new Vector2(0f, PlayInterfaceBuilder.HudBottom + 8f), new Vector2(540f, 470f));
         UiBuilding.Panel(panel, Color.White, art.PanelBackground);
         var box = panel.Transform;
         UiBuilding.Label(scene, "IGMenuTitle", box, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(400f, 50f), "Menu", 44f, MainMenuSceneBuilder.Ink);
@@ -48,10 +48,11 @@ public static class InGameMenuBuilder
 
     private static void MenuButton(Scene scene, Transform canvas, IGMenu menu, WorldArt art)
     {
-        var go = UiBuilding.Element(scene, "ButtonIGMenu", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(190f, 88f));
+        // As low as the play interface's boxes, so the largest hole lies clear of it.
+        var go = UiBuilding.Element(scene, "ButtonIGMenu", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(180f, PlayInterfaceBuilder.HudBottom - 8f));
         UiBuilding.Panel(go, Color.White, art.ButtonBackground);
-        go.AddComponent<Button>().AddClickHandler(menu.ClicOnIGMenu);
-        var icon = UiBuilding.Element(scene, "IconMenu", go.Transform, new Vector2(0f, 0.5f), new Vector2(14f, -2f), new Vector2(60f, 60f));
+        UiBuilding.Clickable(go, menu.ClicOnIGMenu);
+        var icon = UiBuilding.Element(scene, "IconMenu", go.Transform, new Vector2(0f, 0.5f), new Vector2(14f, -2f), new Vector2(54f, 54f));
         UiBuilding.Panel(icon, Color.White, art.IconMenu).RaycastTarget = false;
         UiBuilding.Label(scene, "ButtonIGMenuText", go.Transform, new Vector2(1f, 0.5f), new Vector2(-18f, -3f), new Vector2(96f, 44f), "Menu", 38f, MainMenuSceneBuilder.Ink);
     }
@@ -63,7 +64,7 @@ public static class InGameMenuBuilder
         UiBuilding.Panel(plate, Color.White, art.ButtonBackground);
         var button = UiBuilding.Fill(scene, name, plate.Transform);
         UiBuilding.Panel(button, Color.White, icon);
-        button.AddComponent<Button>().AddClickHandler(onClick);
+        UiBuilding.Clickable(button, onClick);
         var label = UiBuilding.Label(scene, name + "Caption", box, new Vector2(0.5f, 0f), at + new Vector2(0f, Tile + 4f), new Vector2(230f, 36f), caption, 30f, MainMenuSceneBuilder.Ink);
         return (button, label.GameObject);
     }

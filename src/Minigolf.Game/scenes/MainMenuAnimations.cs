@@ -5,9 +5,9 @@ namespace Minigolf.Game.Scenes;
 
 /// <summary>
 /// The state machines of the main menu. The canvas slides its screens: each trigger ("MainMenu",
-/// "Settings", "FirstWorld", "SecondWorld", "ThirdWorld") brings its screen in while the screen
-/// shown leaves, both sliding the way the screens are ordered (settings on the left of the first
-/// screen, the worlds on its right). The boxes open and close with "open" and "close".
+/// "HowToPlay", "Settings", "FirstWorld", "SecondWorld", "ThirdWorld") brings its screen in while
+/// the screen shown leaves, both sliding the way the screens are ordered (how to play and the
+/// settings on the left of the first screen, the worlds on its right). The boxes open and close with "open" and "close".
 /// </summary>
 public static class MainMenuAnimations
 {
@@ -17,6 +17,7 @@ public static class MainMenuAnimations
     /// <summary>The screens from left to right: trigger name and the canvas child it shows.</summary>
     public static readonly (string Trigger, string Screen)[] Screens =
     {
+        ("HowToPlay", "PanelHowToPlay"),
         ("Settings", "PanelSettings"),
         ("MainMenu", "MainScreen"),
         ("FirstWorld", "PanelFirstWorld"),

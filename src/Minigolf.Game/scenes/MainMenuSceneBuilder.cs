@@ -51,6 +51,7 @@ public static class MainMenuSceneBuilder
         var firstHoles = new Button[Worlds.Count];
         var main = UiBuilding.Fill(scene, "MainScreen", canvas.Transform);
         SettingsScreen(scene, canvas.Transform, menu, art, menuArt);
+        HowToPlayScreen.Build(scene, canvas.Transform, menu, art);
         for (var world = 1; world <= Worlds.Count; world++)
             firstHoles[world - 1] = MainMenuWorldScreenBuilder.Build(scene, canvas.Transform, menu, world, art, menuArt);
         FirstScreen(scene, main.Transform, menu, art, menuArt, firstHoles);
@@ -89,6 +90,7 @@ public static class MainMenuSceneBuilder
 
         (string Name, string Caption, Action Click)[] row =
         {
+            ("ButtonHowToPlay", "How to play", menu.ClicOnHowToPlayButton),
             ("ButtonSettings", "Settings", menu.ClicOnSettingsButton),
             ("ButtonAchievements", "Achievements", menu.ClicOnAchievementsButton),
             ("ButtonLeaderboards", "Leaderboards", menu.ClicOnLeaderboardsButton),
@@ -96,7 +98,7 @@ public static class MainMenuSceneBuilder
             ("ButtonQuit", "Quit", menu.ClicOnQuitButton),
         };
         for (var i = 0; i < row.Length; i++)
-            UiBuilding.Button(scene, row[i].Name, main, new Vector2(0.5f, 1f), new Vector2((i - 2) * 240f, -44f), new Vector2(224f, 84f),
+            UiBuilding.Button(scene, row[i].Name, main, new Vector2(0.5f, 1f), new Vector2((i - (row.Length - 1) / 2f) * 204f, -44f), new Vector2(192f, 84f),
                 row[i].Caption, art.ButtonBackground, row[i].Click);
     }
 
@@ -105,7 +107,7 @@ public static class MainMenuSceneBuilder
     {
         var card = UiBuilding.Element(scene, name, parent, new Vector2(0.5f, 0f), at, new Vector2(392f, 240f));
         UiBuilding.Panel(card, Color.White, menuArt.WorldCard(world));
-        card.AddComponent<Button>().AddClickHandler(open);
+        UiBuilding.Clickable(card, open);
         var plate = UiBuilding.Element(scene, "NamePlate", card.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 30f), new Vector2(340f, 64f));
         UiBuilding.Panel(plate, Color.White, art.PanelBackground);
         UiBuilding.Label(scene, "WorldName", plate.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 44f), MainMenuUi.WorldTitle(world), 34f, Ink);

@@ -64,9 +64,8 @@ internal static class MainMenuWorldScreenBuilder
             var at = new Vector2(i % Columns * (ButtonSize + Gap), i / Columns * (ButtonSize + 2 * Gap));
             var go = UiBuilding.Element(scene, "ButtonHole" + HoleKey.Of(world, hole), grid.Transform, Vector2.Zero, at, new Vector2(ButtonSize, ButtonSize));
             UiBuilding.Panel(go, Color.White, art.ButtonBackground);
-            var button = go.AddComponent<Button>();
             // The menu is never copied, so each button may keep its own number in a closure.
-            button.AddClickHandler(() => menu.ClicOnButtonLevel(hole));
+            var button = UiBuilding.Clickable(go, () => menu.ClicOnButtonLevel(hole));
             UiBuilding.Label(scene, "Number", go.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), new Vector2(80f, 56f),
                 hole.ToString(System.Globalization.CultureInfo.InvariantCulture), 50f, MainMenuSceneBuilder.Ink);
             var medal = UiBuilding.Element(scene, "Medal", go.Transform, Vector2.One, new Vector2(10f, 10f), new Vector2(54f, 54f));

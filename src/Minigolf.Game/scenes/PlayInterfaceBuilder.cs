@@ -2,6 +2,7 @@ using System.Numerics;
 using Minigolf.Engine.Animation;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
+using Minigolf.Engine.Ui;
 using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.HolePlay;
@@ -9,8 +10,9 @@ using Minigolf.Game.HolePlay;
 namespace Minigolf.Game.Scenes;
 
 /// <summary>
-/// The play interface of a world scene: the hole's key, par and strokes left, the fail panel
-/// (opened and closed by its "isOpen" boolean) and the win panel with the score name.
+/// The play interface of a world scene: the hole's key and par, the strokes played and left,
+/// the hint line at the foot of the view, the fail panel (opened and closed by its "isOpen"
+/// boolean) and the win panel with the score name, the strokes, the medal and the best so far.
 /// </summary>
 public static class PlayInterfaceBuilder
 {
@@ -22,21 +24,61 @@ public static class PlayInterfaceBuilder
 
     private static readonly AnimatorController FailPanelMachine = BuildFailPanelMachine();
 
-    public static void Build(Scene scene, GameManager manager, WorldArt art)
+    /// <summary>Height of the HUD boxes from the top of the view: the largest hole (13 rows) starts just below.</summary>
+    public const float HudBottom = 84f;
+
+    public static void Build(Scene scene, GameManager manager, WorldArt art, string[] hints, bool firstWorld)
     {
         var canvas = UiBuilding.Canvas(scene).Transform;
-        var info = UiBuilding.Element(scene, "HoleInfo", canvas, new Vector2(0f, 0f), new Vector2(16f, 12f), new Vector2(220f, 96f));
+        var info = UiBuilding.Element(scene, "HoleInfo", canvas, new Vector2(0f, 0f), new Vector2(12f, 8f), new Vector2(200f, HudBottom - 8f));
         UiBuilding.Panel(info, Color.White.WithAlpha(0.85f), art.PanelBackground);
-        UiBuilding.Label(scene, "HoleName", info.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(200f, 44f), "", 40f, Ink);
-        UiBuilding.Label(scene, "Par", info.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(200f, 36f), "", 30f, Ink);
+        UiBuilding.Label(scene, "HoleName", info.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(180f, 38f), "", 36f, Ink);
+        UiBuilding.Label(scene, "Par", info.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(180f, 30f), "", 28f, Ink);
 
-        var strokes = UiBuilding.Element(scene, "StrokesInfo", canvas, new Vector2(1f, 0f), new Vector2(-16f, 12f), new Vector2(220f, 96f));
+        // Strokes played and strokes left side by side, each number under its caption.
+        var strokes = UiBuilding.Element(scene, "StrokesInfo", canvas, new Vector2(1f, 0f), new Vector2(-12f, 8f), new Vector2(320f, HudBottom - 8f));
         UiBuilding.Panel(strokes, Color.White.WithAlpha(0.85f), art.PanelBackground);
-        UiBuilding.Label(scene, "StrokesCaption", strokes.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(200f, 32f), "Strokes left", 26f, Ink);
-        manager.textStrokeLeft = UiBuilding.Label(scene, "StrokesLeft", strokes.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(200f, 50f), "", 44f, Ink);
+        UiBuilding.Label(scene, "StrokesPlayedCaption", strokes.Transform, new Vector2(0f, 0f), new Vector2(10f, 6f), new Vector2(140f, 26f), "Strokes", 24f, Ink);
+        var played = UiBuilding.Label(scene, "StrokesPlayed", strokes.Transform, new Vector2(0f, 1f), new Vector2(10f, -4f), new Vector2(140f, 40f), "0", 38f, Ink);
+        played.GameObject.AddComponent<StrokesPlayedLabel>().gm = manager;
+        UiBuilding.Label(scene, "StrokesCaption", strokes.Transform, new Vector2(1f, 0f), new Vector2(-10f, 6f), new Vector2(150f, 26f), "Strokes left", 24f, Ink);
+        manager.textStrokeLeft = UiBuilding.Label(scene, "StrokesLeft", strokes.Transform, new Vector2(1f, 1f), new Vector2(-10f, -4f), new Vector2(150f, 40f), "", 38f, Ink);
 
+        HintLine(scene, canvas, manager, hints, firstWorld);
+        WaitHint(scene, canvas, manager);
         manager.panelFailBox = FailPanel(scene, canvas, manager, art);
         manager.panelWinLevel = WinPanel(scene, canvas, manager, art);
+    }
+
+    // At the foot of the view, below the largest hole.
+    private static void HintLine(Scene scene, Transform canvas, GameManager manager, string[] hints, bool firstWorld)
+    {
+        var plate = UiBuilding.Element(scene, "HintPlate", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(1180f, 64f));
+        UiBuilding.Panel(plate, Color.Black.WithAlpha(0.5f)).RaycastTarget = false;
+        var text = UiBuilding.Fill(scene, "HintText", plate.Transform);
+        text.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-24f, -8f);
+        var label = text.AddComponent<Label>();
+        label.AutoSize = true;
+        label.MaxFontSize = 28f;
+        label.MinFontSize = 14f;
+        label.Color = Color.White;
+        var hint = manager.GameObject.AddComponent<HintLine>();
+        hint.gm = manager;
+        hint.label = label;
+        hint.plate = plate;
+        hint.hints = hints;
+        hint.firstShotHint = firstWorld ? HoleHints.HowToShoot : null;
+        plate.SetActive(false);
+    }
+
+    // Said for a moment when a drag starts while the ball still rolls.
+    private static void WaitHint(Scene scene, Transform canvas, GameManager manager)
+    {
+        var label = UiBuilding.Label(scene, "WaitHint", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(700f, 44f),
+            "Wait for the ball to stop before the next shot", 30f, Color.White);
+        var shot = scene.Find("Ball")?.GetComponent<Ball.DragShotMover2D>();
+        if (shot != null) shot.waitHint = label.GameObject;
+        label.GameObject.SetActive(false);
     }
 
     private static GameObject FailPanel(Scene scene, Transform canvas, GameManager manager, WorldArt art)
@@ -56,14 +98,25 @@ public static class PlayInterfaceBuilder
 
     private static GameObject WinPanel(Scene scene, Transform canvas, GameManager manager, WorldArt art)
     {
-        var panel = UiBuilding.Element(scene, "PanelWinLevel", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 330f));
+        var menuArt = MenuArt.Shared;
+        var panel = UiBuilding.Element(scene, "PanelWinLevel", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 420f));
         UiBuilding.Panel(panel, Color.White, art.PanelBackground);
-        UiBuilding.Label(scene, "ScoreText", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(480f, 90f), "", 72f, Ink);
-        var gem = UiBuilding.Element(scene, GameManager.GemBroughtHomeMark, panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 128f), new Vector2(320f, 56f));
-        UiBuilding.Panel(UiBuilding.Element(scene, "GemIcon", gem.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(56f, 56f)), Color.White, art.Gem);
-        UiBuilding.Label(scene, "GemText", gem.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(256f, 48f), "Gem brought home!", 32f, Ink);
+        // The score name stays the panel's first child: the controller writes it there.
+        UiBuilding.Label(scene, "ScoreText", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(540f, 84f), "", 72f, Ink);
+        var details = panel.AddComponent<WinPanelDetails>();
+        details.gm = manager;
+        details.strokesText = UiBuilding.Label(scene, "WinStrokes", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 108f), new Vector2(520f, 40f), "", 34f, Ink);
+        var medal = UiBuilding.Element(scene, "WinMedal", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 152f), new Vector2(360f, 72f));
+        details.medalImage = UiBuilding.Panel(UiBuilding.Element(scene, "WinMedalIcon", medal.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(72f, 72f)), Color.White);
+        details.medalText = UiBuilding.Label(scene, "WinMedalText", medal.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(276f, 44f), "", 36f, Ink);
+        (details.goldMedal, details.silverMedal, details.bronzeMedal) = (menuArt.GoldMedal, menuArt.SilverMedal, menuArt.BronzeMedal);
+        details.bestText = UiBuilding.Label(scene, "WinBest", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(520f, 34f), "", 28f, Ink.WithAlpha(0.85f));
+        var gem = UiBuilding.Element(scene, GameManager.GemBroughtHomeMark, panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 266f), new Vector2(320f, 44f));
+        UiBuilding.Panel(UiBuilding.Element(scene, "GemIcon", gem.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(44f, 44f)), Color.White, art.Gem);
+        UiBuilding.Label(scene, "GemText", gem.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(270f, 38f), "Gem brought home!", 28f, Ink);
         gem.SetActive(false);
-        UiBuilding.Button(scene, "NextButton", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(260f, 84f), "Next hole", art.ButtonAccent, manager.NextLevel);
+        UiBuilding.Button(scene, "NextButton", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(260f, 80f), "Next hole", art.ButtonAccent, manager.NextLevel);
+        panel.AddComponent<PanelPopIn>();
         panel.SetActive(false);
         return panel;
     }

@@ -10,6 +10,9 @@ namespace Minigolf.Game.Scenes;
 /// </summary>
 public static class SoundManagerBuilder
 {
+    /// <summary>The song's source volume: a backdrop that every effect stands clearly above.</summary>
+    public const float MusicVolume = 0.28f;
+
     public static void Build(Scene scene, SoundBank sounds)
     {
         var go = scene.CreateObject("SoundManager");
@@ -21,12 +24,13 @@ public static class SoundManagerBuilder
         manager.gemCollect = sounds.GemCollect;
         manager.fallTrou = sounds.FallTrou;
         manager.doorOpen = sounds.DoorOpen;
+        manager.buttonClick = sounds.ButtonClick;
         manager.song_world1 = sounds.SongWorld1;
         manager.song_world2 = sounds.SongWorld2;
         manager.song_world3 = sounds.SongWorld3;
         manager.sfxSource = Source(scene, go, "SfxSource", loop: false, volume: 1f);
         manager.sfx2Source = Source(scene, go, "Sfx2Source", loop: false, volume: 1f);
-        manager.musicSource = Source(scene, go, "MusicSource", loop: true, volume: 0.45f);
+        manager.musicSource = Source(scene, go, "MusicSource", loop: true, volume: MusicVolume);
     }
 
     private static AudioSource Source(Scene scene, GameObject parent, string name, bool loop, float volume)

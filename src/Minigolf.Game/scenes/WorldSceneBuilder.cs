@@ -45,7 +45,7 @@ public static class WorldSceneBuilder
         manager.listLevels = holes;
         manager.smoothTime = WorldSettings.SmoothTime;
         manager.maxSpeed = WorldSettings.MaxSpeed;
-        PlayInterfaceBuilder.Build(scene, manager, art);
+        PlayInterfaceBuilder.Build(scene, manager, art, HoleHints.For(course), firstWorld: course.World == 1);
         InGameMenuBuilder.Build(scene, manager, art);
         EffectTemplates.Attach(manager, art);
     }

@@ -22,9 +22,21 @@ public static class WorldSettings
     public const float MagMultiplier = 200f;
     public const float MaxDragDistance = 3f;
 
+    /// <summary>A release nearer than this to the press is a cancel: 5 % of a full pull, a few pixels on the screen.</summary>
+    public const float CancelDragDistance = 0.15f;
+
+    /// <summary>How thick a free-standing 45° cushion is, in world units.</summary>
+    public const float CushionThickness = 0.2f;
+
     public const float BallMass = 1f;
-    public const float BallDrag = 0.75f;
+    public const float BallDrag = Ball.BallRules.GroundDrag;
     public const float BallRadius = 0.15f;
+
+    /// <summary>
+    /// How far the water and pit areas sit inside their tiles: by the ball's radius, so the ball
+    /// falls in once its centre is over them, not at the first touch of its edge.
+    /// </summary>
+    public const float HazardInset = BallRadius;
     public const float CupRadius = 0.2f;
     public const float GemRadius = 0.25f;
     public const float GemSpeed = 0.1f;

@@ -53,8 +53,8 @@ public class ArtTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData("Ball", 0.3f)]
-    [InlineData("Cup", 0.42f)]
+    [InlineData("Ball", 0.42f)]
+    [InlineData("Cup", 0.63f)]
     [InlineData("Gem", 0.38f)]
     public void Pieces_are_their_width_in_world_units_across_their_pivot(string piece, float width)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Game;
 using Minigolf.Game.Checker;
+using Minigolf.Game.Common;
 using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
 using Xunit.Abstractions;
@@ -9,21 +10,21 @@ namespace Minigolf.Tests.Game;
 
 public class CourseCheckerTests(ITestOutputHelper output)
 {
-    private static string ContentFile(string name) => Path.Combine(AppContext.BaseDirectory, "content", name);
+    public static TheoryData<int> Installed => new(CheckedWorlds.Installed());
 
-    [Fact]
-    public void Every_hole_of_world_1_is_finished_at_or_under_par_and_only_a_slope_throws_the_ball_off_the_course()
+    [Theory]
+    [MemberData(nameof(Installed))]
+    public void Every_hole_of_a_world_has_a_gold_line_and_an_honest_par_and_only_a_slope_throws_the_ball_off_the_course(int world)
     {
-        var file = ContentFile("world1.course");
-        var report = CourseChecker.Check(file, new CheckerOptions());
+        var report = CheckedWorlds.Report(world);
         var table = CheckReportText.Format(report);
         output.WriteLine(table);
-        Assert.Equal(18, report.Holes.Count);
-        Assert.True(report.AllAtOrUnderPar, table);
+        Assert.Equal(Worlds.HolesPerWorld, report.Holes.Count);
+        Assert.True(report.AllGood, table);
         Assert.All(report.Holes, hole => Assert.True(!hole.HasGem || hole.GemShots != null, $"the gem of hole {hole.Number} was not brought home\n{table}"));
         // A ball resting just before a slope can be shot up it at a steep angle and fly further than
         // a hole is tall; any other way off the course is a gap in the walls.
-        var course = CourseParser.Load(file);
+        var course = CourseParser.Load(CheckedWorlds.File(world));
         foreach (var hole in report.Holes)
             foreach (var leak in hole.Leaks)
                 Assert.True(BesideSlope(course.Holes[hole.Number - 1], leak.From), $"hole {hole.Number}: {leak.Shot} from {leak.From} left the course at {leak.End}");
@@ -57,15 +58,15 @@ public class CourseCheckerTests(ITestOutputHelper output)
         var lab = new GameShotLab(course, course.Holes[0]);
         var start = lab.StartPosition;
 
-        lab.Place(start, false, 0);
+        lab.Place(start, false);
         var up = lab.Shoot(new Shot(90f, 0.3f));
         Assert.False(up.Finished);
         Assert.True(up.Position.Y > start.Y + 0.5f && MathF.Abs(up.Position.X - start.X) < 0.05f, $"rested at {up.Position}");
 
-        lab.Place(start, false, 1);
+        lab.Restart();
         Assert.Equal(start, lab.Shoot(new Shot(0f, 3f)).Position);
 
-        lab.Place(start + new Vector2(5f, 0f), false, 2);
+        lab.Place(start + new Vector2(5f, 0f), false);
         Assert.True(lab.Shoot(new Shot(0f, 1f)).Finished);
     }
 

@@ -46,7 +46,7 @@ public class CourseParserTests
         Assert.Equal(new[] { TileKind.SlopeUp, TileKind.Ice }, new[] { second.At(2, 1), second.At(3, 1) });
         Assert.Equal(new[] { TileKind.Pit, TileKind.Trap, TileKind.SlopeRight }, new[] { second.At(1, 2), second.At(3, 2), second.At(1, 3) });
         var gem = Assert.Single(second.Elements);
-        Assert.Equal(("gem", 2f, 2f, 0.2f), (gem.Kind, gem.Col, gem.Row, gem.Settings["speed"]));
+        Assert.Equal(("gem", 2f, 2f, 0.2f), (gem.Kind.Name, gem.Col, gem.Row, gem.Number("speed")));
     }
 
     [Theory]
@@ -59,9 +59,17 @@ public class CourseParserTests
     [InlineData("hole 2", "hole 1", "w.course:11: hole 1 is defined twice")]
     [InlineData("par 3   #", "par x   #", "w.course:12: 'par' needs a whole number from 1 to 20")]
     [InlineData("strokes 6", "strokes 3", "w.course:11: hole 2: the stroke allowance (3) must be above par (3)")]
-    [InlineData("gem 3 3 speed 0.2", "gem 3 3 speed", "w.course:21: 'speed' needs a number after it")]
+    [InlineData("gem 3 3 speed 0.2", "gem 3 3 speed", "w.course:21: 'speed' needs a number from 0 to 5")]
     [InlineData("gem 3 3 speed 0.2", "gem 9 3", "w.course:21: the gem of hole 2 lies outside its layout")]
-    [InlineData("gem 3 3 speed 0.2", "bumper 3 3", "w.course:21: unknown keyword 'bumper' (world, hole, par, strokes, layout, gem)")]
+    [InlineData("gem 3 3 speed 0.2", "gem 3 3 sped 5", "w.course:21: 'gem' has no setting 'sped' (speed)")]
+    [InlineData("gem 3 3 speed 0.2", "gem NaN NaN", "w.course:21: 'gem' needs a column and a row: gem COL ROW")]
+    [InlineData("gem 3 3 speed 0.2", "gem 3 3 speed Infinity", "w.course:21: 'speed' needs a number from 0 to 5")]
+    [InlineData("gem 3 3 speed 0.2", "gem 3 3 speed 9", "w.course:21: 'speed' needs a number from 0 to 5, not 9")]
+    [InlineData("gem 3 3 speed 0.2", "gem 3 3 speed 0.2 speed 0.3", "w.course:21: 'speed' is given twice")]
+    [InlineData("gem 3 3 speed 0.2", "gem 3 3\ngem 2 2", "w.course:22: hole 2 has two of 'gem'; it may have one")]
+    [InlineData("gem 3 3 speed 0.2", "flower 3 3", "w.course:21: unknown keyword 'flower' (world, hole, par, strokes, layout, gem)")]
+    [InlineData("world 1 Green Hills", "world 4 Green Hills", "w.course:1: 'world' needs a whole number from 1 to 3")]
+    [InlineData("hole 2", "hole 19", "w.course:11: 'hole' needs a whole number from 1 to 18")]
     public void A_malformed_file_names_file_line_and_fault(string replace, string with, string message)
     {
         var text = Good.Replace(replace, with);

@@ -18,7 +18,7 @@ public class SoundBankTests
         foreach (var clip in Bank.All()) names.Add(clip.Name);
 
         Assert.Equal(
-            ["inHole1", "inHole2", "inHole3", "swing1", "swing2", "swing3", "hitWall", "water", "gem", "fell", "door",
+            ["inHole1", "inHole2", "inHole3", "swing1", "swing2", "swing3", "hitWall", "water", "gem", "fell", "door", "click",
              "song_world1", "song_world2", "song_world3"],
             names);
         Assert.NotEqual(Bank.InHole[0].Samples.ToArray(), Bank.InHole[1].Samples.ToArray());

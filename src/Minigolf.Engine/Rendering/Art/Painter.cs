@@ -107,6 +107,52 @@ public sealed class Painter
     }
 
     /// <summary>
+    /// Draws another bitmap tinted onto a parallelogram: its top-left corner lands on
+    /// <paramref name="corner"/>, and one of its pixels spans <paramref name="across"/> to the
+    /// right and <paramref name="down"/> downwards (any turn, stretch or mirror). Each pixel
+    /// averages up to 4×4 samples of the source, so a picture drawn smaller stays smooth and its
+    /// edges are anti-aliased.
+    /// </summary>
+    public Painter DrawMapped(Bitmap source, Vector2 corner, Vector2 across, Vector2 down, Color tint)
+    {
+        var det = across.X * down.Y - across.Y * down.X;
+        if (MathF.Abs(det) < 1e-9f || tint.A <= 0f) return this;
+        var far = corner + across * source.Width + down * source.Height;
+        var sideA = corner + across * source.Width;
+        var sideB = corner + down * source.Height;
+        var x0 = ClampToPixels(MathF.Min(MathF.Min(corner.X, far.X), MathF.Min(sideA.X, sideB.X)), Width);
+        var x1 = ClampToPixels(MathF.Ceiling(MathF.Max(MathF.Max(corner.X, far.X), MathF.Max(sideA.X, sideB.X))), Width);
+        var y0 = ClampToPixels(MathF.Min(MathF.Min(corner.Y, far.Y), MathF.Min(sideA.Y, sideB.Y)), Height);
+        var y1 = ClampToPixels(MathF.Ceiling(MathF.Max(MathF.Max(corner.Y, far.Y), MathF.Max(sideA.Y, sideB.Y))), Height);
+        // Source pixels per target pixel along the more shrunken side: that many samples each way.
+        var samples = Math.Clamp((int)MathF.Ceiling(1f / MathF.Min(across.Length(), down.Length()) - 0.01f), 1, 4);
+        var weight = 1f / (samples * samples);
+        var src = source.Pixels;
+        var dst = Target.Pixels;
+        for (var y = y0; y < y1; y++)
+        for (var x = x0; x < x1; x++)
+        {
+            float r = 0f, g = 0f, b = 0f, a = 0f;
+            for (var sy = 0; sy < samples; sy++)
+            for (var sx = 0; sx < samples; sx++)
+            {
+                var q = new Vector2(x + (sx + 0.5f) / samples, y + (sy + 0.5f) / samples) - corner;
+                var u = (int)MathF.Floor((q.X * down.Y - q.Y * down.X) / det);
+                var v = (int)MathF.Floor((across.X * q.Y - across.Y * q.X) / det);
+                if ((uint)u >= (uint)source.Width || (uint)v >= (uint)source.Height) continue;
+                var si = (v * source.Width + u) * 4;
+                var alpha = src[si + 3];
+                if (alpha == 0) continue;
+                r += src[si] * alpha; g += src[si + 1] * alpha; b += src[si + 2] * alpha; a += alpha;
+            }
+            if (a <= 0f) continue;
+            var c = new Color(r / a / 255f * tint.R, g / a / 255f * tint.G, b / a / 255f * tint.B);
+            Compositing.Blend(dst, (y * Width + x) * 4, c, a * weight / 255f * tint.A, BlendMode.Over);
+        }
+        return this;
+    }
+
+    /// <summary>
     /// Puts a soft shadow of everything drawn so far underneath it, moved by an offset (pixels,
     /// y down) and blurred by a radius in pixels. Leave a margin around the art for the shadow.
     /// </summary>

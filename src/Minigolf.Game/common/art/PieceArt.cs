@@ -14,42 +14,70 @@ internal static class PieceArt
 
     private static readonly Color Shadow = Color.Black.WithAlpha(0.35f);
 
-    /// <summary>A white ball 0.3 units wide with dimples and a soft shadow; its pivot is the ball's centre.</summary>
+    /// <summary>How large the ball and the cup are drawn: a little larger than they touch, to be seen at a glance.</summary>
+    public const float BallLookRadius = 0.21f, CupLookRadius = 0.3f;
+
+    /// <summary>A white ball 0.42 units wide with dimples and a soft shadow; its pivot is the ball's centre.</summary>
     public static Sprite Ball(WorldPalette p)
     {
-        var c = new Vector2(24f, 24f);
-        var r = 0.15f * PixelsPerUnit;
-        var painter = new Painter(52, 52);
-        painter.Fill(new Circle(c, r), Paint.Radial(c + new Vector2(-6f, -7f), r * 1.7f, Color.White, Color.FromHex(0xB9C1CA)));
+        var r = BallLookRadius * PixelsPerUnit;
+        // The dimples and the highlight were laid out for a radius of 19.2 pixels.
+        var k = r / 19.2f;
+        var size = (int)MathF.Ceiling(2f * r + 16f);
+        var c = new Vector2(r + 5f, r + 5f);
+        var painter = new Painter(size, size);
+        painter.Fill(new Circle(c, r), Paint.Radial(c + new Vector2(-6f, -7f) * k, r * 1.7f, Color.White, Color.FromHex(0xB9C1CA)));
         // Dimples in rows, fading out towards the rim where they turn away from view.
         for (var row = -3; row <= 3; row++)
         {
             for (var col = -3; col <= 3; col++)
             {
-                var at = c + new Vector2((col + (row & 1) * 0.5f) * 5.6f, row * 4.9f);
+                var at = c + new Vector2((col + (row & 1) * 0.5f) * 5.6f, row * 4.9f) * k;
                 var fromCentre = Vector2.Distance(at, c) / r;
                 if (fromCentre > 0.88f) continue;
-                painter.Fill(new Circle(at, 1.5f * (1f - 0.35f * fromCentre)), Color.FromHex(0x8F99A5).WithAlpha(0.35f * (1f - fromCentre * 0.6f)), BlendMode.Atop, 1.4f);
+                painter.Fill(new Circle(at, 1.5f * k * (1f - 0.35f * fromCentre)), Color.FromHex(0x8F99A5).WithAlpha(0.35f * (1f - fromCentre * 0.6f)), BlendMode.Atop, 1.4f);
             }
         }
-        painter.Fill(Shapes.Ring(c, r - 0.6f, 1.2f), Color.FromHex(0x7D8794).WithAlpha(0.6f), BlendMode.Atop);
-        painter.Fill(new Circle(c + new Vector2(-6.5f, -7.5f), 4.5f), Color.White.WithAlpha(0.9f), BlendMode.Atop, 5f);
+        // A dark rim keeps the ball apart from pale ground (ice, snow, stone).
+        painter.Fill(Shapes.Ring(c, r - 0.8f, 1.8f), Color.FromHex(0x4E5763).WithAlpha(0.8f), BlendMode.Atop);
+        painter.Fill(new Circle(c + new Vector2(-6.5f, -7.5f) * k, 4.5f * k), Color.White.WithAlpha(0.9f), BlendMode.Atop, 5f);
         painter.DropShadow(Shadow, new Vector2(2.5f, 3.5f), 4f);
-        return painter.ToSprite(p.SpriteName("Ball"), PixelsPerUnit, c.X / 52f, c.Y / 52f);
+        return painter.ToSprite(p.SpriteName("Ball"), PixelsPerUnit, c.X / size, c.Y / size);
     }
 
-    /// <summary>A dark cup 0.4 units wide with a white lip, centred.</summary>
+    /// <summary>A dark cup 0.6 units wide with a white lip, centred.</summary>
     public static Sprite Cup(WorldPalette p)
     {
-        var c = new Vector2(32f, 32f);
-        var r = 0.2f * PixelsPerUnit;
-        var painter = new Painter(64, 64);
-        painter.Fill(new Circle(c, r + 3f), Color.Black.WithAlpha(0.25f), softness: 4f);
-        painter.Fill(new Circle(c, r + 1.5f), Color.FromHex(0xF2F2EE));
-        painter.Fill(new Circle(c, r - 1.5f), Paint.Linear(new Vector2(0, c.Y - r), new Vector2(0, c.Y + r), Color.FromHex(0x0C0C0E), Color.FromHex(0x4A4A50)));
+        var r = CupLookRadius * PixelsPerUnit;
+        var size = (int)MathF.Ceiling(2f * r + 14f);
+        var c = new Vector2(size / 2f, size / 2f);
+        var painter = new Painter(size, size);
+        painter.Fill(new Circle(c, r + 4f), Color.Black.WithAlpha(0.3f), softness: 4f);
+        painter.Fill(new Circle(c, r + 2f), Color.FromHex(0xF7F7F2));
+        painter.Fill(new Circle(c, r - 2f), Paint.Linear(new Vector2(0, c.Y - r), new Vector2(0, c.Y + r), Color.FromHex(0x0C0C0E), Color.FromHex(0x4A4A50)));
         // The far inner wall lies in the lip's shadow; the near one catches the light.
-        painter.Fill(new Circle(c + new Vector2(0f, -3f), r - 4.5f), Color.FromHex(0x070708), softness: 2.5f);
+        painter.Fill(new Circle(c + new Vector2(0f, -3.5f), r - 6f), Color.FromHex(0x070708), softness: 2.5f);
         return painter.ToSprite(p.SpriteName("Cup"), PixelsPerUnit);
+    }
+
+    /// <summary>A soft white disc 0.25 units wide, meant to be tinted and scaled: the ends and dots of the aim.</summary>
+    public static Sprite Dot(WorldPalette p)
+    {
+        var painter = new Painter(34, 34);
+        painter.Fill(new Circle(new Vector2(17f, 17f), 16f), Color.White, softness: 1.5f);
+        return painter.ToSprite(p.SpriteName("Dot"), PixelsPerUnit);
+    }
+
+    /// <summary>A white ring just outside the ball, meant to be tinted: lit while the ball waits for the next shot.</summary>
+    public static Sprite ReadyRing(WorldPalette p)
+    {
+        var r = (BallLookRadius + 0.12f) * PixelsPerUnit;
+        var size = (int)MathF.Ceiling(2f * r + 24f);
+        var c = new Vector2(size / 2f, size / 2f);
+        var painter = new Painter(size, size);
+        painter.Fill(Shapes.Ring(c, r, 16f), Color.Black.WithAlpha(0.4f), softness: 3f);
+        painter.Fill(Shapes.Ring(c, r, 9f), Color.White, softness: 1.5f);
+        return painter.ToSprite(p.SpriteName("ReadyRing"), PixelsPerUnit);
     }
 
     /// <summary>A pole with a pennant; the pivot is the pole's foot, to stand in the cup.</summary>

@@ -19,6 +19,8 @@ public sealed class WorldArt
     private readonly Sprite[] slopes;
     private readonly Sprite[] walls;
     private readonly Tile[] wallTiles;
+    private readonly Sprite[] diagonals;
+    private readonly Tile[] diagonalTiles;
     private readonly Dictionary<TileKind, Tile> groundTiles;
 
     private WorldArt(WorldPalette palette)
@@ -29,10 +31,11 @@ public sealed class WorldArt
             Rough: GroundTileArt.Rough(palette), Fairway: GroundTileArt.Fairway(palette), Water: GroundTileArt.Water(palette),
             Pit: GroundTileArt.Pit(palette), Trap: GroundTileArt.Trap(palette), Ice: GroundTileArt.Ice(palette)));
         var slopeTiles = Task.Run(() => SlopeTileArt.Build(palette));
-        var wallArt = Task.Run(() => (Tiles: WallTileArt.Build(palette), Shadow: WallTileArt.Shadow(palette)));
+        var wallArt = Task.Run(() => (Tiles: WallTileArt.Build(palette), Shadow: WallTileArt.Shadow(palette), Diagonals: DiagonalWallArt.Build(palette)));
         var pieces = Task.Run(() => (
             Ball: PieceArt.Ball(palette), Cup: PieceArt.Cup(palette), Flag: PieceArt.Flag(palette), Gem: PieceArt.Gem(palette),
-            Start: PieceArt.StartMarker(palette), Splash: EffectArt.Splash(palette), Confetti: EffectArt.Confetti(palette)));
+            Start: PieceArt.StartMarker(palette), Splash: EffectArt.Splash(palette), Confetti: EffectArt.Confetti(palette),
+            Dot: PieceArt.Dot(palette), Ring: PieceArt.ReadyRing(palette)));
         var ui = Task.Run(() => (Panel: UiArt.Panel(palette), Button: UiArt.Button(palette), Accent: UiArt.AccentButton(palette)));
         var icons = Task.Run(() => (
             Reset: IconArt.Reset(palette), Menu: IconArt.Menu(palette), Next: IconArt.Next(palette),
@@ -41,14 +44,15 @@ public sealed class WorldArt
 
         (BackgroundTile, Fairway, Water, Pit, Trap, Ice) = ground.Result;
         slopes = slopeTiles.Result;
-        (walls, WallShadow) = wallArt.Result;
-        var (ball, cup, flag, gem, start, splash, confetti) = pieces.Result;
-        (Ball, Cup, Flag, Gem, StartMarker, Splash) = (ball, cup, flag, gem, start, splash);
+        (walls, WallShadow, diagonals) = wallArt.Result;
+        var (ball, cup, flag, gem, start, splash, confetti, dot, ring) = pieces.Result;
+        (Ball, Cup, Flag, Gem, StartMarker, Splash, Dot, ReadyRing) = (ball, cup, flag, gem, start, splash, dot, ring);
         ConfettiPieces = Array.AsReadOnly(confetti);
         (PanelBackground, ButtonBackground, ButtonAccent) = ui.Result;
         (IconReset, IconMenu, IconNext, IconMusicOn, IconMusicOff, IconSfxOn, IconSfxOff) = icons.Result;
 
         wallTiles = Array.ConvertAll(walls, static s => new Tile(s));
+        diagonalTiles = Array.ConvertAll(diagonals, static s => new Tile(s));
         groundTiles = new Dictionary<TileKind, Tile>
         {
             [TileKind.Ground] = new(Fairway),
@@ -103,15 +107,25 @@ public sealed class WorldArt
         return wallTiles[mask];
     }
 
+    /// <summary>The one shared tile of a 45° wall: the triangle over its wall half, or across a free-standing tile its cushion.</summary>
+    public Tile DiagonalWallTile(TileKind kind, WallHalf half) =>
+        diagonalTiles[half == WallHalf.None ? (kind == TileKind.WallRising ? 4 : 5) : (int)half - 1];
+
     /// <summary>The one shared tile for a kind of ground; walls go through <see cref="WallTile"/>.</summary>
     public Tile GroundTile(TileKind kind) =>
         groundTiles.TryGetValue(kind, out var tile) ? tile : throw new ArgumentException($"{kind} has no ground tile", nameof(kind));
 
-    /// <summary>The golf ball, 0.3 units wide, pivot on its centre.</summary>
+    /// <summary>The golf ball, drawn 0.42 units wide, pivot on its centre.</summary>
     public Sprite Ball { get; }
 
-    /// <summary>The cup, 0.4 units wide.</summary>
+    /// <summary>The cup, drawn 0.6 units wide.</summary>
     public Sprite Cup { get; }
+
+    /// <summary>A white disc 0.25 units wide, for tinting: the aim line's ends and guide dots.</summary>
+    public Sprite Dot { get; }
+
+    /// <summary>A white ring round the ball, for tinting: the ready cue.</summary>
+    public Sprite ReadyRing { get; }
 
     /// <summary>The flag; its pivot is the foot of the pole, to stand on the cup's centre.</summary>
     public Sprite Flag { get; }
@@ -142,7 +156,8 @@ public sealed class WorldArt
         var all = new List<Sprite> { BackgroundTile, Fairway, Water, Pit, Trap, Ice };
         all.AddRange(slopes);
         all.AddRange(walls);
-        all.AddRange(new[] { WallShadow, Ball, Cup, Flag, Gem, StartMarker, Splash });
+        all.AddRange(diagonals);
+        all.AddRange(new[] { WallShadow, Ball, Cup, Flag, Gem, StartMarker, Splash, Dot, ReadyRing });
         all.AddRange(ConfettiPieces);
         all.AddRange(new[]
         {

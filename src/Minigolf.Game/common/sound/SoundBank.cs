@@ -17,7 +17,7 @@ public sealed class SoundBank
     public const float SongPeak = 0.55f;
 
     private SoundBank(AudioClip[] inHole, AudioClip[] swings, AudioClip hitWall, AudioClip waterSplash, AudioClip gemCollect,
-        AudioClip fallTrou, AudioClip doorOpen, AudioClip songWorld1, AudioClip songWorld2, AudioClip songWorld3)
+        AudioClip fallTrou, AudioClip doorOpen, AudioClip buttonClick, AudioClip songWorld1, AudioClip songWorld2, AudioClip songWorld3)
     {
         InHole = inHole;
         Swings = swings;
@@ -26,6 +26,7 @@ public sealed class SoundBank
         GemCollect = gemCollect;
         FallTrou = fallTrou;
         DoorOpen = doorOpen;
+        ButtonClick = buttonClick;
         SongWorld1 = songWorld1;
         SongWorld2 = songWorld2;
         SongWorld3 = songWorld3;
@@ -42,6 +43,9 @@ public sealed class SoundBank
     public AudioClip GemCollect { get; }
     public AudioClip FallTrou { get; }
     public AudioClip DoorOpen { get; }
+
+    /// <summary>The click of a menu or panel button.</summary>
+    public AudioClip ButtonClick { get; }
 
     /// <summary>The songs of the three worlds; each loops without a seam.</summary>
     public AudioClip SongWorld1 { get; }
@@ -64,7 +68,7 @@ public sealed class SoundBank
         var swings = new[] { Later(() => SoundEffects.Swing(0, Noise(4))), Later(() => SoundEffects.Swing(1, Noise(5))), Later(() => SoundEffects.Swing(2, Noise(6))) };
         return new SoundBank(inHole, swings, Later(() => SoundEffects.HitWall(Noise(7))), Later(() => SoundEffects.Water(Noise(8))),
             Later(() => SoundEffects.Gem(Noise(9))), Later(() => SoundEffects.Fell(Noise(10))), Later(() => SoundEffects.Door(Noise(11))),
-            song1, Later(() => SongIceLand.Render(Noise(102))), Later(() => SongCastleCreep.Render(Noise(103))));
+            Later(() => SoundEffects.ButtonClick(Noise(12))), song1, Later(() => SongIceLand.Render(Noise(102))), Later(() => SongCastleCreep.Render(Noise(103))));
     }
 
     /// <summary>Every clip of the bank, effects first.</summary>
@@ -77,6 +81,7 @@ public sealed class SoundBank
         yield return GemCollect;
         yield return FallTrou;
         yield return DoorOpen;
+        yield return ButtonClick;
         yield return SongWorld1;
         yield return SongWorld2;
         yield return SongWorld3;

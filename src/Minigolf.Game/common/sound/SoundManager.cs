@@ -19,6 +19,9 @@ public sealed class SoundManager : Component
     public AudioClip? gemCollect;
     public AudioClip? fallTrou;
     public AudioClip? doorOpen;
+
+    /// <summary>The click of a menu or panel button.</summary>
+    public AudioClip? buttonClick;
     public AudioClip? song_world1;
     public AudioClip? song_world2;
     public AudioClip? song_world3;
@@ -49,8 +52,8 @@ public sealed class SoundManager : Component
     }
 
     /// <summary>
-    /// Plays an effect by name ("inHole", "swing", "hitWall", "water", "gem", "fell", "door";
-    /// any other name plays the wall hit) at a source volume where 1 is full, with the pitch
+    /// Plays an effect by name ("inHole", "swing", "hitWall", "water", "gem", "fell", "door",
+    /// "click" for buttons; any other name plays the wall hit) at a source volume where 1 is full, with the pitch
     /// drawn from 0.5 to 1.5 when pitchMod is set.
     /// </summary>
     public void PlaySFX(string clip, float volume, bool pitchMod)
@@ -74,6 +77,7 @@ public sealed class SoundManager : Component
         "gem" => gemCollect,
         "fell" => fallTrou,
         "door" => doorOpen,
+        "click" => buttonClick,
         _ => hitWall,
     };
 

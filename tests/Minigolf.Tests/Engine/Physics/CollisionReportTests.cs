@@ -51,6 +51,26 @@ public class CollisionReportTests
         AssertNear(ballVelocity - wallVelocity, felt.RelativeVelocity);
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(180f, -1f)]
+    public void A_triangle_turns_with_its_object_and_meets_the_ball_on_its_long_side(float turn, float side)
+    {
+        Rigidbody2D ball = null!;
+        var stage = PhysicsStage.Build(scene =>
+        {
+            ball = PhysicsStage.Ball(scene, new Vector2(side, side), new Vector2(-4f * side, -4f * side));
+            var wall = scene.CreateObject("Cushion");
+            wall.Transform.LocalRotation = turn;
+            wall.AddComponent<PolygonCollider2D>().Points = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(-0.5f, 0.5f)];
+        });
+        var log = ball.GameObject.AddComponent<ReportLog>();
+
+        Assert.True(stage.Host.StepUntil(() => log.Collisions.Count > 0, maxFrames: 60));
+
+        AssertNear(new Vector2(Diagonal * side, Diagonal * side), Assert.Single(log.Collisions).Normal);
+    }
+
     [Fact]
     public void A_ball_that_bounces_away_and_comes_back_gets_a_new_enter()
     {

@@ -56,6 +56,26 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_scene_steps_its_physics_the_same_whenever_it_is_loaded()
+    {
+        var (host, _) = HostWith((scene, log) => Add(scene.CreateObject("a"), "a", log));
+        string Steps()
+        {
+            var counts = new List<int>();
+            for (var i = 0; i < 6; i++)
+            {
+                host.Step();
+                counts.Add(host.Loop.LastStepCount);
+            }
+            return string.Join(",", counts);
+        }
+        var fresh = Steps();
+        host.Step(4); // part of a step is left over when the scene is loaded again
+        host.Load(host.Scene.Name);
+        Assert.Equal(fresh, Steps());
+    }
+
+    [Fact]
     public void Destruction_waits_for_the_end_of_the_frame_and_takes_the_children()
     {
         GameObject? parent = null;

@@ -185,7 +185,8 @@ public class LocalGamesServiceTests
 
         Assert.False(answers.Of("achievement"));
         Assert.False(answers.Of("score"));
-        Assert.Equal(2, host.Log.Lines.Count(l => l.StartsWith($"games service: '{id}' cannot be the identifier")));
+        // A line break in the identifier is shown escaped: the error stays one line.
+        Assert.Equal(2, host.Log.Lines.Count(l => l.StartsWith($"games service: '{id.Replace("\n", @"\n")}' cannot be the identifier")));
     }
 
     [Fact]

@@ -134,6 +134,20 @@ public class RecordStoreTests
     }
 
     [Fact]
+    public void A_damaged_file_that_holds_control_characters_is_reported_on_one_line()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("records.txt"), "minigolf records 1\n\u001b[2Jint 1.1 3\nend\n");
+        var log = GameLog.Captured();
+
+        RecordStore.Open(folder.Path, log, clock);
+
+        var line = Assert.Single(log.Lines);
+        Assert.Contains(@"unknown kind '\u001B[2Jint'", line);
+        Assert.DoesNotContain('\u001b', line);
+    }
+
+    [Fact]
     public void A_file_cut_short_anywhere_is_recognised()
     {
         using var folder = new TempFolder();

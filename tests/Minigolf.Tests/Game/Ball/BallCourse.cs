@@ -66,6 +66,7 @@ internal sealed class BallCourse
         Shot = Ball.AddComponent<DragShotMover2D>();
         Shot.magMultiplier = MagMultiplier;
         Shot.maxDragDistance = MaxDragDistance;
+        Shot.cancelDistance = 0.15f;
         Shot.aimLineTemplate = new GameObject("AimLine");
         Shot.aimLineTemplate.AddComponent<LineRenderer>();
         var core = scene.CreateObject("BallCore", Vector3.Zero, Ball.Transform);

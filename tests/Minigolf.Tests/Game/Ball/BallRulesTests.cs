@@ -6,14 +6,23 @@ namespace Minigolf.Tests.Game.Ball;
 public class BallRulesTests
 {
     [Theory]
-    [InlineData(0f, 0.1f)]
-    [InlineData(0.5f, 0.05f)]
-    [InlineData(2f, 0.2f)]
-    [InlineData(4.9f, 0.49f)]
-    [InlineData(5f, 0.5f)]
-    [InlineData(12f, 0.5f)]
-    public void Wall_sound_grows_with_speed_up_to_half_volume(float speed, float volume) =>
+    [InlineData(0f, 0.4f)]
+    [InlineData(0.5f, 0.46f)]
+    [InlineData(2f, 0.64f)]
+    [InlineData(4.9f, 0.988f)]
+    [InlineData(5f, 1f)]
+    [InlineData(12f, 1f)]
+    public void Wall_sound_grows_with_speed_from_a_soft_touch_to_full_volume(float speed, float volume) =>
         Assert.Equal(volume, BallRules.WallHitVolume(speed), 5);
+
+    [Theory]
+    [InlineData(0f, 0.5f)]
+    [InlineData(60f, 0.55f)]
+    [InlineData(300f, 0.75f)]
+    [InlineData(600f, 1f)]
+    [InlineData(700f, 1f)]
+    public void Swing_grows_with_the_force_from_half_to_full_volume(float force, float volume) =>
+        Assert.Equal(volume, BallRules.SwingVolume(force), 5);
 
     [Theory]
     [InlineData(0f, 1f)]

@@ -43,6 +43,7 @@ public class BallScriptTests
         { new(5f, 0f), new(1.5f, 0f), new(-4.5f, 0f) },
         { new(4f, 3f), new(1.5f, 0f), new(-3.6f, 2.7f) },
         { new(0f, -6f), new(0f, -2f), new(0f, 5.4f) },
+        { new(2f, 0f), new(1.5f, 0f), new(-1.8f, 0f) },
     };
 
     [Theory]
@@ -61,9 +62,10 @@ public class BallScriptTests
         var v = course.Body.Velocity;
         Assert.Equal(expected.X, v.X, 3);
         Assert.Equal(expected.Y, v.Y, 3);
+        // The wall is heard by the speed the ball met it with, however straight the hit.
         var sound = course.EffectSource("hitWall");
         Assert.NotNull(sound);
-        Assert.InRange(sound.Volume, 0.1f, 0.5f);
+        Assert.Equal(BallRules.WallHitVolume(launch.Length()), sound.Volume, 2);
         Assert.NotEqual(1f, sound.Pitch);
     }
 

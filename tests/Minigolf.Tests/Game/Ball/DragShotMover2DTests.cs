@@ -7,21 +7,25 @@ public class DragShotMover2DTests
 {
     private const float Tolerance = 0.02f;
 
-    public static TheoryData<Vector2, float, Vector2, float> Pulls => new()
+    private static readonly Color Yellow = new(1f, 1f, 0f), Red = new(1f, 0f, 0f);
+
+    public static TheoryData<Vector2, float, Vector2, Color> Pulls => new()
     {
-        // pull, force, aim line end relative to the ball, redness of the far end
-        { new(1.5f, 0f), 300f, new(-1.5f, 0f), 0.5f },
-        { new(0f, -3f), 600f, new(0f, 3f), 1f },
-        { new(-5f, 0f), 600f, new(3f, 0f), 1f },
+        // pull, force, aim line end relative to the ball, colour of the far end: white, through yellow, to red
+        { new(1.5f, 0f), 300f, new(-1.5f, 0f), Yellow },
+        { new(0f, -3f), 600f, new(0f, 3f), Red },
+        { new(-5f, 0f), 600f, new(3f, 0f), Red },
+        { new(0.75f, 0f), 150f, new(-0.75f, 0f), new Color(1f, 1f, 0.5f) },
+        { new(2.25f, 0f), 450f, new(-2.25f, 0f), new Color(1f, 0.5f, 0f) },
         // diagonal: the line reaches √2 × the longest pull, the force stays capped
-        { new(4f, 4f), 600f, new(-3f, -3f), 1f },
+        { new(4f, 4f), 600f, new(-3f, -3f), Red },
         // straight back to the start: no force, a white end
-        { Vector2.Zero, 0f, Vector2.Zero, 0f },
+        { Vector2.Zero, 0f, Vector2.Zero, Color.White },
     };
 
     [Theory]
     [MemberData(nameof(Pulls))]
-    public void Pull_sets_the_force_and_the_aim_line(Vector2 pull, float force, Vector2 lineEnd, float red)
+    public void Pull_sets_the_force_and_the_aim_line(Vector2 pull, float force, Vector2 lineEnd, Color far)
     {
         var course = new BallCourse();
         course.Pull(pull);
@@ -36,18 +40,19 @@ public class DragShotMover2DTests
         Assert.Equal(lineEnd.X, end.X, Tolerance);
         Assert.Equal(lineEnd.Y, end.Y, Tolerance);
 
-        var far = line.ColorGradient.Evaluate(1f);
-        Assert.Equal(1f, far.R);
-        Assert.Equal(1f - red, far.G, Tolerance);
-        Assert.Equal(1f - red, far.B, Tolerance);
-        Assert.Equal(1f, far.A);
-        Assert.Equal(new Color(1f, 1f, 1f, 0.25f), line.ColorGradient.Evaluate(0f));
+        var tip = line.ColorGradient.Evaluate(1f);
+        Assert.Equal(far.R, tip.R, Tolerance);
+        Assert.Equal(far.G, tip.G, Tolerance);
+        Assert.Equal(far.B, tip.B, Tolerance);
+        Assert.Equal(1f, tip.A);
+        // The ball end is white and strong enough to read on pale ground.
+        Assert.Equal(new Color(1f, 1f, 1f, 0.6f), line.ColorGradient.Evaluate(0f));
     }
 
     [Theory]
-    [InlineData(1.5f, 0.6f)]
-    [InlineData(3f, 0.9f)]
-    [InlineData(0f, 0.3f)]
+    [InlineData(1.5f, 0.75f)]
+    [InlineData(3f, 1f)]
+    [InlineData(0.2f, 0.533f)]
     public void Release_plays_the_swing_pushes_the_ball_away_from_the_pull_and_counts_a_stroke(float pull, float volume)
     {
         var course = new BallCourse();
@@ -139,6 +144,49 @@ public class DragShotMover2DTests
         Assert.Equal(rest, course.BallPosition);
         Assert.False(course.Shot.mouseDragging);
         Assert.Equal(0, course.AimLineCount());
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.1f)]
+    public void Release_back_near_the_press_is_a_cancel_without_force_stroke_or_swing(float offset)
+    {
+        var course = new BallCourse();
+        var press = course.BallPosition;
+        course.Down(press);
+        course.MoveTo(press + new Vector2(2f, 0f));
+        course.MoveTo(press + new Vector2(offset, 0f));
+        course.Up();
+        course.Host.Step(3);
+
+        Assert.False(course.Shot.mouseDragging);
+        Assert.Equal(0, course.AimLineCount());
+        Assert.Equal(0, course.Manager!.nbShot);
+        Assert.Null(course.EffectSource("swing"));
+        Assert.Equal(Vector2.Zero, course.Body.Velocity);
+        Assert.False(course.Script.justShot);
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 300f)]
+    [InlineData(float.PositiveInfinity, 300f)]
+    [InlineData(3e38f, -3e38f)]
+    public void A_pointer_off_any_screen_never_reaches_the_ball(float x, float y)
+    {
+        var course = new BallCourse();
+        course.Host.Input.Down(new Vector2(x, y));
+        course.Host.Step();
+        course.Host.Input.Up();
+        course.Host.Step();
+        course.Down(course.BallPosition);
+        course.Host.Input.Move(new Vector2(x, y));
+        course.Host.Step();
+        course.Host.Input.Up();
+        course.Host.Step(3);
+
+        Assert.Equal(Vector2.Zero, course.Body.Velocity);
+        Assert.Equal(Vector2.Zero, course.BallPosition);
+        Assert.Equal(0, course.Manager!.nbShot);
     }
 
     [Fact]

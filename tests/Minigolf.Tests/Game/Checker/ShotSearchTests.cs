@@ -1,6 +1,7 @@
 using Minigolf.Game.Checker;
 using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
+using Minigolf.Game.Scenes.Elements;
 
 namespace Minigolf.Tests.Game.Checker;
 
@@ -8,10 +9,25 @@ public class ShotSearchTests
 {
     private static readonly CheckerOptions Options = new() { Angles = 24, Pulls = new[] { 1f, 2f, 3f }, Workers = 4 };
 
-    private static CheckReport Check(string holes, CheckerOptions? options = null)
+    /// <summary>The game's kinds and a gate that stays shut for the first two seconds (see StraightLineLab).</summary>
+    private static readonly ElementRegistry Elements = new([.. CourseElements.Registry.Kinds, new GateElement()]);
+
+    private sealed class GateElement() : ElementKind("gate", "shut for two seconds")
     {
-        var course = CourseParser.Parse("world 1 Test\n" + holes, "test.course");
-        return CourseChecker.Check(course, options ?? Options, hole => new StraightLineLab(hole));
+        public override ElementPlay Play(HoleElement element) => ElementPlay.Timed;
+
+        public override void Build(HoleBuild build, HoleElement element) { }
+    }
+
+    private static CheckReport Check(string holes, CheckerOptions? options = null, List<StraightLineLab>? labs = null)
+    {
+        var course = CourseParser.Parse("world 1 Test\n" + holes, "test.course", Elements);
+        return CourseChecker.Check(course, options ?? Options, () =>
+        {
+            var lab = new StraightLineLab();
+            lock (Options) labs?.Add(lab);
+            return lab;
+        });
     }
 
     private static HoleCheck CheckOne(string layout, int par = 2, string extra = "") =>
@@ -27,14 +43,16 @@ public class ShotSearchTests
             """);
         Assert.Equal(1, hole.Strokes);
         Assert.True(hole.Replayed);
-        Assert.True(hole.AtOrUnderPar);
+        Assert.True(hole.Good);
+        Assert.False(hole.NeedsTiming);
         Assert.Equal(0f, hole.Shots![0].AngleDegrees, 3);
     }
 
     [Theory]
-    [InlineData(2, true)]
-    [InlineData(1, false)]
-    public void A_bend_that_no_straight_shot_can_take_needs_exactly_two_strokes(int par, bool atOrUnderPar)
+    [InlineData(3, true, true)]
+    [InlineData(2, false, true)]
+    [InlineData(5, true, false)]
+    public void A_bend_that_no_straight_shot_can_take_needs_exactly_two_strokes(int par, bool gold, bool parFits)
     {
         var hole = CheckOne("""
             #######
@@ -45,7 +63,7 @@ public class ShotSearchTests
                 ###
             """, par: par, extra: "");
         Assert.Equal(2, hole.Strokes);
-        Assert.Equal(atOrUnderPar, hole.AtOrUnderPar);
+        Assert.Equal((gold, parFits, gold && parFits), (hole.Gold, hole.ParFits, hole.Good));
     }
 
     [Fact]
@@ -57,7 +75,7 @@ public class ShotSearchTests
             #.#######
             """);
         Assert.Null(hole.Shots);
-        Assert.False(hole.AtOrUnderPar);
+        Assert.False(hole.Gold);
         Assert.Contains("none", CheckReportText.Format(Check("hole 1\npar 2\nstrokes 3\nlayout\n#####\n#S~O#\n#####\nend\n")));
     }
 
@@ -110,7 +128,29 @@ public class ShotSearchTests
             end
             """, Options with { Holes = new[] { 2 } });
         Assert.Equal(2, Assert.Single(report.Holes).Number);
-        Assert.True(report.AllAtOrUnderPar);
-        Assert.Contains("par 2, found 1; 1 of 1 holes at or under par", CheckReportText.Format(report));
+        Assert.True(report.AllGood);
+        Assert.Contains("par 2, found 1; 1 of 1 holes with a gold line and a par at most 2 above it", CheckReportText.Format(report));
+    }
+
+    [Fact]
+    public void Where_time_matters_the_search_waits_and_reaches_every_place_by_playing_its_shots_again()
+    {
+        var labs = new List<StraightLineLab>();
+        var report = Check("hole 1\npar 3\nstrokes 6\nlayout\n#.#####\n#S...O#\n#.#####\nend\ngate 4 2\n", labs: labs);
+        var hole = report.Holes[0];
+        Assert.True(hole.Good, CheckReportText.Format(report));
+        Assert.True(hole.NeedsTiming);
+        Assert.Equal(1, hole.Strokes);
+        Assert.True(hole.Shots![0].Wait >= 2f);
+        Assert.Contains("wait 2 s", CheckReportText.Format(report));
+        Assert.All(labs, lab => Assert.Equal(0, lab.Places));
+    }
+
+    [Fact]
+    public void On_a_still_hole_a_place_is_reached_by_putting_the_ball_down()
+    {
+        var labs = new List<StraightLineLab>();
+        Check("hole 1\npar 3\nstrokes 6\nlayout\n#######\n#S....#\n#####.#\n    #O#\n    ###\nend\n", labs: labs);
+        Assert.Contains(labs, lab => lab.Places > 0);
     }
 }

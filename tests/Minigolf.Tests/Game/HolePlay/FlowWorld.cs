@@ -48,11 +48,12 @@ internal sealed class FlowWorld
         end
         """;
 
-    public FlowWorld(Action<RecordStore>? before = null)
+    /// <param name="course">Another course text, for holes this one does not have.</param>
+    public FlowWorld(Action<RecordStore>? before = null, string course = Course)
     {
         Host = new HeadlessHost();
         before?.Invoke(Host.Runtime.Records);
-        var file = CourseParser.Parse(Course, "flow.course");
+        var file = CourseParser.Parse(course, "flow.course");
         Host.Runtime.Scenes.Register("SP_1", scene => WorldSceneBuilder.Build(scene, file, GameAssets.Shared));
         Host.Runtime.Scenes.Register("MainMenu", _ => { });
         Host.Load("SP_1");

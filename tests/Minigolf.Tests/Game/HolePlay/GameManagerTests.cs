@@ -161,7 +161,7 @@ public class GameManagerTests
         for (var shot = 0; shot < 4; shot++)
         {
             Assert.False(world.FailPanelOpen);
-            world.Shoot(-Vector2.UnitX, 0.05f);
+            world.Shoot(-Vector2.UnitX, 0.3f);
             world.Roll();
         }
         Assert.True(world.FailPanelOpen);

@@ -102,8 +102,10 @@ public class IGMenuTests
         game.Click("ButtonIGMenu");
         game.Click("ButtonSFX");
 
+        // The buttons click, but no swing is played as a sample.
         Assert.False(game.Sound.sfxSource!.Mute || game.Sound.sfx2Source!.Mute);
-        Assert.False(game.Sound.sfxSource.IsPlaying);
+        Assert.DoesNotContain(game.Sound.sfxSource.Clip, game.Sound.swings);
+        Assert.DoesNotContain(game.Sound.sfx2Source.Clip, game.Sound.swings);
         Assert.Same(menu.spr_sfxON, Sprite(menu.buttonSFX));
         Assert.Equal("on", game.Records.GetString("sfx"));
     }

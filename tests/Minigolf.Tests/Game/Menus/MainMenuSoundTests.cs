@@ -67,7 +67,7 @@ public class MainMenuSoundTests
     }
 
     [Fact]
-    public void Erasing_everything_while_music_is_off_leaves_it_off_though_the_choice_now_reads_on()
+    public void Erasing_everything_turns_music_and_effects_back_on_as_the_records_now_say()
     {
         using var game = new MenuGame().Start();
         game.Menu.ClicOnMusicButton();
@@ -77,10 +77,15 @@ public class MainMenuSoundTests
         game.Menu.ClicOnYesResetButton();
         game.Host.Step();
 
-        Assert.False(game.Sound.musicSource!.IsPlaying);
-        Assert.True(game.Sound.sfxSource!.Mute);
-        Assert.Equal((MainMenu.MusicOffText, MainMenu.SfxOffText), (game.LabelText("TextMusic"), game.LabelText("TextSFX")));
         Assert.False(game.Records.HasKey("music"));
-        Assert.Equal("on", game.Records.GetString("music", "on"));
+        Assert.True(game.Sound.musicSource!.IsPlaying);
+        Assert.False(game.Sound.sfxSource!.Mute || game.Sound.sfx2Source!.Mute);
+        Assert.Equal((MainMenu.MusicOnText, MainMenu.SfxOnText), (game.LabelText("TextMusic"), game.LabelText("TextSFX")));
+
+        // The switches go on from there: one press turns each off again.
+        game.Menu.ClicOnMusicButton();
+        game.Menu.ClicOnSFXButton();
+        Assert.False(game.Sound.musicSource.IsPlaying);
+        Assert.True(game.Sound.sfxSource.Mute);
     }
 }

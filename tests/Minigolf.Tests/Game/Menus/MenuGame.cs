@@ -7,6 +7,7 @@ using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Storage;
 using Minigolf.Engine.Ui;
 using Minigolf.Game;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Sound;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Menus;
@@ -17,19 +18,34 @@ namespace Minigolf.Tests.Game.Menus;
 /// <summary>
 /// The game as the app sets it up, headless, on a content folder of its own: worlds 1 and 2
 /// (unless left out) of eighteen straight putts, the cup eight tiles right of the tee, so that
-/// one full pull to the left sinks the ball. Pressing goes through the UI by element name.
+/// one full pull to the left sinks the ball; the gems lie a row below the line, out of its way. Pressing goes through the UI by element name.
 /// </summary>
 internal sealed class MenuGame : IDisposable
 {
     private readonly string content;
+    private readonly bool ownContent;
 
     public MenuGame(RecordStore? records = null, int[]? worlds = null)
+        : this(Directory.CreateTempSubdirectory("minigolf-menu-").FullName, records, ownContent: true)
     {
-        content = Directory.CreateTempSubdirectory("minigolf-menu-").FullName;
         foreach (var world in worlds ?? new[] { 1, 2 })
             File.WriteAllText(Path.Combine(content, $"world{world}.course"), StraightCourse(world));
-        Host = new HeadlessHost(records);
         GameSetup.Register(Host.Runtime, content);
+    }
+
+    private MenuGame(string content, RecordStore? records, bool ownContent)
+    {
+        this.content = content;
+        this.ownContent = ownContent;
+        Host = new HeadlessHost(records);
+    }
+
+    /// <summary>The game on the course files of a content folder that belongs to someone else: it is left as it is.</summary>
+    public static MenuGame OnContent(string content, RecordStore records)
+    {
+        var game = new MenuGame(content, records, ownContent: false);
+        GameSetup.Register(game.Host.Runtime, content);
+        return game;
     }
 
     public HeadlessHost Host { get; }
@@ -43,7 +59,8 @@ internal sealed class MenuGame : IDisposable
     {
         var text = new StringBuilder($"world {world} Test\n");
         for (var hole = 1; hole <= 18; hole++)
-            text.Append($"hole {hole}\npar 2\nstrokes 5\nlayout\n###########\n#S.......O#\n###########\nend\n");
+            text.Append($"hole {hole}\npar 2\nstrokes 5\nlayout\n###########\n#S.......O#\n#.........#\n###########\nend\n")
+                .Append(Worlds.HasGem(world, hole) ? "gem 6 3\n" : "");
         return text.ToString();
     }
 
@@ -151,6 +168,7 @@ internal sealed class MenuGame : IDisposable
 
     public void Dispose()
     {
+        if (!ownContent) return;
         try { Directory.Delete(content, recursive: true); }
         catch (IOException) { }
     }

@@ -50,12 +50,16 @@ public class ScoreRecordsTests
     }
 
     [Fact]
-    public void A_first_finish_in_more_than_99_strokes_writes_nothing()
+    public void A_first_finish_in_a_hundred_strokes_or_more_is_recorded_and_a_worse_one_after_it_is_not()
     {
         var world = new RecordsWorld(RecordsWorld.OneHole());
         world.Finish(100);
-        Assert.False(world.Records.HasKey("1.1"));
-        Assert.False(world.Records.HasKey("1.1_Medal"));
+        Assert.Equal((100, "bronze"), (world.Records.GetInt("1.1", 0), world.Records.GetString("1.1_Medal")));
+
+        world.Finish(130);
+        Assert.Equal(100, world.Records.GetInt("1.1", 0));
+        world.Finish(99);
+        Assert.Equal(99, world.Records.GetInt("1.1", 0));
     }
 
     [Theory]

@@ -1,23 +1,27 @@
 using System.IO.Compression;
-using Minigolf.Engine.Rendering;
 
-namespace Minigolf.Tests.Game;
+namespace Minigolf.Engine.Rendering;
 
-/// <summary>Writes a bitmap as an 8-bit RGBA PNG file, for looking at generated art.</summary>
-internal static class PngWriter
+/// <summary>Writes a bitmap as an 8-bit RGBA PNG file: pictures of holes, sheets of generated art.</summary>
+public static class PngWriter
 {
     public static void Write(Bitmap bitmap, string path)
     {
         using var file = File.Create(path);
-        file.Write(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 });
+        Write(bitmap, file);
+    }
+
+    public static void Write(Bitmap bitmap, Stream stream)
+    {
+        stream.Write(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 });
         var header = new byte[13];
         BigEndian(header, 0, (uint)bitmap.Width);
         BigEndian(header, 4, (uint)bitmap.Height);
         header[8] = 8; // bits per channel
         header[9] = 6; // red, green, blue, alpha
-        Chunk(file, "IHDR", header);
+        Chunk(stream, "IHDR", header);
         using var raw = new MemoryStream();
-        using (var z = new ZLibStream(raw, CompressionLevel.Fastest, leaveOpen: true))
+        using (var z = new ZLibStream(raw, CompressionLevel.Optimal, leaveOpen: true))
         {
             var row = bitmap.Width * 4;
             for (var y = 0; y < bitmap.Height; y++)
@@ -26,8 +30,8 @@ internal static class PngWriter
                 z.Write(bitmap.Pixels, y * row, row);
             }
         }
-        Chunk(file, "IDAT", raw.ToArray());
-        Chunk(file, "IEND", Array.Empty<byte>());
+        Chunk(stream, "IDAT", raw.ToArray());
+        Chunk(stream, "IEND", Array.Empty<byte>());
     }
 
     private static void Chunk(Stream s, string type, byte[] data)
@@ -44,7 +48,7 @@ internal static class PngWriter
         s.Write(tail);
     }
 
-    // The CRC-32 of the PNG format, bit by bit: sheets are written rarely, so no table.
+    // The CRC-32 of the PNG format, bit by bit: pictures are written rarely, so no table.
     private static uint Crc(ReadOnlySpan<byte> data, uint crc)
     {
         foreach (var b in data)

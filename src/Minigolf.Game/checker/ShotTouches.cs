@@ -1,0 +1,34 @@
+using System.Numerics;
+using Minigolf.Engine;
+using Minigolf.Engine.Hosting;
+using Minigolf.Engine.Rendering;
+using Minigolf.Game.Ball;
+using Minigolf.Game.Scenes;
+
+namespace Minigolf.Game.Checker;
+
+/// <summary>
+/// A shot as a player's finger makes it in a headless game: the wait the shot asks for, then,
+/// once the view is still, down in the middle of the screen, a pull away from the shot's
+/// direction, and up, one frame each.
+/// </summary>
+public static class ShotTouches
+{
+    /// <summary>Where the finger goes down: the middle of the view, clear of the play interface.</summary>
+    public static readonly Vector2 TouchPoint = new(GameRuntime.ViewWidth / 2f, GameRuntime.ViewHeight / 2f);
+
+    public static void Play(HeadlessHost host, Camera camera, Shot shot)
+    {
+        host.Step((int)MathF.Round(shot.Wait / HeadlessHost.FrameTime));
+        // The camera shakes after a splash or a finish; a player aims once the view is still.
+        var shake = camera.GetComponent<CameraShake>();
+        host.StepUntil(() => shake == null || !shake._isShaking, 600);
+        var pull = -shot.Direction * MathF.Min(shot.Pull, WorldSettings.MaxDragDistance) / camera.UnitsPerPixel;
+        host.Input.Down(TouchPoint);
+        host.Step();
+        host.Input.Move(TouchPoint + new Vector2(pull.X, -pull.Y));
+        host.Step();
+        host.Input.Up();
+        host.Step();
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace Minigolf.Game.Course;
+
+/// <summary>
+/// What must hold for the elements of a hole once it is read: each lies on its layout, no kind
+/// appears more often than it may, ids are unique, references lead to an element, and each kind's
+/// own checks pass.
+/// </summary>
+public static class ElementChecks
+{
+    public readonly record struct Fault(int Line, string Message);
+
+    public static Fault? FirstFault(HoleLayout hole)
+    {
+        var ids = new HashSet<string>();
+        var counts = new Dictionary<ElementKind, int>();
+        foreach (var e in hole.Elements)
+        {
+            var message = Placement(hole, e) ?? Count(hole, e, counts) ?? Id(hole, e, ids) ?? References(hole, e) ?? e.Kind.Check(e, hole);
+            if (message != null) return new Fault(e.Line, message);
+        }
+        return null;
+    }
+
+    private static string? Placement(HoleLayout hole, HoleElement e)
+    {
+        var outside = $"the {e.Kind.Name} of hole {hole.Number} lies outside its layout";
+        if (e.Kind.Placed && !Inside(hole, e.Position)) return outside;
+        foreach (var setting in e.Kind.Settings)
+        {
+            if (setting.Type == SettingType.Size && e.Kind.Placed)
+            {
+                var size = e.Size(setting.Name);
+                if (!Inside(hole, e.Position + new Vector2(size.Width - 1f, size.Height - 1f))) return outside;
+            }
+            foreach (var p in e.Points(setting.Name))
+                if (!Inside(hole, p)) return $"the {setting.Name} of the {e.Kind.Name} of hole {hole.Number} leaves its layout at {Tile(p)}";
+        }
+        return null;
+    }
+
+    private static string? Count(HoleLayout hole, HoleElement e, Dictionary<ElementKind, int> counts)
+    {
+        counts.TryGetValue(e.Kind, out var n);
+        counts[e.Kind] = ++n;
+        if (n <= e.Kind.MaxPerHole) return null;
+        return e.Kind.MaxPerHole == 1 ? $"hole {hole.Number} has two of '{e.Kind.Name}'; it may have one" : $"hole {hole.Number} has more than {e.Kind.MaxPerHole} of '{e.Kind.Name}'";
+    }
+
+    private static string? Id(HoleLayout hole, HoleElement e, HashSet<string> ids) =>
+        e.Id == null || ids.Add(e.Id) ? null : $"id '{e.Id}' is used twice on hole {hole.Number}";
+
+    private static string? References(HoleLayout hole, HoleElement e)
+    {
+        foreach (var setting in e.Kind.Settings)
+        {
+            if (setting.Type != SettingType.Reference || hole.Referenced(e, setting.Name) != null) continue;
+            var id = e.Reference(setting.Name);
+            if (id != null) return $"there is no {setting.Refers} '{id}' on hole {hole.Number}";
+            var n = hole.ElementsOf(setting.Refers!).Count;
+            return n == 0
+                ? $"the {e.Kind.Name} of hole {hole.Number} belongs to no {setting.Refers}: the hole has none"
+                : $"the {e.Kind.Name} must say which {setting.Refers} it belongs to ('{setting.Name} ID'): hole {hole.Number} has {n}";
+        }
+        return null;
+    }
+
+    private static bool Inside(HoleLayout hole, Vector2 tile) =>
+        tile.X >= 0f && tile.Y >= 0f && tile.X <= hole.Columns - 1 && tile.Y <= hole.Rows - 1;
+
+    /// <summary>A tile as the course file writes it: column and row counted from 1.</summary>
+    public static string Tile(Vector2 p) => $"{ElementSetting.Text(p.X + 1f)},{ElementSetting.Text(p.Y + 1f)}";
+}

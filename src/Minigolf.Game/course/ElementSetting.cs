@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Minigolf.Game.Course;
+
+/// <summary>The kinds of value an element's setting takes on its line.</summary>
+public enum SettingType
+{
+    /// <summary>A finite number within a range: <c>speed 1.5</c>.</summary>
+    Number,
+
+    /// <summary>One word of a fixed list: <c>mode loop</c>.</summary>
+    Choice,
+
+    /// <summary>A column and a row (counted from 1, fractions allowed): <c>pivot 9,4</c>.</summary>
+    Point,
+
+    /// <summary>One or more points, one after the other: <c>path 9,4 9,8 4,8</c>.</summary>
+    Points,
+
+    /// <summary>A width and a height in tiles: <c>size 2x1</c>.</summary>
+    Size,
+
+    /// <summary>The id of another element of the hole: <c>door gate</c>.</summary>
+    Reference,
+}
+
+/// <summary>
+/// One setting an element kind accepts: its name, what it takes, its range or choices, and the
+/// value it has when the line leaves it out (none for a setting the line must give).
+/// </summary>
+public sealed record ElementSetting(string Name, SettingType Type, string Help)
+{
+    public float Min { get; private init; }
+    public float Max { get; private init; }
+    public ElementValue? Default { get; private init; }
+    public IReadOnlyList<string> Choices { get; private init; } = [];
+
+    /// <summary>For a reference: the kind of element it names.</summary>
+    public string? Refers { get; private init; }
+
+    public static ElementSetting Number(string name, float min, float max, float? fallback, string help) =>
+        new(name, SettingType.Number, help) { Min = min, Max = max, Default = fallback is { } f ? ElementValue.Of(f) : null };
+
+    public static ElementSetting Choice(string name, string fallback, string help, params string[] choices) =>
+        new(name, SettingType.Choice, help) { Choices = choices, Default = ElementValue.Of(fallback) };
+
+    public static ElementSetting Point(string name, string help) => new(name, SettingType.Point, help);
+
+    public static ElementSetting Points(string name, string help) => new(name, SettingType.Points, help);
+
+    public static ElementSetting Size(string name, float width, float height, string help) =>
+        new(name, SettingType.Size, help) { Default = ElementValue.Of(new SizeValue(width, height)) };
+
+    public static ElementSetting Reference(string name, string kind, string help) =>
+        new(name, SettingType.Reference, help) { Refers = kind };
+
+    /// <summary>What the setting takes, as the error messages and the documentation say it.</summary>
+    public string Expects => Type switch
+    {
+        SettingType.Number => $"a number from {Text(Min)} to {Text(Max)}",
+        SettingType.Choice => "one of " + string.Join(", ", Choices),
+        SettingType.Point => "a column and a row as COL,ROW",
+        SettingType.Points => "one or more points COL,ROW",
+        SettingType.Size => "a size WIDTHxHEIGHT in tiles",
+        _ => $"the id of a {Refers}",
+    };
+
+    public static string Text(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+}

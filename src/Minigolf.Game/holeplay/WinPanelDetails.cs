@@ -1,0 +1,40 @@
+using System.Globalization;
+using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Scenes;
+using Minigolf.Engine.Ui;
+
+namespace Minigolf.Game.HolePlay;
+
+/// <summary>
+/// The win panel's account of the finish, filled each time it shows: the strokes against par,
+/// the medal this finish earned (its picture differs in shape as well as colour) and the best
+/// so far from the records.
+/// </summary>
+public sealed class WinPanelDetails : Component
+{
+    public GameManager? gm;
+    public Label? strokesText;
+    public Label? medalText;
+    public Label? bestText;
+    public Image? medalImage;
+    public Sprite? goldMedal;
+    public Sprite? silverMedal;
+    public Sprite? bronzeMedal;
+
+    protected override void OnEnable()
+    {
+        if (gm == null || gm.listLevels.Count == 0) return;
+        var hole = gm.listLevels[gm.currentLevel];
+        var par = hole.GetComponent<HoleScript>()?.par ?? 0;
+        var strokes = gm.nbShot;
+        var medal = ScoreNames.Medal(strokes, par);
+        if (strokesText != null) strokesText.Text = Text($"{strokes} {(strokes == 1 ? "stroke" : "strokes")}, par {par}");
+        if (medalText != null) medalText.Text = char.ToUpperInvariant(medal[0]) + medal[1..] + " medal";
+        if (medalImage != null) medalImage.Sprite = medal switch { "gold" => goldMedal, "silver" => silverMedal, _ => bronzeMedal };
+        var key = HoleKey.FromObjectName(hole.Name);
+        var best = Runtime.Records.GetInt(key, strokes);
+        if (bestText != null) bestText.Text = best == strokes ? Text($"Best so far: {best}") : Text($"Best so far: {best} (this time {strokes})");
+    }
+
+    private static string Text(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}

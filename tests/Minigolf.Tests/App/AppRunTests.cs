@@ -1,0 +1,80 @@
+using Minigolf.App;
+using Minigolf.Tests.Engine.Storage;
+
+namespace Minigolf.Tests.App;
+
+/// <summary>The whole program run in this process, its output and errors read back; one test at a time, for the console is shared.</summary>
+[Collection(ConsoleCollection.Name)]
+public class AppRunTests
+{
+    private static (int Code, string Output, string Errors) Run(params string[] args)
+    {
+        var (output, errors) = (new StringWriter(), new StringWriter());
+        var (outBefore, errorsBefore) = (Console.Out, Console.Error);
+        Console.SetOut(output);
+        Console.SetError(errors);
+        try { return (AppMain.Run(args), output.ToString(), errors.ToString()); }
+        finally
+        {
+            Console.SetOut(outBefore);
+            Console.SetError(errorsBefore);
+        }
+    }
+
+    [Theory]
+    [InlineData("5 click NoSuchButton\n", "script.txt:1: there is no active UI element named 'NoSuchButton' to click")]
+    [InlineData("# a shot\n5 down NaN 300\n", "script.txt:2: 'down' needs two finite numbers X Y")]
+    public void A_script_line_that_cannot_be_played_ends_the_run_with_its_file_and_line(string script, string message)
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, "script.txt");
+        File.WriteAllText(path, script);
+
+        var (code, _, errors) = Run("--headless", "--frames", "10", "--scene", "MainMenu", "--profile", folder.Path, "--input", path);
+
+        Assert.Equal(1, code);
+        Assert.Equal(Path.Combine(folder.Path, message), errors.Trim());
+    }
+
+    [Fact]
+    public void Messages_quoting_odd_text_stay_on_one_line()
+    {
+        var (code, _, errors) = Run("--sce\nne\u001b[31m");
+
+        Assert.Equal(2, code);
+        Assert.StartsWith(@"minigolf: unknown option '--sce\nne\u001B[31m'. usage:", errors);
+        Assert.Single(errors.TrimEnd().Split('\n'));
+    }
+
+    [Fact]
+    public void The_version_set_for_the_game_is_printed_as_three_numbers()
+    {
+        var (code, output, errors) = Run("--version");
+
+        Assert.Equal(0, code);
+        Assert.Matches(@"^minigolf \d+\.\d+\.\d+$", output.Trim());
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void A_pictures_folder_that_cannot_be_written_ends_the_check_before_it_starts()
+    {
+        using var folder = new TempFolder();
+        var taken = folder.File("taken");
+        File.WriteAllText(taken, "");
+        var course = Path.Combine(AppContext.BaseDirectory, "content", "world1.course");
+
+        var (code, output, errors) = Run("check", course, "--pictures", taken);
+
+        Assert.Equal(1, code);
+        Assert.Empty(output);
+        Assert.StartsWith($"{taken}: cannot write the pictures there (", errors);
+        Assert.Single(errors.TrimEnd().Split('\n'));
+    }
+}
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ConsoleCollection
+{
+    public const string Name = "Console";
+}

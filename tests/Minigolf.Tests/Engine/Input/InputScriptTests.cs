@@ -1,0 +1,41 @@
+using System.Numerics;
+using Minigolf.Engine.Input;
+
+namespace Minigolf.Tests.Engine.Input;
+
+public class InputScriptTests
+{
+    [Theory]
+    [InlineData("7 down NaN 300", "'down' needs two finite numbers X Y")]
+    [InlineData("7 move 100 Infinity", "'move' needs two finite numbers X Y")]
+    [InlineData("7 up 1e39 5", "'up' needs two finite numbers X Y")]
+    [InlineData("7 rdown -∞ 5", "'rdown' needs two finite numbers X Y")]
+    [InlineData("x down 1 2", "the frame must be a whole number from 1, not 'x'")]
+    [InlineData("7 jump", "unknown action 'jump'")]
+    [InlineData("7 key Tab", "unknown key 'Tab'")]
+    public void A_bad_line_names_its_file_and_line(string bad, string message)
+    {
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse("# shots\n5 down 640 360\n" + bad + "\n", "shots.txt"));
+        Assert.StartsWith("shots.txt:3: " + message, e.Message);
+    }
+
+    [Fact]
+    public void A_click_on_an_element_that_is_not_there_names_the_line_of_the_script()
+    {
+        var input = new ScriptedInput { ResolveElement = name => name == "PlayButton" ? new Vector2(10f, 20f) : null };
+        input.Load(InputScript.Parse("2 click PlayButton\n4 click NoSuchButton\n", "menu.txt"));
+
+        Assert.True(input.Sample(2).Primary);
+        var e = Assert.Throws<InputScriptException>(() => input.Sample(4));
+        Assert.Equal("menu.txt:2: there is no active UI element named 'NoSuchButton' to click", e.Message);
+    }
+
+    [Fact]
+    public void Keys_are_pressed_held_and_let_go()
+    {
+        var input = new ScriptedInput();
+        input.Load(InputScript.Parse("2 key space\n3 keydown left\n5 keyup left\n", "keys.txt"));
+
+        Assert.Equal([Key.None, Key.Space, Key.Left, Key.Left, Key.None], new[] { input.Sample(1).Keys, input.Sample(2).Keys, input.Sample(3).Keys, input.Sample(4).Keys, input.Sample(5).Keys });
+    }
+}
