@@ -38,9 +38,16 @@ internal sealed class TextDrawer
                 TextAlignment.Right => rect.Right - width * size,
                 _ => rect.X + (rect.Width - width * size) * 0.5f,
             };
-            DrawRun(text, start, end, new Vector2(x, y), size, label.Color);
+            // A line off the view is passed over whole; letters of a line partly in it are sorted below.
+            if (Around(new Vector2(x, y), width * size, size).Overlaps(UiLayout.View))
+                DrawRun(text, start, end, new Vector2(x, y), size, label.Color);
         }
     }
+
+    // Where a run of letters may paint, from the pen at the top-left of its line: a letter's
+    // picture has a margin, so it may reach a little past its advance and its line.
+    private static Rect Around(Vector2 pen, float width, float size) =>
+        new(pen.X - size, pen.Y - size, width + 2 * size, (Font.LineHeight + 2) * size);
 
     // Characters from start to end with the pen at the top-left of the line.
     private void DrawRun(string text, int start, int end, Vector2 pen, float size, Color color)
@@ -49,8 +56,8 @@ internal sealed class TextDrawer
         {
             var c = text[i];
             var advance = font.Advance(c) * size;
-            // A letter off the view is neither drawn nor uploaded, nor even made; its margin may reach past its advance.
-            if (c != ' ' && new Rect(pen.X - size, pen.Y - size, advance + 2 * size, (Font.LineHeight + 2) * size).Overlaps(UiLayout.View))
+            // A letter off the view is neither drawn nor uploaded, nor even made.
+            if (c != ' ' && Around(pen, advance, size).Overlaps(UiLayout.View))
             {
                 var glyph = font.Glyph(c, size, out var scale);
                 if (quads.Atlas.TryGet(glyph, out var uv))

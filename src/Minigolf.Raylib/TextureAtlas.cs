@@ -8,9 +8,10 @@ namespace Minigolf.Raylib;
 /// <summary>
 /// One texture holding every sprite drawn so far, so that a frame is a handful of draw calls.
 /// A sprite is uploaded the first time it is drawn. Pixels are stored premultiplied by alpha
-/// with their edges repeated one pixel outward, so smooth scaling neither darkens soft edges
-/// nor opens seams between tiles. The texture starts small and doubles when a sprite finds no
-/// room, up to <see cref="MaxSize"/>; full at that size, it starts over.
+/// with their edges repeated one pixel outward (<see cref="RimmedPixels"/>), so smooth scaling
+/// neither darkens soft edges nor opens seams between tiles. The texture starts small and
+/// doubles when a sprite finds no room, up to <see cref="MaxSize"/>; full at that size, it
+/// starts over.
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
@@ -140,25 +141,10 @@ internal sealed class TextureAtlas : IDisposable
 
     private void Upload(byte[] pixels, int width, int height, int x, int y)
     {
-        var w = width + 2;
-        var h = height + 2;
-        if (upload.Length < w * h * 4) upload = new byte[w * h * 4];
-        for (var ty = 0; ty < h; ty++)
-        {
-            var sy = Math.Clamp(ty - 1, 0, height - 1);
-            for (var tx = 0; tx < w; tx++)
-            {
-                var sx = Math.Clamp(tx - 1, 0, width - 1);
-                var s = (sy * width + sx) * 4;
-                var t = (ty * w + tx) * 4;
-                var a = pixels[s + 3];
-                upload[t] = (byte)((pixels[s] * a + 127) / 255);
-                upload[t + 1] = (byte)((pixels[s + 1] * a + 127) / 255);
-                upload[t + 2] = (byte)((pixels[s + 2] * a + 127) / 255);
-                upload[t + 3] = a;
-            }
-        }
-        UpdateTextureRec(Texture, new Rectangle(x, y, w, h), new ReadOnlySpan<byte>(upload, 0, w * h * 4));
+        var size = RimmedPixels.Size(width, height);
+        if (upload.Length < size) upload = new byte[size];
+        RimmedPixels.Write(pixels, width, height, upload);
+        UpdateTextureRec(Texture, new Rectangle(x, y, width + 2, height + 2), new ReadOnlySpan<byte>(upload, 0, size));
     }
 
     public void Dispose() => UnloadTexture(Texture);

@@ -53,22 +53,23 @@ public sealed class SoundBank
     public AudioClip SongWorld3 { get; }
 
     /// <summary>
-    /// Starts making every sound on worker threads and returns at once: the game need not wait
-    /// for sounds it does not play yet, and the clips are done long before a player can shoot.
-    /// The same seed gives the same sounds, sample for sample.
+    /// Returns at once, every sound made on worker threads: the effects and the first world's
+    /// song (the menu's) from now on, done long before a player can shoot; the other songs from
+    /// the first time they are played, since a player may never go there. The same seed gives
+    /// the same sounds, sample for sample.
     /// </summary>
     public static SoundBank Build(int seed)
     {
         // Each sound draws its own noise, so that changing one never changes another.
         NoiseSource Noise(int n) => new(seed * 31 + n);
         static AudioClip Later(Func<AudioClip> make) => AudioClip.MadeInBackground(make);
-        // The first song is wanted first: the menu starts it.
         var song1 = Later(() => SongGreenHills.Render(Noise(101)));
         var inHole = new[] { Later(() => SoundEffects.InHole(0, Noise(1))), Later(() => SoundEffects.InHole(1, Noise(2))), Later(() => SoundEffects.InHole(2, Noise(3))) };
         var swings = new[] { Later(() => SoundEffects.Swing(0, Noise(4))), Later(() => SoundEffects.Swing(1, Noise(5))), Later(() => SoundEffects.Swing(2, Noise(6))) };
         return new SoundBank(inHole, swings, Later(() => SoundEffects.HitWall(Noise(7))), Later(() => SoundEffects.Water(Noise(8))),
             Later(() => SoundEffects.Gem(Noise(9))), Later(() => SoundEffects.Fell(Noise(10))), Later(() => SoundEffects.Door(Noise(11))),
-            Later(() => SoundEffects.ButtonClick(Noise(12))), song1, Later(() => SongIceLand.Render(Noise(102))), Later(() => SongCastleCreep.Render(Noise(103))));
+            Later(() => SoundEffects.ButtonClick(Noise(12))), song1,
+            AudioClip.MadeWhenWanted(() => SongIceLand.Render(Noise(102))), AudioClip.MadeWhenWanted(() => SongCastleCreep.Render(Noise(103))));
     }
 
     /// <summary>Every clip of the bank, effects first.</summary>

@@ -69,6 +69,24 @@ public class BackgroundClipTests
     }
 
     [Fact]
+    public void A_clip_made_when_wanted_is_made_once_from_the_first_question_on()
+    {
+        var made = 0;
+        var clip = AudioClip.MadeWhenWanted(() =>
+        {
+            Interlocked.Increment(ref made);
+            return AudioFixture.Clip(0.5, "song_world2");
+        });
+        Thread.Sleep(50);
+        Assert.Equal("(a clip not made yet)", clip.ToString());
+        Assert.Equal(0, made);
+
+        _ = clip.IsReady;
+        Assert.Equal(0.5, clip.Length);
+        Assert.Equal(("song_world2", 1), (clip.ToString(), made));
+    }
+
+    [Fact]
     public void A_failure_while_making_a_clip_comes_out_where_it_is_used()
     {
         var clip = AudioClip.MadeInBackground(() => throw new InvalidOperationException("no such note"));
