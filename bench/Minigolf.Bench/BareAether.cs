@@ -17,8 +17,15 @@ internal sealed class BareAether
 
     public string State => ball == null ? "no ball" : $"ball at ({ball.Position.X:F2}, {ball.Position.Y:F2}), {kicker.Kicks} kicks";
 
-    public void AddBox(NVector2 centre, NVector2 size, bool sensor = false) =>
-        AddStatic(centre, new PolygonShape(PolygonTools.CreateRectangle(size.X / 2f, size.Y / 2f), 0f), sensor);
+    public void AddBox(NVector2 centre, NVector2 size, float turnDegrees = 0f, bool sensor = false) =>
+        AddStatic(centre, new PolygonShape(PolygonTools.CreateRectangle(size.X / 2f, size.Y / 2f, Vector2.Zero, turnDegrees * MathF.PI / 180f), 0f), sensor);
+
+    public void AddPolygon(NVector2 centre, IReadOnlyList<NVector2> corners)
+    {
+        var vertices = new Vertices(corners.Count);
+        foreach (var c in corners) vertices.Add(new Vector2(c.X, c.Y));
+        AddStatic(centre, new PolygonShape(vertices, 0f), false);
+    }
 
     public void AddCircle(NVector2 centre, float radius, bool sensor = false) =>
         AddStatic(centre, new CircleShape(radius, 0f), sensor);

@@ -8,6 +8,7 @@ if (args.Length > 0 && args[0] == "window") return WindowBench.Run(args[1..]);
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 10_000;
 const int warmUpFrames = 100_000;
 SceneBuildTime.Print(Console.Out);
+RoomsSettling.Print(Console.Out);
 Console.WriteLine($"{frames} frames per round, best of 3 rounds, after {warmUpFrames} frames of warm-up; one thread, .NET {Environment.Version}");
 Console.WriteLine();
 

@@ -20,8 +20,18 @@ internal sealed class WorldOneBareAether : IFrameRunner
             if (component is not Collider2D collider || collider.AttachedRigidbody != null) continue;
             var p = collider.Transform.Position;
             var centre = new Vector2(p.X, p.Y);
-            if (collider is BoxCollider2D box) world.AddBox(centre, box.Size, collider.IsTrigger);
-            else world.AddCircle(centre, ((CircleCollider2D)collider).Radius, collider.IsTrigger);
+            switch (collider)
+            {
+                case BoxCollider2D box:
+                    world.AddBox(centre, box.Size, collider.Transform.Rotation, collider.IsTrigger);
+                    break;
+                case PolygonCollider2D polygon:
+                    world.AddPolygon(centre, polygon.Points);
+                    break;
+                case CircleCollider2D circle:
+                    world.AddCircle(centre, circle.Radius, collider.IsTrigger);
+                    break;
+            }
         }
         var start = scene.Find("1.1_Hole")!.Transform.Find("StartPoint")!.Position;
         world.AddBall(new Vector2(start.X, start.Y), WorldSettings.BallRadius, WorldSettings.BallDrag);

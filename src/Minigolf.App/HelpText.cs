@@ -9,7 +9,7 @@ public static class HelpText
                minigolf check COURSE_FILE [--pictures DIR]
 
         options:
-          --scene NAME       start in this scene instead of the main menu (MainMenu, SP_1, SP_2, SP_3, EditorScene)
+          --scene NAME       start in this scene instead of the main menu (MainMenu, SP_1, SP_2, SP_3, EditorScene, Rooms)
           --profile DIR      keep the records in DIR instead of the user's data folder
           --fullscreen       start in borderless fullscreen (F11 toggles it in the window)
           --seed N           seed of the game's random source (default 1), so runs repeat exactly

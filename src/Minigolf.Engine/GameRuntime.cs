@@ -23,7 +23,9 @@ public sealed class GameRuntime
         Log = log;
         Records = records;
         Audio = audio;
+        Seed = seed;
         Random = new Random(seed);
+        CosmeticRandom = new Random(seed);
         Routines = new RoutineRunner(Time);
         TimedCalls = new TimedCalls(Time);
         Scenes = new SceneManager(this);
@@ -36,11 +38,27 @@ public sealed class GameRuntime
     public RecordStore Records { get; }
     public IAudioDevice Audio { get; }
 
-    /// <summary>The one random source of the game; seeded so that runs can be repeated.</summary>
+    /// <summary>The seed the game was started with.</summary>
+    public int Seed { get; }
+
+    /// <summary>
+    /// The random source of play (a bumper's kick, a grown layout); seeded so that runs can be
+    /// repeated, and started over from the seed whenever a scene loads, so that a scene plays the
+    /// same whichever scenes came before it.
+    /// </summary>
     public Random Random { get; private set; }
 
-    /// <summary>Starts the random source over, for tools that replay a scene from its start and must see the same draws.</summary>
+    /// <summary>
+    /// The random source of what only looks and sounds (a shake, confetti, a sound's pitch, a
+    /// ripple): drawing from it never changes what play draws.
+    /// </summary>
+    public Random CosmeticRandom { get; }
+
+    /// <summary>Starts play's random source over from a seed.</summary>
     public void Reseed(int seed) => Random = new Random(seed);
+
+    /// <summary>The calendar, for what changes with the date (never for timing play: that is <see cref="Time"/>).</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
 
     public SceneManager Scenes { get; }
     public RoutineRunner Routines { get; }

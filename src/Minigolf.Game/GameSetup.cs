@@ -24,5 +24,6 @@ public static class GameSetup
         }
         runtime.Scenes.Register(StartScene, scene => MainMenuSceneBuilder.Build(scene, assets));
         runtime.Scenes.Register(EditorSceneBuilder.SceneName, scene => EditorSceneBuilder.Build(scene, assets));
+        runtime.Scenes.Register(RoomsSceneBuilder.SceneName, scene => RoomsSceneBuilder.Build(scene, assets));
     }
 }

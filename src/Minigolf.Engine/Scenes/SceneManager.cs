@@ -54,6 +54,7 @@ public sealed class SceneManager
         var scene = new Scene(name, runtime);
         Active = scene;
         Changes.StructureChanged();
+        runtime.Reseed(runtime.Seed);
         build(scene);
         scene.GoLive();
         return scene;

@@ -49,6 +49,8 @@ public sealed class BallScript : Component
     {
         gm = GameManager.In(Scene);
         sr = BallObject.GameObject.GetComponent<SpriteRenderer>();
+        // Before its first shot a ball caught by a hazard goes back to where the scene put it.
+        lastPos = BallObject.Position;
     }
 
     protected override void Update()
@@ -167,12 +169,15 @@ public sealed class BallScript : Component
     /// <summary>
     /// Stops the ball and sets it on the ground at a point (a hole's start point): no altitude,
     /// the ground's drag, collider on and no shot pending, whatever state the last hole left it
-    /// in (a ball that finished on ice is put away before it could leave the ice).
+    /// in (a ball that finished on ice is put away before it could leave the ice). Until the next
+    /// shot that point is also where a mishap puts it back: a fireball or pikes can catch a ball
+    /// that has not been shot yet, and it must stay on its hole.
     /// </summary>
     public void Replace(Vector3 newPos)
     {
         StopAtRest();
         BallObject.Position = newPos;
+        lastPos = newPos;
         altitude = 0f;
         Body.LinearDrag = BallRules.GroundDrag;
         if (Collider is { } circle) circle.Enabled = true;
@@ -181,12 +186,16 @@ public sealed class BallScript : Component
         justShot = false;
     }
 
-    /// <summary>Puts the ball back where the last shot started, with a camera shake.</summary>
+    /// <summary>
+    /// Puts the ball back where the last shot started, with a camera shake and the ground's drag:
+    /// ice that broke under the ball is water when the ball leaves it, so no exit from ice comes.
+    /// </summary>
     public void ReplaceWithShake()
     {
         CameraShake.Jolt(Scene);
         StopAtRest();
         BallObject.Position = lastPos;
+        Body.LinearDrag = BallRules.GroundDrag;
         putBackThisStep = true;
         gm?.ResetGem();
     }

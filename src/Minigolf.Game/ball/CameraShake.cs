@@ -74,8 +74,8 @@ public sealed class CameraShake : Component
     private void ChooseNextTarget()
     {
         var p = Axis.LocalPosition;
-        var u = Runtime.Random.Range(-_shakeIntensity, _shakeIntensity);
-        var v = Runtime.Random.Range(-_shakeIntensity, _shakeIntensity);
+        var u = Runtime.CosmeticRandom.Range(-_shakeIntensity, _shakeIntensity);
+        var v = Runtime.CosmeticRandom.Range(-_shakeIntensity, _shakeIntensity);
         _nextShakePosition = new Vector3(p.X + u, p.Y + v, p.Z);
     }
 }

@@ -110,6 +110,7 @@ public sealed class GameShotLab : IShotLab
             Gem = Hole.GetComponent<HoleScript>()!.gem?.GetComponent<GemScript>();
             var start = Hole.Transform.Find("StartPoint")!.Position;
             StartPosition = new Vector2(start.X - Centre.X, start.Y - Centre.Y);
+            changes = new HoleChanges(Hole);
             time = scene.Runtime.Time;
             startTime = time.Elapsed;
         }
@@ -122,6 +123,7 @@ public sealed class GameShotLab : IShotLab
         public Vector3 Centre { get; }
         public GemScript? Gem { get; }
         public Vector2 StartPosition { get; }
+        private readonly HoleChanges changes;
         private readonly GameTime time;
         private readonly double startTime;
 
@@ -135,6 +137,6 @@ public sealed class GameShotLab : IShotLab
             }
         }
 
-        public ShotOutcome Outcome() => new(BallPlace, !Ball.ActiveSelf, Gem is { getting: true }, 0, (float)(time.Elapsed - startTime));
+        public ShotOutcome Outcome() => new(BallPlace, !Ball.ActiveSelf, Gem is { getting: true }, changes.Read(), (float)(time.Elapsed - startTime));
     }
 }

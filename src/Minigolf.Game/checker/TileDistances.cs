@@ -23,9 +23,13 @@ public sealed class TileDistances
     private readonly float[,] distance;
     private readonly Vector2 target;
 
-    public TileDistances(HoleLayout hole, (int Col, int Row) targetTile)
+    private readonly IReadOnlySet<(int, int)> closed;
+
+    /// <summary>The walk to a tile; the closed tiles (shut doors) count as walls.</summary>
+    public TileDistances(HoleLayout hole, (int Col, int Row) targetTile, IReadOnlySet<(int, int)>? closed = null)
     {
         this.hole = hole;
+        this.closed = closed ?? NoneClosed;
         target = hole.LocalPoint(targetTile.Col, targetTile.Row);
         distance = new float[hole.Rows, hole.Columns];
         for (var r = 0; r < hole.Rows; r++)
@@ -88,7 +92,9 @@ public sealed class TileDistances
         queue.Enqueue((c, r), next);
     }
 
-    private float Cost(int col, int row) => hole.At(col, row) switch
+    private static readonly HashSet<(int, int)> NoneClosed = new();
+
+    private float Cost(int col, int row) => closed.Contains((col, row)) ? WallCost : hole.At(col, row) switch
     {
         TileKind.Empty => float.PositiveInfinity,
         TileKind.Wall => WallCost,

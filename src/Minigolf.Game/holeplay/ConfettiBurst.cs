@@ -38,9 +38,9 @@ public sealed class ConfettiBurst : Component
             var piece = Transform.GetChild(i).GameObject;
             rects[i] = piece.GetComponent<RectTransform>();
             images[i] = piece.GetComponent<Image>();
-            velocities[i] = new Vector2(side * Runtime.Random.Range(250f, 900f), -Runtime.Random.Range(750f, 1200f));
-            spins[i] = Runtime.Random.Range(4f, 11f);
-            if (rects[i] is { } rect) rect.AnchoredPosition = from + new Vector2(Runtime.Random.Range(-20f, 20f), Runtime.Random.Range(-10f, 10f));
+            velocities[i] = new Vector2(side * Runtime.CosmeticRandom.Range(250f, 900f), -Runtime.CosmeticRandom.Range(750f, 1200f));
+            spins[i] = Runtime.CosmeticRandom.Range(4f, 11f);
+            if (rects[i] is { } rect) rect.AnchoredPosition = from + new Vector2(Runtime.CosmeticRandom.Range(-20f, 20f), Runtime.CosmeticRandom.Range(-10f, 10f));
         }
     }
 

@@ -19,6 +19,11 @@ public sealed partial class GameManager
 
     private void SaveScore(int nbShot, int par)
     {
+        if (listLevels[currentLevel].GetComponent<IOwnRecord>() is { } own)
+        {
+            own.SaveResult(Runtime.Records, nbShot, par);
+            return;
+        }
         var key = CurrentKey;
         if (!ScoreRecords.SaveResult(Runtime.Records, key, nbShot, par)) return;
         var world = HoleKey.World(key);

@@ -3,6 +3,7 @@ using Minigolf.Engine.Physics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Game.Common;
+using Minigolf.Game.Hazards;
 
 namespace Minigolf.Game.HolePlay;
 
@@ -38,12 +39,14 @@ public sealed class GemScript : Component
     }
 
     // A carried gem rides with the ball out of sight and out of reach; it shows again, and can be
-    // touched again, when it goes back to its place.
+    // touched again, when it goes back to its place. A gem that travels a path stops travelling
+    // while it is carried.
     public void Gotcha()
     {
         Transform.LocalPosition = new Vector3(0f, -6f, 0f);
         getting = true;
         SetShown(false);
+        SetTravelling(false);
     }
 
     public void ResetItem()
@@ -51,6 +54,13 @@ public sealed class GemScript : Component
         Transform.LocalPosition = startPosition;
         getting = false;
         SetShown(true);
+        SetTravelling(true);
+    }
+
+    private void SetTravelling(bool on)
+    {
+        var path = GetComponent<MovingHole>();
+        if (path != null) path.Enabled = on;
     }
 
     private void SetShown(bool shown)

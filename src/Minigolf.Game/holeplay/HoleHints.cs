@@ -20,6 +20,14 @@ public static class HoleHints
         ["ice"] = "Ice: the ball slides much further before it stops.",
         ["slope"] = "Slopes throw the ball into the air the way their arrows point, over walls and hazards.",
         ["gem"] = "A gem: roll over it and carry it into the cup to bring it home.",
+        ["bumper"] = "Bumpers kick the ball back harder than a wall does.",
+        // A button always comes with its door: the door's line tells of both.
+        ["door"] = "A gate opens once the ball has rolled over every floor button with its mark.",
+        ["crack"] = "Thin ice cracks under the ball and is water a second later: do not stop on it.",
+        ["mover"] = "Sliding blocks: the ball bounces off them like off a wall, wherever they have slid to.",
+        ["cup"] = "The cup is on the move: follow its dotted trail and time your putt.",
+        ["launcher"] = "Cannons fire along their row: a fireball that touches the ball sends it back.",
+        ["pikes"] = "Spikes rise out of the floor and sink again: while up, they send the ball back.",
     };
 
     /// <summary>The hint lines of each hole of the course, in hole order; empty where nothing new appears.</summary>

@@ -31,7 +31,7 @@ public sealed class WinPanelDetails : Component
         if (strokesText != null) strokesText.Text = Text($"{strokes} {(strokes == 1 ? "stroke" : "strokes")}, par {par}");
         if (medalText != null) medalText.Text = char.ToUpperInvariant(medal[0]) + medal[1..] + " medal";
         if (medalImage != null) medalImage.Sprite = medal switch { "gold" => goldMedal, "silver" => silverMedal, _ => bronzeMedal };
-        var key = HoleKey.FromObjectName(hole.Name);
+        var key = hole.GetComponent<IOwnRecord>()?.BestKey ?? HoleKey.FromObjectName(hole.Name);
         var best = Runtime.Records.GetInt(key, strokes);
         if (bestText != null) bestText.Text = best == strokes ? Text($"Best so far: {best}") : Text($"Best so far: {best} (this time {strokes})");
     }

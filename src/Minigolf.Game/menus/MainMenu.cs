@@ -89,6 +89,9 @@ public sealed partial class MainMenu : Component
 
     public void ClicOnEditorButton() => Runtime.Scenes.LoadScene("EditorScene");
 
+    /// <summary>Opens the endless course of grown rooms.</summary>
+    public void ClicOnRoomsButton() => Runtime.Scenes.LoadScene("Rooms");
+
     public void ClicOnQuitButton() => Runtime.Quit();
 
     // ---- progress of the worlds ---------------------------------------------------------

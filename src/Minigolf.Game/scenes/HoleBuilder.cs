@@ -22,11 +22,8 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         script.par = layout.Par;
         script.maxStroke = layout.MaxStroke;
 
-        var start = layout.LocalPoint(layout.Start.Col, layout.Start.Row);
-        var startPoint = scene.CreateObject("StartPoint", new Vector3(start, 0f), hole.Transform);
-        startPoint.AddComponent<SpriteRenderer>().Set(art.StartMarker, order: 1);
-
-        var cup = AddCup(hole, layout);
+        HolePieces.StartPoint(scene, art, hole.Transform, layout.LocalPoint(layout.Start.Col, layout.Start.Row));
+        var cup = HolePieces.Cup(scene, art, hole.Transform, layout.LocalPoint(layout.Cup.Col, layout.Cup.Row));
         AddWalls(hole, layout);
         AddDiagonalWalls(hole, layout);
         AddGroundTriggers(hole, layout);
@@ -51,19 +48,6 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         foreach (var setting in element.Kind.Settings)
             if (setting.Type == SettingType.Reference) return true;
         return false;
-    }
-
-    private GameObject AddCup(GameObject hole, HoleLayout layout)
-    {
-        var at = layout.LocalPoint(layout.Cup.Col, layout.Cup.Row);
-        var cup = scene.CreateObject("Cup", new Vector3(at, 0f), hole.Transform);
-        cup.Tag = Tags.Cup;
-        cup.AddComponent<SpriteRenderer>().Set(art.Cup, order: 2);
-        var trigger = cup.AddComponent<CircleCollider2D>();
-        trigger.Radius = WorldSettings.CupRadius;
-        trigger.IsTrigger = true;
-        scene.CreateObject("Flag", Vector3.Zero, cup.Transform).AddComponent<SpriteRenderer>().Set(art.Flag, order: 30);
-        return cup;
     }
 
     private void AddWalls(GameObject hole, HoleLayout layout)
@@ -117,6 +101,7 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
             var area = AddBox(hole, layout, rect, kind.ToString());
             area.Tag = kind.TriggerTag()!;
             if (kind is TileKind.Water or TileKind.Pit) area.GetComponent<BoxCollider2D>()!.Size -= new Vector2(2f * WorldSettings.HazardInset);
+            if (kind == TileKind.Water) Decorations.Ripples(scene, art, area, rect);
         }
     }
 

@@ -87,6 +87,8 @@ public static class MainMenuSceneBuilder
         string[] names = { "ButtonFirstWorld", "ButtonSecondWorld", "ButtonThirdWorld" };
         for (var w = 0; w < Worlds.Count; w++)
             WorldCard(scene, main, names[w], w + 1, new Vector2((w - 1) * 408f, 222f), open[w], firstHoles[w], art, menuArt);
+        UiBuilding.Button(scene, "ButtonRooms", main, new Vector2(0.5f, 0f), new Vector2(0f, 500f), new Vector2(440f, 74f),
+            "Endless rooms", art.ButtonAccent, menu.ClicOnRoomsButton);
 
         (string Name, string Caption, Action Click)[] row =
         {

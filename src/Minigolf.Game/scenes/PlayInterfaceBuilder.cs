@@ -5,6 +5,7 @@ using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
 using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
+using Minigolf.Game.Hazards;
 using Minigolf.Game.HolePlay;
 
 namespace Minigolf.Game.Scenes;
@@ -102,7 +103,8 @@ public static class PlayInterfaceBuilder
         var panel = UiBuilding.Element(scene, "PanelWinLevel", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 420f));
         UiBuilding.Panel(panel, Color.White, art.PanelBackground);
         // The score name stays the panel's first child: the controller writes it there.
-        UiBuilding.Label(scene, "ScoreText", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(540f, 84f), "", 72f, Ink);
+        var pulse = UiBuilding.Label(scene, "ScoreText", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(540f, 84f), "", 72f, Ink).GameObject.AddComponent<TextEffect>();
+        (pulse.bigBong, pulse.min, pulse.max, pulse.speed) = (true, 60f, 72f, 12f);
         var details = panel.AddComponent<WinPanelDetails>();
         details.gm = manager;
         details.strokesText = UiBuilding.Label(scene, "WinStrokes", panel.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 108f), new Vector2(520f, 40f), "", 34f, Ink);

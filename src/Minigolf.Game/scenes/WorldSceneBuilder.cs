@@ -54,7 +54,7 @@ public static class WorldSceneBuilder
     /// The camera stands on a rig: the controller glides the rig from hole to hole while the
     /// shake jolts the camera on it, so that a shake during a glide never holds the glide back.
     /// </summary>
-    private static GameObject BuildCamera(Scene scene, WorldArt art)
+    internal static GameObject BuildCamera(Scene scene, WorldArt art)
     {
         var rig = scene.CreateObject("CameraRig");
         var go = scene.CreateObject("Main Camera", Vector3.Zero, rig.Transform);

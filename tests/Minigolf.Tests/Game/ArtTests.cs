@@ -85,8 +85,8 @@ public class ArtTests(ITestOutputHelper output)
     public void Ground_tiles_and_runs_of_walls_repeat_without_a_seam(int world)
     {
         var art = WorldArt.For(world);
-        var rows = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.Wall(2 | 8), art.Slope(SlopeDirection.Up) };
-        var columns = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.Wall(1 | 4), art.Slope(SlopeDirection.Right) };
+        var rows = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.Wall(2 | 8), art.Slope(SlopeDirection.Up), art.ThinIce.Whole, art.Door.Lattice };
+        var columns = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.Wall(1 | 4), art.Slope(SlopeDirection.Right), art.ThinIce.Whole, art.Door.Lattice };
         foreach (var tile in rows) AssertSeamless(tile, across: true);
         foreach (var tile in columns) AssertSeamless(tile, across: false);
     }
@@ -158,7 +158,7 @@ public class ArtTests(ITestOutputHelper output)
     public void Hazards_differ_in_pattern_not_only_in_colour(int world)
     {
         var art = WorldArt.For(world);
-        var grounds = new[] { art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.Slope(SlopeDirection.Up) };
+        var grounds = new[] { art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.Slope(SlopeDirection.Up), art.ThinIce.Whole };
         var patterns = Array.ConvertAll(grounds, static s => Pattern(s.Bitmap));
         for (var a = 0; a < grounds.Length; a++)
         {

@@ -71,6 +71,32 @@ public class CourseCheckerTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void The_checker_rolls_over_the_button_before_it_goes_through_the_door()
+    {
+        var course = CourseParser.Parse("""
+            world 1 Test
+            hole 1
+            par 4
+            strokes 7
+            layout
+            ###############
+            #.......S.....#
+            ########.######
+                   #.#
+                   #.#
+                   #O#
+                   ###
+            end
+            door 9 3
+            button 2 2
+            """, "test.course");
+        var report = CourseChecker.Check(course, new CheckerOptions { Workers = 4 });
+        var table = CheckReportText.Format(report);
+        output.WriteLine(table);
+        Assert.True(report.Holes[0].Good, table);
+    }
+
+    [Fact]
     public void A_malformed_course_file_is_a_content_error_naming_file_and_line()
     {
         var file = Path.Combine(Path.GetTempPath(), $"checker-{Guid.NewGuid():N}.course");

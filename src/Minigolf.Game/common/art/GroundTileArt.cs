@@ -78,15 +78,15 @@ internal static class GroundTileArt
         return painter.ToTile(p, "Ice");
     }
 
-    // A four-sided spike seen from above, lit from the top left.
-    private static void Spike(Painter painter, WorldPalette p, Vector2 c, float r)
+    /// <summary>A four-sided spike seen from above, lit from the top left, its shadow growing with it.</summary>
+    internal static void Spike(Painter painter, WorldPalette p, Vector2 c, float r)
     {
         var top = c + new Vector2(0, -r);
         var right = c + new Vector2(r, 0);
         var bottom = c + new Vector2(0, r);
         var left = c + new Vector2(-r, 0);
-        painter.Fill(new Polygon(top + new Vector2(2, 3), right + new Vector2(2, 3), bottom + new Vector2(2, 3), left + new Vector2(2, 3)),
-            Color.Black.WithAlpha(0.45f), softness: 3f);
+        var drop = new Vector2(r / 6f, r / 4f);
+        painter.Fill(new Polygon(top + drop, right + drop, bottom + drop, left + drop), Color.Black.WithAlpha(0.45f), softness: 3f);
         painter.Fill(new Polygon(left, top, c), p.TrapSpike);
         painter.Fill(new Polygon(top, right, c), Color.Lerp(p.TrapSpike, p.TrapSpikeShade, 0.45f));
         painter.Fill(new Polygon(right, bottom, c), p.TrapSpikeShade.Darker(0.2f));

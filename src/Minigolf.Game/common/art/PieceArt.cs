@@ -80,8 +80,11 @@ internal static class PieceArt
         return painter.ToSprite(p.SpriteName("ReadyRing"), PixelsPerUnit);
     }
 
-    /// <summary>A pole with a pennant; the pivot is the pole's foot, to stand in the cup.</summary>
-    public static Sprite Flag(WorldPalette p)
+    /// <summary>
+    /// A pole with a pennant; the pivot is the pole's foot, to stand in the cup. Gust 0 hangs
+    /// still; gusts 1 and 2 ripple the cloth one way and the other, for the flag in the wind.
+    /// </summary>
+    public static Sprite Flag(WorldPalette p, int gust = 0)
     {
         const int width = 90, height = 152;
         var foot = new Vector2(10f, 144f);
@@ -89,14 +92,17 @@ internal static class PieceArt
         var painter = new Painter(width, height);
         painter.Fill(new Capsule(foot, top, 4.5f), Paint.Linear(foot - new Vector2(2, 0), foot + new Vector2(2, 0), Color.FromHex(0xFFFFFF), Color.FromHex(0xA9AFB8)));
         painter.Fill(new Circle(top, 4f), Color.FromHex(0xF3D36B));
-        var pennant = new Polygon(
-            top + new Vector2(1f, 3f), top + new Vector2(24f, 0f), top + new Vector2(50f, 9f), top + new Vector2(68f, 22f),
-            top + new Vector2(48f, 32f), top + new Vector2(24f, 42f), top + new Vector2(1f, 42f));
+        Vector2 Cloth(float x, float y) => top + new Vector2(x * (1f - gust * 0.04f), y + Ripple(x, gust));
+        var pennant = new Polygon(Cloth(1f, 3f), Cloth(24f, 0f), Cloth(50f, 9f), Cloth(68f, 22f), Cloth(48f, 32f), Cloth(24f, 42f), Cloth(1f, 42f));
         painter.Fill(pennant, Paint.Linear(top, top + new Vector2(66f, 36f), p.Pennant.Lighter(0.15f), p.Pennant.Darker(0.2f)));
-        painter.Fill(new Capsule(top + new Vector2(6f, 10f), top + new Vector2(38f, 12f), 2.5f), Color.White.WithAlpha(0.35f), BlendMode.Atop, 2f);
+        painter.Fill(new Capsule(Cloth(6f, 10f), Cloth(38f, 12f), 2.5f), Color.White.WithAlpha(0.35f), BlendMode.Atop, 2f);
         painter.DropShadow(Shadow, new Vector2(5f, 3f), 4f);
-        return painter.ToSprite(p.SpriteName("Flag"), PixelsPerUnit, foot.X / width, foot.Y / height);
+        return painter.ToSprite(p.SpriteName(gust == 0 ? "Flag" : "FlagGust" + gust), PixelsPerUnit, foot.X / width, foot.Y / height);
     }
+
+    // Still at the pole, waving more towards the free end.
+    private static float Ripple(float x, int gust) =>
+        gust == 0 ? 0f : (gust == 1 ? 1f : -1f) * 5f * (x / 68f) * MathF.Sin(x / 68f * 2f * MathF.PI);
 
     /// <summary>A cut jewel seen from above, about 0.4 units wide, centred.</summary>
     public static Sprite Gem(WorldPalette p)
@@ -135,13 +141,18 @@ internal static class PieceArt
     {
         var c = new Vector2(32f, 32f);
         var painter = new Painter(64, 64);
-        // Light on a dark fairway, dark on a pale one.
-        var brightness = (p.Fairway.R + p.Fairway.G + p.Fairway.B) / 3f;
-        var mark = brightness > 0.7f ? p.Fairway.Darker(0.45f) : p.Fairway.Lighter(0.6f);
+        var mark = FairwayMark(p);
         painter.Fill(new Circle(c, 27f), mark.WithAlpha(0.18f));
         painter.Fill(Shapes.Ring(c, 25f, 3f), mark.WithAlpha(0.55f));
         painter.Fill(new Circle(c, 5f), mark.WithAlpha(0.7f));
         return painter.ToSprite(p.SpriteName("StartMarker"), PixelsPerUnit);
+    }
+
+    /// <summary>A colour to mark the fairway with: light on a dark fairway, dark on a pale one.</summary>
+    internal static Color FairwayMark(WorldPalette p)
+    {
+        var brightness = (p.Fairway.R + p.Fairway.G + p.Fairway.B) / 3f;
+        return brightness > 0.7f ? p.Fairway.Darker(0.45f) : p.Fairway.Lighter(0.6f);
     }
 
     /// <summary>A four-pointed glint.</summary>

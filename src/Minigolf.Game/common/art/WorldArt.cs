@@ -37,10 +37,12 @@ public sealed class WorldArt
             Start: PieceArt.StartMarker(palette), Splash: EffectArt.Splash(palette), Confetti: EffectArt.Confetti(palette),
             Dot: PieceArt.Dot(palette), Ring: PieceArt.ReadyRing(palette)));
         var ui = Task.Run(() => (Panel: UiArt.Panel(palette), Button: UiArt.Button(palette), Accent: UiArt.AccentButton(palette)));
+        var hazards = Task.Run(() => new HazardArt(palette));
         var icons = Task.Run(() => (
             Reset: IconArt.Reset(palette), Menu: IconArt.Menu(palette), Next: IconArt.Next(palette),
             MusicOn: IconArt.Music(palette, on: true), MusicOff: IconArt.Music(palette, on: false),
             SfxOn: IconArt.Sfx(palette, on: true), SfxOff: IconArt.Sfx(palette, on: false)));
+        var blockers = Task.Run(() => (Bumper: BumperArt.Build(palette), Door: DoorArt.Build(palette), ThinIce: ThinIceArt.Build(palette)));
 
         (BackgroundTile, Fairway, Water, Pit, Trap, Ice) = ground.Result;
         slopes = slopeTiles.Result;
@@ -50,7 +52,9 @@ public sealed class WorldArt
         ConfettiPieces = Array.AsReadOnly(confetti);
         (PanelBackground, ButtonBackground, ButtonAccent) = ui.Result;
         (IconReset, IconMenu, IconNext, IconMusicOn, IconMusicOff, IconSfxOn, IconSfxOff) = icons.Result;
+        (Bumper, Door, ThinIce) = blockers.Result;
 
+        Hazards = hazards.Result;
         wallTiles = Array.ConvertAll(walls, static s => new Tile(s));
         diagonalTiles = Array.ConvertAll(diagonals, static s => new Tile(s));
         groundTiles = new Dictionary<TileKind, Tile>
@@ -137,6 +141,9 @@ public sealed class WorldArt
     /// <summary>White paper pieces, meant to be tinted.</summary>
     public IReadOnlyList<Sprite> ConfettiPieces { get; }
 
+    /// <summary>Moving and timed hazards and the decorations.</summary>
+    public HazardArt Hazards { get; }
+
     public Sprite PanelBackground { get; }
     public Sprite ButtonBackground { get; }
     public Sprite ButtonAccent { get; }
@@ -147,6 +154,10 @@ public sealed class WorldArt
     public Sprite IconMusicOff { get; }
     public Sprite IconSfxOn { get; }
     public Sprite IconSfxOff { get; }
+
+    public BumperSprites Bumper { get; }
+    public DoorSprites Door { get; }
+    public ThinIceSprites ThinIce { get; }
 
     /// <summary>Every sprite of the world once, for packing into an atlas.</summary>
     public IReadOnlyList<Sprite> All { get; }
@@ -159,11 +170,15 @@ public sealed class WorldArt
         all.AddRange(diagonals);
         all.AddRange(new[] { WallShadow, Ball, Cup, Flag, Gem, StartMarker, Splash, Dot, ReadyRing });
         all.AddRange(ConfettiPieces);
+        all.AddRange(Hazards.All);
         all.AddRange(new[]
         {
             PanelBackground, ButtonBackground, ButtonAccent, IconReset, IconMenu, IconNext,
             IconMusicOn, IconMusicOff, IconSfxOn, IconSfxOff,
         });
+        all.AddRange(Bumper.All);
+        all.AddRange(Door.All);
+        all.AddRange(ThinIce.All);
         return all.ToArray();
     }
 }

@@ -59,7 +59,7 @@ public sealed class SoundManager : Component
     public void PlaySFX(string clip, float volume, bool pitchMod)
     {
         var chosen = ClipFor(clip);
-        var pitch = pitchMod ? Runtime.Random.Range(0.5f, 1.5f) : 1f;
+        var pitch = pitchMod ? Runtime.CosmeticRandom.Range(0.5f, 1.5f) : 1f;
         // Only the first source is asked: a second effect cuts off whatever the second source plays.
         var source = sfxSource is { IsPlaying: true } ? sfx2Source : sfxSource;
         if (source == null || chosen == null) return;
@@ -81,7 +81,7 @@ public sealed class SoundManager : Component
         _ => hitWall,
     };
 
-    private AudioClip? Draw(List<AudioClip> clips) => clips.Count == 0 ? null : clips[Runtime.Random.Index(clips.Count)];
+    private AudioClip? Draw(List<AudioClip> clips) => clips.Count == 0 ? null : clips[Runtime.CosmeticRandom.Index(clips.Count)];
 
     /// <summary>Gives the music source the active scene's song and starts it when music is on.</summary>
     public void SelectMusic()

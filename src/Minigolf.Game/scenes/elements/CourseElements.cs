@@ -6,5 +6,13 @@ namespace Minigolf.Game.Scenes.Elements;
 public static class CourseElements
 {
     public static readonly ElementRegistry Registry = new(
-        new GemElement());
+        new GemElement(),
+        new BumperElement(),
+        new DoorElement(),
+        new ButtonElement(),
+        new CrackElement(),
+        new CupElement(),
+        new MoverElement(),
+        new LauncherElement(),
+        new PikesElement());
 }

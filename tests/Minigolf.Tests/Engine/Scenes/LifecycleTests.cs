@@ -76,6 +76,17 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_scene_draws_the_same_numbers_for_play_whenever_it_is_loaded_whatever_the_looks_drew()
+    {
+        var (host, _) = HostWith((scene, log) => Add(scene.CreateObject("a"), "a", log));
+        string Draws() => string.Join(",", host.Runtime.Random.Next(), host.Runtime.Random.Next(), host.Runtime.Random.Next());
+        var first = Draws();
+        for (var i = 0; i < 5; i++) host.Runtime.CosmeticRandom.Next();
+        host.Load(host.Scene.Name);
+        Assert.Equal(first, Draws());
+    }
+
+    [Fact]
     public void Destruction_waits_for_the_end_of_the_frame_and_takes_the_children()
     {
         GameObject? parent = null;

@@ -14,8 +14,9 @@ using Minigolf.Game.Scenes;
 namespace Minigolf.Tests.Game.HolePlay;
 
 /// <summary>
-/// A three-hole world built from a course text the way the game builds "SP_1", played headless;
-/// hole 1 has water two tiles right of the start. "MainMenu" is an empty scene.
+/// A world built from a course text the way the game builds "SP_1", played headless; unless told
+/// otherwise it has three holes, and hole 1 has water two tiles right of the start. "MainMenu"
+/// is an empty scene.
 /// </summary>
 internal sealed class FlowWorld
 {
@@ -53,7 +54,7 @@ internal sealed class FlowWorld
     {
         Host = new HeadlessHost();
         before?.Invoke(Host.Runtime.Records);
-        var file = CourseParser.Parse(course, "flow.course");
+        var file = File = CourseParser.Parse(course, "flow.course");
         Host.Runtime.Scenes.Register("SP_1", scene => WorldSceneBuilder.Build(scene, file, GameAssets.Shared));
         Host.Runtime.Scenes.Register("MainMenu", _ => { });
         Host.Load("SP_1");
@@ -62,6 +63,7 @@ internal sealed class FlowWorld
     }
 
     public HeadlessHost Host { get; }
+    public CourseFile File { get; }
     public GameManager Manager { get; }
     public GameObject Ball => Manager.ball!;
     public Vector3 BallPosition => Ball.Transform.Position;

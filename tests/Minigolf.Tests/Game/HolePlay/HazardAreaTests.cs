@@ -40,10 +40,13 @@ public class HazardAreaTests
         var hole = manager.listLevels[0].Transform.Position;
         var edge = file.Holes[0].LocalPoint(5, row) - new Vector2(0.5f, 0f) + new Vector2(hole.X, hole.Y);
         var at = new Vector3(edge.X + offset, edge.Y, 0f);
-        manager.ball!.GetComponentInChildren<BallScript>()!.Replace(at);
+        var ball = manager.ball!.GetComponentInChildren<BallScript>()!;
+        ball.Replace(at);
+        // As if shot from the start point: a caught ball goes back there.
+        ball.lastPos = manager.listLevels[0].Transform.Find("StartPoint")!.Position;
 
         host.Step(5);
 
-        Assert.Equal(caught, manager.ball.Transform.Position != at);
+        Assert.Equal(caught, manager.ball!.Transform.Position != at);
     }
 }

@@ -1,0 +1,42 @@
+using Minigolf.Engine.Animation;
+using Minigolf.Engine.Scenes;
+using Minigolf.Game.Common;
+
+namespace Minigolf.Game.Hazards;
+
+/// <summary>
+/// Plays a decoration's "splash" animation (a ripple on water, the flag in the wind) after
+/// pauses drawn at random between <see cref="min"/> and <see cref="max"/> seconds of game time.
+/// </summary>
+public sealed class DetailScript : Component
+{
+    public float min;
+    public float max;
+
+    /// <summary>The game time at which the next animation fires.</summary>
+    public float nextSplash;
+
+    /// <summary>The pause drawn last.</summary>
+    public float rand;
+
+    private Animator? anim;
+
+    protected override void Start()
+    {
+        anim = GetComponent<Animator>();
+        DrawNext();
+    }
+
+    protected override void Update()
+    {
+        if (Time.Elapsed <= nextSplash) return;
+        anim?.SetTrigger("splash");
+        DrawNext();
+    }
+
+    private void DrawNext()
+    {
+        rand = Runtime.CosmeticRandom.Range(min, max);
+        nextSplash = (float)Time.Elapsed + rand;
+    }
+}

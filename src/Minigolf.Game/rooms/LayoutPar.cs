@@ -1,0 +1,38 @@
+namespace Minigolf.Game.Rooms;
+
+/// <summary>Par and stroke allowance of a grown layout, estimated from the walk from the starting room to the cup's room.</summary>
+public static class LayoutPar
+{
+    /// <summary>Rooms a good shot carries the ball along a straight run of doors.</summary>
+    public const int RoomsPerShot = 2;
+
+    /// <summary>Strokes allowed beyond par.</summary>
+    public const int Spare = 3;
+
+    /// <summary>
+    /// One shot for every two rooms of each straight run of the walk (a turn needs the ball to
+    /// stop in the room where the walk bends), and a last one to sink the ball; 2 at least.
+    /// </summary>
+    public static int For(IReadOnlyList<(int X, int Y)> walk)
+    {
+        var shots = 0;
+        var run = 0;
+        for (var i = 1; i < walk.Count; i++)
+        {
+            var step = (walk[i].X - walk[i - 1].X, walk[i].Y - walk[i - 1].Y);
+            var bends = i > 1 && step != (walk[i - 1].X - walk[i - 2].X, walk[i - 1].Y - walk[i - 2].Y);
+            if (bends)
+            {
+                shots += Shots(run);
+                run = 0;
+            }
+            run++;
+        }
+        shots += Shots(run);
+        return Math.Max(2, shots + 1);
+    }
+
+    public static int MaxStroke(int par) => par + Spare;
+
+    private static int Shots(int rooms) => (rooms + RoomsPerShot - 1) / RoomsPerShot;
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Minigolf.Engine.Physics;
+using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Scenes;
+using Minigolf.Game.Common;
+using Minigolf.Game.Common.Art;
+using Minigolf.Game.Course;
+
+namespace Minigolf.Game.Rooms;
+
+/// <summary>
+/// The visible and solid part of a room, its first child "Body": the floor and wall tiles on two
+/// grids and one wall collider per rectangle of the plan. Built once per template; a placed room
+/// can have a door walled up and its tiles painted again.
+/// </summary>
+public static class RoomBody
+{
+    public const string ObjectName = "Body";
+    private const string GroundName = "Ground";
+    private const string WallsName = "Walls";
+
+    /// <summary>A template body for a plan (built outside any scene).</summary>
+    public static GameObject Build(RoomPlan plan, WorldArt art)
+    {
+        var body = new GameObject(ObjectName);
+        var ground = new GameObject(GroundName);
+        ground.Transform.SetParent(body.Transform, worldPositionStays: false);
+        ground.AddComponent<Tilemap>().SortingOrder = 0;
+        var walls = new GameObject(WallsName) { Tag = Tags.Walls };
+        walls.Transform.SetParent(body.Transform, worldPositionStays: false);
+        walls.AddComponent<Tilemap>().SortingOrder = 10;
+        foreach (var box in plan.WallBoxes()) AddCollider(walls, box);
+        Paint(body, plan, art, wallBeyond: null);
+        return body;
+    }
+
+    /// <summary>
+    /// Paints a room's tiles from its plan. Wall tiles join the walls beyond the room's edge
+    /// where <paramref name="wallBeyond"/> says there are some (tile coordinates of this room),
+    /// so that two neighbours read as one wall with a doorway through it.
+    /// </summary>
+    public static void Paint(GameObject body, RoomPlan plan, WorldArt art, Func<int, int, bool>? wallBeyond)
+    {
+        var ground = body.Transform.Find(GroundName)!.GameObject.GetComponent<Tilemap>()!;
+        var walls = body.Transform.Find(WallsName)!.GameObject.GetComponent<Tilemap>()!;
+        ground.Clear();
+        walls.Clear();
+        var floor = art.GroundTile(TileKind.Ground);
+        for (var y = -RoomPlan.Half; y <= RoomPlan.Half; y++)
+        {
+            for (var x = -RoomPlan.Half; x <= RoomPlan.Half; x++)
+            {
+                if (!plan.IsWall(x, y))
+                {
+                    ground.SetTile(new Cell(x, y, 0), floor);
+                    continue;
+                }
+                var mask = (IsWall(plan, wallBeyond, x, y + 1) ? 1 : 0) | (IsWall(plan, wallBeyond, x + 1, y) ? 2 : 0)
+                    | (IsWall(plan, wallBeyond, x, y - 1) ? 4 : 0) | (IsWall(plan, wallBeyond, x - 1, y) ? 8 : 0);
+                walls.SetTile(new Cell(x, y, 0), art.WallTile(mask));
+            }
+        }
+    }
+
+    /// <summary>Closes a door of a placed room with a wall collider across its gap; the tiles follow when the room is painted again.</summary>
+    public static void WallUp(GameObject body, Doors side) =>
+        AddCollider(body.Transform.Find(WallsName)!.GameObject, RoomPlan.DoorGap(side));
+
+    private static bool IsWall(RoomPlan plan, Func<int, int, bool>? wallBeyond, int x, int y) =>
+        Math.Abs(x) <= RoomPlan.Half && Math.Abs(y) <= RoomPlan.Half ? plan.IsWall(x, y) : wallBeyond?.Invoke(x, y) ?? false;
+
+    private static void AddCollider(GameObject walls, TileBox box)
+    {
+        var collider = walls.AddComponent<BoxCollider2D>();
+        collider.Size = new Vector2(box.Width, box.Height);
+        collider.Offset = new Vector2(box.CentreX, box.CentreY);
+    }
+}
