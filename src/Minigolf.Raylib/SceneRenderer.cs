@@ -32,12 +32,39 @@ internal sealed class SceneRenderer : IDisposable
 
     public TextureAtlas Atlas => atlas;
 
-    /// <summary>Draws the frame; call between BeginDrawing and EndDrawing.</summary>
+    /// <summary>Draws the frame into the window; call between BeginDrawing and EndDrawing.</summary>
     public void Render(GameRuntime runtime, Letterbox box)
     {
         order.Collect(runtime.Scenes);
+        Gather();
+        atlas.Commit();
+        Draw(box, GetScreenWidth(), GetScreenHeight());
+    }
+
+    /// <summary>
+    /// Draws the frame last rendered once more, at the view's own 1280×720 whatever the window's
+    /// size, and saves it as a PNG; false if it could not be written. Call after <see cref="Render"/>.
+    /// </summary>
+    public bool SaveView(string path)
+    {
+        var view = LoadRenderTexture(GameRuntime.ViewWidth, GameRuntime.ViewHeight);
+        try
+        {
+            BeginTextureMode(view);
+            Draw(Letterbox.Fit(GameRuntime.ViewWidth, GameRuntime.ViewHeight), GameRuntime.ViewWidth, GameRuntime.ViewHeight);
+            EndTextureMode();
+            return Screenshot.Save(view, path);
+        }
+        finally
+        {
+            UnloadRenderTexture(view);
+        }
+    }
+
+    private void Draw(Letterbox box, int surfaceWidth, int surfaceHeight)
+    {
         var background = order.Camera?.BackgroundColor ?? NoCamera;
-        var bars = box.X > 0f || box.Y > 0f || box.Width < GetScreenWidth() || box.Height < GetScreenHeight();
+        var bars = box.X > 0f || box.Y > 0f || box.Width < surfaceWidth || box.Height < surfaceHeight;
         if (bars)
         {
             ClearBackground(Raylib_cs.Color.Black);
@@ -51,12 +78,26 @@ internal sealed class SceneRenderer : IDisposable
         // Atlas pixels and vertex colours are premultiplied by alpha.
         BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
-        if (order.Camera != null) world.Draw(order.Camera, order.World);
-        ui.Draw(order.Ui);
-        quads.Flush();
+        quads.Submit();
         EndBlendMode();
         Rlgl.PopMatrix();
         if (bars) EndScissorMode();
+    }
+
+    // Full at its largest, the atlas may start over while the frame is gathered: what was
+    // gathered before points at pictures no longer there, so the frame is gathered once more.
+    private void Gather()
+    {
+        var startOvers = atlas.StartOvers;
+        GatherOnce();
+        if (atlas.StartOvers != startOvers) GatherOnce();
+    }
+
+    private void GatherOnce()
+    {
+        quads.Clear();
+        if (order.Camera != null) world.Draw(order.Camera, order.World);
+        ui.Draw(order.Ui);
     }
 
     public void Dispose() => atlas.Dispose();

@@ -7,11 +7,12 @@ namespace Minigolf.Raylib;
 
 /// <summary>
 /// One texture holding every sprite drawn so far, so that a frame is a handful of draw calls.
-/// A sprite is uploaded the first time it is drawn. Pixels are stored premultiplied by alpha
-/// with their edges repeated one pixel outward (<see cref="RimmedPixels"/>), so smooth scaling
-/// neither darkens soft edges nor opens seams between tiles. The texture starts small and
-/// doubles when a sprite finds no room, up to <see cref="MaxSize"/>; full at that size, it
-/// starts over.
+/// A sprite is given its place the first time it is drawn and sent to the texture when the
+/// frame commits, so that a frame that needs a larger texture makes it once, at the size it
+/// needs. Pixels are stored premultiplied by alpha with their edges repeated one pixel outward
+/// (<see cref="RimmedPixels"/>), so smooth scaling neither darkens soft edges nor opens seams
+/// between tiles. The texture starts small and doubles when a sprite finds no room, up to
+/// <see cref="MaxSize"/>; full at that size, it starts over.
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
@@ -19,38 +20,41 @@ internal sealed class TextureAtlas : IDisposable
     public const int MaxSize = 4096;
     private const int WhiteSize = 4;
 
-    // Where each sprite's rim starts, in pixels: it keeps its place when the texture grows.
+    // Where each sprite's rim starts: it keeps its place when the texture grows.
     private readonly Dictionary<Sprite, (int X, int Y)> places = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Sprite, AtlasRegion> regions = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Sprite> refused = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Sprite> waiting = new();
     private readonly ShelfPacker packer = new(StartSize, StartSize);
     private readonly GameLog log;
     private readonly byte[] white = Enumerable.Repeat((byte)255, WhiteSize * WhiteSize * 4).ToArray();
     private (int X, int Y) whitePlace;
+    private bool whiteWaiting;
+    private bool hasTexture;
     private byte[] upload = new byte[64 * 64 * 4];
 
     public TextureAtlas(GameLog log)
     {
         this.log = log;
-        Texture = NewTexture(StartSize);
         PackWhite();
     }
 
+    /// <summary>The texture as the last <see cref="Commit"/> left it.</summary>
     public Texture2D Texture { get; private set; }
 
-    /// <summary>Counts the times the texture grew or started over: regions from before are stale.</summary>
-    public int Version { get; private set; }
-
-    /// <summary>The side of the texture now, in pixels.</summary>
-    public int Size => Texture.Width;
+    /// <summary>The side of the texture in pixels, once what is placed now is committed.</summary>
+    public int Size => packer.Width;
 
     /// <summary>A spot of plain white, for rectangles and lines of one colour.</summary>
     public AtlasRegion White { get; private set; }
 
-    /// <summary>Sprites uploaded since the atlas last started over; for tests and diagnostics.</summary>
+    /// <summary>Sprites placed since the atlas last started over; for tests and diagnostics.</summary>
     public int SpriteCount => regions.Count;
 
-    /// <summary>The sprite's region, uploading it first if needed; false if it can never fit.</summary>
+    /// <summary>Counts the times the atlas started over: places handed out before are no longer good.</summary>
+    public int StartOvers { get; private set; }
+
+    /// <summary>The sprite's place, found for it if needed; false if it can never fit.</summary>
     public bool TryGet(Sprite sprite, out AtlasRegion region)
     {
         if (regions.TryGetValue(sprite, out region)) return true;
@@ -60,7 +64,7 @@ internal sealed class TextureAtlas : IDisposable
         var fits = bitmap.Width + 3 <= MaxSize && bitmap.Height + 3 <= MaxSize;
         while (!fits || !packer.TryPack(bitmap.Width + 3, bitmap.Height + 3, out x, out y))
         {
-            if (fits && Size < MaxSize) Grow();
+            if (fits && Size < MaxSize) packer.Grow(Size * 2, Size * 2);
             else if (fits && places.Count > 0) StartOver();
             else
             {
@@ -69,11 +73,37 @@ internal sealed class TextureAtlas : IDisposable
                 return false;
             }
         }
-        Upload(bitmap.Pixels, bitmap.Width, bitmap.Height, x, y);
         places[sprite] = (x, y);
-        region = RegionOf(x, y, bitmap.Width, bitmap.Height);
+        waiting.Add(sprite);
+        // The region is the picture itself, inside its one-pixel repeated rim.
+        region = new AtlasRegion(x + 1, y + 1, x + 1 + bitmap.Width, y + 1 + bitmap.Height);
         regions[sprite] = region;
         return true;
+    }
+
+    /// <summary>
+    /// Makes the texture as large as the places handed out need (a new texture gets every
+    /// picture again) and sends the pictures placed since the last commit. Call before drawing.
+    /// </summary>
+    public void Commit()
+    {
+        if (!hasTexture || Texture.Width < Size)
+        {
+            if (hasTexture) UnloadTexture(Texture);
+            Texture = NewTexture(Size);
+            hasTexture = true;
+            waiting.Clear();
+            waiting.AddRange(places.Keys);
+            whiteWaiting = true;
+        }
+        foreach (var sprite in waiting)
+        {
+            var (x, y) = places[sprite];
+            Upload(sprite.Bitmap.Pixels, sprite.Bitmap.Width, sprite.Bitmap.Height, x, y);
+        }
+        waiting.Clear();
+        if (whiteWaiting) Upload(white, WhiteSize, WhiteSize, whitePlace.X, whitePlace.Y);
+        whiteWaiting = false;
     }
 
     private static Texture2D NewTexture(int size)
@@ -85,58 +115,24 @@ internal sealed class TextureAtlas : IDisposable
         return texture;
     }
 
-    // Twice the side: every sprite keeps its place, its pixels are sent again and its region
-    // is measured against the new size.
-    private void Grow()
-    {
-        // Quads already queued this frame still point at the old texture: draw them first.
-        Rlgl.DrawRenderBatchActive();
-        Version++;
-        var size = Size * 2;
-        UnloadTexture(Texture);
-        Texture = NewTexture(size);
-        packer.Grow(size, size);
-        foreach (var (sprite, (x, y)) in places)
-        {
-            var bitmap = sprite.Bitmap;
-            Upload(bitmap.Pixels, bitmap.Width, bitmap.Height, x, y);
-            regions[sprite] = RegionOf(x, y, bitmap.Width, bitmap.Height);
-        }
-        UploadWhite();
-    }
-
     private void StartOver()
     {
-        // Quads already queued this frame still point at the old contents: draw them first.
-        Rlgl.DrawRenderBatchActive();
-        Version++;
         places.Clear();
         regions.Clear();
+        waiting.Clear();
         packer.Reset();
         PackWhite();
+        StartOvers++;
     }
 
     private void PackWhite()
     {
         packer.TryPack(WhiteSize + 3, WhiteSize + 3, out var x, out var y);
         whitePlace = (x, y);
-        UploadWhite();
-    }
-
-    private void UploadWhite()
-    {
-        var (x, y) = whitePlace;
-        Upload(white, WhiteSize, WhiteSize, x, y);
+        whiteWaiting = true;
         // Sampling the middle only: nothing around the spot ever blends in.
-        float cx = x + 1 + WhiteSize / 2, cy = y + 1 + WhiteSize / 2, size = Size;
-        White = new AtlasRegion((cx - 0.5f) / size, (cy - 0.5f) / size, (cx + 0.5f) / size, (cy + 0.5f) / size);
-    }
-
-    // The region is the picture itself, inside its one-pixel repeated rim.
-    private AtlasRegion RegionOf(int x, int y, int width, int height)
-    {
-        float size = Size;
-        return new AtlasRegion((x + 1f) / size, (y + 1f) / size, (x + 1f + width) / size, (y + 1f + height) / size);
+        float cx = x + 1 + WhiteSize / 2, cy = y + 1 + WhiteSize / 2;
+        White = new AtlasRegion(cx - 0.5f, cy - 0.5f, cx + 0.5f, cy + 0.5f);
     }
 
     private void Upload(byte[] pixels, int width, int height, int x, int y)
@@ -147,5 +143,8 @@ internal sealed class TextureAtlas : IDisposable
         UpdateTextureRec(Texture, new Rectangle(x, y, width + 2, height + 2), new ReadOnlySpan<byte>(upload, 0, size));
     }
 
-    public void Dispose() => UnloadTexture(Texture);
+    public void Dispose()
+    {
+        if (hasTexture) UnloadTexture(Texture);
+    }
 }

@@ -158,9 +158,8 @@ public sealed class WindowHost : IDisposable
         var box = Box;
         BeginDrawing();
         renderer.Render(runtime, box);
-        // The picture is read back before it is shown: after that the window's buffer is undefined.
         if (options.ScreenshotPath is { } path && (lastFrame || runtime.QuitRequested))
-            screenshotSaved = Screenshot.Save(box, path);
+            screenshotSaved = renderer.SaveView(path);
         EndDrawing();
     }
 

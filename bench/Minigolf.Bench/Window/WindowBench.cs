@@ -14,7 +14,7 @@ internal static class WindowBench
 
     public static int Run(string[] args)
     {
-        string? game = null, bare = null;
+        string? game = null, bare = null, only = null;
         var runs = MinimumRuns;
         for (var i = 0; i < args.Length; i++)
         {
@@ -23,8 +23,9 @@ internal static class WindowBench
                 case "--game" when i + 1 < args.Length: game = args[++i]; break;
                 case "--bare" when i + 1 < args.Length: bare = args[++i]; break;
                 case "--runs" when i + 1 < args.Length: runs = Math.Max(MinimumRuns, int.Parse(args[++i], CultureInfo.InvariantCulture)); break;
+                case "--only" when i + 1 < args.Length: only = args[++i]; break;
                 default:
-                    Console.Error.WriteLine("usage: Minigolf.Bench window --game GAME_PROGRAM --bare BARE_WINDOW_PROGRAM [--runs N (at least 10)]");
+                    Console.Error.WriteLine("usage: Minigolf.Bench window --game GAME_PROGRAM --bare BARE_WINDOW_PROGRAM [--runs N (at least 10)] [--only TEXT (figures whose name holds it)]");
                     return 2;
             }
         }
@@ -33,7 +34,8 @@ internal static class WindowBench
         var profile = Directory.CreateTempSubdirectory("minigolf-bench-");
         try
         {
-            var figures = WindowFigures.All(profile.FullName, Path.Combine(AppContext.BaseDirectory, "Window", "sp1-shots.txt"));
+            var figures = WindowFigures.All(profile.FullName, Path.Combine(AppContext.BaseDirectory, "Window", "sp1-shots.txt"))
+                .Where(f => only == null || f.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
             Console.WriteLine($"{runs} runs of each side, interleaved; .NET {Environment.Version}, {Environment.ProcessorCount} cores");
             var results = Measure(figures, game, bare, runs);
             Print(figures, results, Console.Out);

@@ -21,7 +21,7 @@ public class TextureAtlasTests
         for (var i = 0; i < 4; i++) Assert.True(atlas.TryGet(big[i], out _));
         Assert.Equal((4, TextureAtlas.MaxSize), (atlas.SpriteCount, atlas.Size));
         Assert.True(atlas.TryGet(big[4], out var fifth));
-        Assert.Equal(1, atlas.SpriteCount);
+        Assert.Equal((1, 1), (atlas.SpriteCount, atlas.StartOvers));
         Assert.True(atlas.TryGet(big[0], out var again));
         Assert.NotEqual(fifth, again);
         Assert.True(atlas.White.U1 > atlas.White.U0);
@@ -33,7 +33,7 @@ public class TextureAtlasTests
     }
 
     [WindowFact]
-    public void The_atlas_starts_small_and_grows_with_what_it_holds_keeping_every_picture()
+    public void The_atlas_starts_small_and_grows_with_what_it_holds_keeping_every_picture_in_place()
     {
         var (runtime, loop) = TestScene.Create();
         using var window = new WindowHost(runtime, loop, new WindowOptions { Input = new ScriptedInput() });
@@ -42,18 +42,20 @@ public class TextureAtlasTests
         var blue = Solid("blue", 1500, 12, Color.FromHex(0x2040E0));
 
         Assert.True(atlas.TryGet(red, out var small));
-        Assert.Equal(TextureAtlas.StartSize, atlas.Size);
+        atlas.Commit();
+        Assert.Equal(TextureAtlas.StartSize, atlas.Texture.Width);
         Assert.True(atlas.TryGet(blue, out var wide));
         Assert.Equal(2 * TextureAtlas.StartSize, atlas.Size);
+        atlas.Commit();
+        Assert.Equal(2 * TextureAtlas.StartSize, atlas.Texture.Width);
 
-        // The red square kept its pixels: its region now spans half as much of the texture.
+        // The red square kept its place, and the new texture got its pixels again.
         Assert.True(atlas.TryGet(red, out var grown));
-        Assert.Equal(small.U0 / 2f, grown.U0, 6);
-        Assert.Equal(small.V1 / 2f, grown.V1, 6);
+        Assert.Equal(small, grown);
         var pixels = LoadImageFromTexture(atlas.Texture);
         try
         {
-            Raylib_cs.Color At(AtlasRegion r) => GetImageColor(pixels, (int)((r.U0 + r.U1) / 2f * atlas.Size), (int)((r.V0 + r.V1) / 2f * atlas.Size));
+            Raylib_cs.Color At(AtlasRegion r) => GetImageColor(pixels, (int)((r.U0 + r.U1) / 2f), (int)((r.V0 + r.V1) / 2f));
             Assert.Equal((255, 0, 0, 255), (At(grown).R, At(grown).G, At(grown).B, At(grown).A));
             Assert.Equal((0x20, 0x40, 0xE0), (At(wide).R, At(wide).G, At(wide).B));
             var white = At(atlas.White);
