@@ -10,14 +10,15 @@ namespace Minigolf.Raylib;
 /// Sound through Raylib. Each clip is loaded once; every source gets its own alias of it, so
 /// two sources can play the same clip with their own volume and pitch. A looping source plays
 /// from a music stream, which wraps round inside the mixer and so repeats without a gap.
-/// A clip still being made in the background starts in the first frame after it is done,
-/// so that no frame waits for it. Without a sound device every call does nothing and the game
+/// A clip still being made in the background starts in the first frame after it is done, and
+/// so does a song whose stream is still being encoded on a worker thread, so that no frame
+/// waits for either. Without a sound device every call does nothing and the game
 /// plays silently.
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> sounds = new();
-    private readonly Dictionary<AudioClip, NativeWav> wavs = new();
+    private readonly Dictionary<AudioClip, Task<NativeWav>> wavs = new();
     private readonly Dictionary<AudioSource, Voice> voices = new();
     private readonly List<AudioSource> waiting = new();
     private bool disposed;
@@ -38,10 +39,22 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>False when no sound device could be opened; nothing is then ever sent to Raylib.</summary>
     public bool IsReady { get; }
 
+    /// <summary>Songs the mixer is playing now; for tests and diagnostics.</summary>
+    internal int StreamsPlaying
+    {
+        get
+        {
+            var count = 0;
+            foreach (var voice in voices.Values)
+                if (voice.Streamed && IsMusicStreamPlaying(voice.Music)) count++;
+            return count;
+        }
+    }
+
     public void Play(AudioSource source)
     {
         if (!IsReady || disposed || source.Clip is not { } clip) return;
-        if (!clip.IsReady)
+        if (!CanStart(source, clip))
         {
             if (!waiting.Contains(source)) waiting.Add(source);
             return;
@@ -99,7 +112,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         for (var i = waiting.Count - 1; i >= 0; i--)
         {
             var source = waiting[i];
-            if (source.Clip is not { IsReady: true } clip) continue;
+            if (source.Clip is not { } clip || !CanStart(source, clip)) continue;
             waiting.RemoveAt(i);
             if (source.IsPlaying) Start(source, clip);
         }
@@ -112,7 +125,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (!IsReady) return;
         foreach (var voice in voices.Values) Unload(voice);
         foreach (var sound in sounds.Values) UnloadSound(sound);
-        foreach (var wav in wavs.Values) NativeMemory.Free(wav.Data);
+        foreach (var wav in wavs.Values) NativeMemory.Free(wav.Result.Data);
         voices.Clear();
         sounds.Clear();
         wavs.Clear();
@@ -129,7 +142,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         voice = new Voice(clip, streamed);
         if (streamed)
         {
-            var wav = WavOf(clip);
+            var wav = WavOf(clip).Result;
             fixed (byte* fileType = ".wav\0"u8)
                 voice.Music = LoadMusicStreamFromMemory((sbyte*)fileType, wav.Data, wav.Size);
             voice.Music.Looping = true;
@@ -179,14 +192,20 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         return sound;
     }
 
+    // A song plays from its stream, which is encoded on a worker thread the first time it is asked for.
+    private bool CanStart(AudioSource source, AudioClip clip) => clip.IsReady && (!source.Loop || WavOf(clip).IsCompleted);
+
     // A music stream reads its file while it plays: the bytes live in native memory until the device closes.
-    private NativeWav WavOf(AudioClip clip)
+    private Task<NativeWav> WavOf(AudioClip clip)
     {
         if (wavs.TryGetValue(clip, out var wav)) return wav;
-        var size = WavEncoding.EncodedSize(clip);
-        var data = (byte*)NativeMemory.Alloc((nuint)size);
-        WavEncoding.Encode(clip, new Span<byte>(data, size));
-        wav = new NativeWav(data, size);
+        wav = Task.Run(() =>
+        {
+            var size = WavEncoding.EncodedSize(clip);
+            var data = (byte*)NativeMemory.Alloc((nuint)size);
+            WavEncoding.Encode(clip, new Span<byte>(data, size));
+            return new NativeWav(data, size);
+        });
         wavs[clip] = wav;
         return wav;
     }

@@ -62,10 +62,16 @@ public class BackgroundClipTests
             music.Volume = 0.5f;
             loop.RunFrame(1f / 60f, default(PointerSample));
         });
+        Assert.Equal(0, device.StreamsPlaying);
         gate.Set();
-        SpinWait.SpinUntil(() => song.IsReady);
-        loop.RunFrame(1f / 60f, default(PointerSample));
+        // Once made, the song's stream is encoded on a worker too; frames go on meanwhile.
+        for (var frame = 0; frame < 600 && device.IsReady && device.StreamsPlaying == 0; frame++)
+        {
+            Thread.Sleep(5);
+            loop.RunFrame(1f / 60f, default(PointerSample));
+        }
         Assert.True(music.IsPlaying);
+        Assert.Equal(device.IsReady ? 1 : 0, device.StreamsPlaying);
     }
 
     [Fact]
