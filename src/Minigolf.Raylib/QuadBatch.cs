@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineColor = Minigolf.Engine.Rendering.Color;
 
@@ -14,6 +15,8 @@ internal sealed class QuadBatch
     private readonly TextureAtlas atlas;
     private GatheredQuad[] quads = new GatheredQuad[1024];
     private int count;
+    private GatheredQuad[] submitted = new GatheredQuad[1024];
+    private int submittedCount = -1;
 
     public QuadBatch(TextureAtlas atlas) => this.atlas = atlas;
 
@@ -23,6 +26,10 @@ internal sealed class QuadBatch
     public ReadOnlySpan<GatheredQuad> Gathered => quads.AsSpan(0, count);
 
     public void Clear() => count = 0;
+
+    /// <summary>Whether the quads gathered are, bit for bit, those submitted last.</summary>
+    public bool SameAsSubmitted =>
+        count == submittedCount && MemoryMarshal.AsBytes(Gathered).SequenceEqual(MemoryMarshal.AsBytes(submitted.AsSpan(0, count)));
 
     /// <summary>
     /// One quad in view pixels, corners in the order top-left, bottom-left, bottom-right,
@@ -41,6 +48,9 @@ internal sealed class QuadBatch
     /// <summary>Sends the gathered quads to Raylib's batch; the atlas must have committed first.</summary>
     public void Submit()
     {
+        if (submitted.Length < count) submitted = new GatheredQuad[quads.Length];
+        Gathered.CopyTo(submitted);
+        submittedCount = count;
         if (count == 0) return;
         var perPixel = 1f / atlas.Texture.Width;
         Rlgl.SetTexture(atlas.Texture.Id);

@@ -21,6 +21,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly QuadBatch quads;
     private readonly WorldDrawer world;
     private readonly UiDrawer ui;
+    private int drawnSendings = -1;
+    private EngineColor drawnBackground;
+    private Letterbox drawnBox;
 
     public SceneRenderer(GameRuntime runtime)
     {
@@ -32,18 +35,29 @@ internal sealed class SceneRenderer : IDisposable
 
     public TextureAtlas Atlas => atlas;
 
-    /// <summary>Draws the frame into the window; call between BeginDrawing and EndDrawing.</summary>
-    public void Render(GameRuntime runtime, Letterbox box)
+    /// <summary>
+    /// Gathers what the frame draws and sends the atlas the pictures it needs; true when the
+    /// frame would look other than the one drawn last (or nothing was drawn yet).
+    /// </summary>
+    public bool Prepare(GameRuntime runtime, Letterbox box)
     {
         order.Collect(runtime.Scenes);
         Gather();
         atlas.Commit();
+        var background = order.Camera?.BackgroundColor ?? NoCamera;
+        return !quads.SameAsSubmitted || atlas.Sendings != drawnSendings || background != drawnBackground || box != drawnBox;
+    }
+
+    /// <summary>Draws the frame prepared into the window; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(Letterbox box)
+    {
         Draw(box, GetScreenWidth(), GetScreenHeight());
+        (drawnSendings, drawnBackground, drawnBox) = (atlas.Sendings, order.Camera?.BackgroundColor ?? NoCamera, box);
     }
 
     /// <summary>
-    /// Draws the frame last rendered once more, at the view's own 1280×720 whatever the window's
-    /// size, and saves it as a PNG; false if it could not be written. Call after <see cref="Render"/>.
+    /// Draws the frame last prepared once more, at the view's own 1280×720 whatever the window's
+    /// size, and saves it as a PNG; false if it could not be written. Call after <see cref="Draw(Letterbox)"/>.
     /// </summary>
     public bool SaveView(string path)
     {

@@ -51,6 +51,9 @@ internal sealed class TextureAtlas : IDisposable
     /// <summary>Sprites placed since the atlas last started over; for tests and diagnostics.</summary>
     public int SpriteCount => regions.Count;
 
+    /// <summary>Counts the commits that sent pictures: a frame drawn before may show other pixels now.</summary>
+    public int Sendings { get; private set; }
+
     /// <summary>Counts the times the atlas started over: places handed out before are no longer good.</summary>
     public int StartOvers { get; private set; }
 
@@ -96,6 +99,7 @@ internal sealed class TextureAtlas : IDisposable
             waiting.AddRange(places.Keys);
             whiteWaiting = true;
         }
+        if (waiting.Count > 0 || whiteWaiting) Sendings++;
         foreach (var sprite in waiting)
         {
             var (x, y) = places[sprite];

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Minigolf.Engine;
 using Minigolf.Engine.Input;
@@ -11,7 +12,9 @@ namespace Minigolf.Raylib;
 /// Runs the game in a resizable desktop window: the frame loop paced by the display at up to
 /// 60 frames a second (or the rate asked for, or uncapped), the 1280×720 view letterboxed into
 /// the window, the mouse mapped into the view, F11 for borderless fullscreen. Raylib allows one
-/// window per process.
+/// window per process. At a capped rate, a frame that would show what the window shows already
+/// is not drawn again (the game runs on; only the drawing rests), but at least every
+/// <see cref="MostFramesResting"/> frames it is, in case the window's pixels were lost.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -26,6 +29,14 @@ public sealed class WindowHost : IDisposable
     private bool disposed;
     private bool lastFrame;
     private bool screenshotSaved;
+    private long frameStart;
+    private int framesResting;
+
+    /// <summary>At a capped rate, frames in a row that may go undrawn when nothing changed.</summary>
+    public const int MostFramesResting = 15;
+
+    /// <summary>Frames drawn into the window so far; for tests and diagnostics.</summary>
+    public int FramesDrawn { get; private set; }
     private readonly RememberedWindowSize? rememberedSize;
 
     /// <summary>Opens the window; throws <see cref="DisplayUnavailableException"/> when there is no display.</summary>
@@ -97,7 +108,11 @@ public sealed class WindowHost : IDisposable
     {
         if (WindowShouldClose() || runtime.QuitRequested) return false;
         FitViewToWindow();
-        loop.RunFrame(GetFrameTime(), input.Sample(runtime.Time.FrameCount + 1), draw);
+        // The frame's length by our own clock: a frame that was not drawn leaves Raylib's clock behind.
+        var now = Stopwatch.GetTimestamp();
+        var frameTime = frameStart == 0 ? 0f : (float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds;
+        frameStart = now;
+        loop.RunFrame(frameTime, input.Sample(runtime.Time.FrameCount + 1), draw);
         if (runtime.Input.GetKeyDown(Key.F11)) ToggleFullscreen();
         options.Statistics?.FrameEnded();
         return !runtime.QuitRequested;
@@ -156,11 +171,28 @@ public sealed class WindowHost : IDisposable
     private void DrawFrame()
     {
         var box = Box;
+        var capture = options.ScreenshotPath != null && (lastFrame || runtime.QuitRequested);
+        var changed = renderer.Prepare(runtime, box);
+        if (!changed && !capture && options.TargetFps > 0 && framesResting < MostFramesResting)
+        {
+            framesResting++;
+            Rest();
+            return;
+        }
+        framesResting = 0;
         BeginDrawing();
-        renderer.Render(runtime, box);
-        if (options.ScreenshotPath is { } path && (lastFrame || runtime.QuitRequested))
-            screenshotSaved = renderer.SaveView(path);
+        renderer.Draw(box);
+        if (capture) screenshotSaved = renderer.SaveView(options.ScreenshotPath!);
         EndDrawing();
+        FramesDrawn++;
+    }
+
+    // What the end of a drawn frame does besides drawing: wait out the frame, then read the input.
+    private void Rest()
+    {
+        var left = 1.0 / options.TargetFps - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (left > 0) WaitTime(left);
+        PollInputEvents();
     }
 
     public void Dispose()

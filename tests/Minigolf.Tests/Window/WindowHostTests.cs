@@ -70,6 +70,28 @@ public class WindowHostTests
     }
 
     [WindowFact]
+    public void At_the_cap_a_still_picture_is_drawn_now_and_then_and_a_moving_one_every_frame()
+    {
+        var (runtime, loop) = TestScene.Create();
+        using (var host = new WindowHost(runtime, loop, new WindowOptions { Input = new ScriptedInput() }))
+        {
+            for (var i = 0; i < 2 * WindowHost.MostFramesResting + 2; i++) host.Step();
+            Assert.Equal(2, host.FramesDrawn);
+            var ball = runtime.Scenes.Active.Find("Ball")!.Transform;
+            for (var i = 0; i < 10; i++)
+            {
+                ball.Position += new Vector3(0.01f, 0f, 0f);
+                host.Step();
+            }
+            Assert.Equal(12, host.FramesDrawn);
+        }
+        (runtime, loop) = TestScene.Create();
+        using var uncapped = new WindowHost(runtime, loop, new WindowOptions { Input = new ScriptedInput(), TargetFps = 0 });
+        for (var i = 0; i < 20; i++) uncapped.Step();
+        Assert.Equal(20, uncapped.FramesDrawn);
+    }
+
+    [WindowFact]
     public void F11_toggles_borderless_fullscreen_and_back_to_the_window_size()
     {
         var (runtime, loop) = TestScene.Create();
