@@ -9,6 +9,7 @@ var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 
 const int warmUpFrames = 100_000;
 SceneBuildTime.Print(Console.Out);
 RoomsSettling.Print(Console.Out);
+HazardsMemory.Print(Console.Out);
 Console.WriteLine($"{frames} frames per round, best of 3 rounds, after {warmUpFrames} frames of warm-up; one thread, .NET {Environment.Version}");
 Console.WriteLine();
 

@@ -10,13 +10,36 @@ namespace Minigolf.Raylib;
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
-    private PressLatch primary, secondary, escape, f11;
+    // Each key the game knows and the keyboard keys that make it; either Control key counts as Control.
+    private static readonly (Key Key, KeyboardKey First, KeyboardKey Second)[] keyTable =
+    {
+        (Key.Escape, KeyboardKey.Escape, KeyboardKey.Escape), (Key.F11, KeyboardKey.F11, KeyboardKey.F11),
+        (Key.Left, KeyboardKey.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right, KeyboardKey.Right),
+        (Key.Up, KeyboardKey.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down, KeyboardKey.Down),
+        (Key.Space, KeyboardKey.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter, KeyboardKey.KpEnter),
+        (Key.Control, KeyboardKey.LeftControl, KeyboardKey.RightControl),
+        (Key.A, KeyboardKey.A, KeyboardKey.A), (Key.D, KeyboardKey.D, KeyboardKey.D), (Key.E, KeyboardKey.E, KeyboardKey.E),
+        (Key.G, KeyboardKey.G, KeyboardKey.G), (Key.H, KeyboardKey.H, KeyboardKey.H), (Key.I, KeyboardKey.I, KeyboardKey.I),
+        (Key.K, KeyboardKey.K, KeyboardKey.K), (Key.L, KeyboardKey.L, KeyboardKey.L), (Key.N, KeyboardKey.N, KeyboardKey.N),
+        (Key.O, KeyboardKey.O, KeyboardKey.O), (Key.P, KeyboardKey.P, KeyboardKey.P), (Key.S, KeyboardKey.S, KeyboardKey.S),
+        (Key.T, KeyboardKey.T, KeyboardKey.T), (Key.W, KeyboardKey.W, KeyboardKey.W), (Key.Y, KeyboardKey.Y, KeyboardKey.Y),
+        (Key.Z, KeyboardKey.Z, KeyboardKey.Z),
+        (Key.Digit1, KeyboardKey.One, KeyboardKey.Kp1), (Key.Digit2, KeyboardKey.Two, KeyboardKey.Kp2), (Key.Digit3, KeyboardKey.Three, KeyboardKey.Kp3),
+    };
+
+    private readonly PressLatch[] keyLatches = new PressLatch[keyTable.Length];
+    private PressLatch primary, secondary;
 
     public PointerSample Sample(long frame)
     {
         var keys = Key.None;
-        if (escape.Held(IsKeyDown(KeyboardKey.Escape), IsKeyPressed(KeyboardKey.Escape))) keys |= Key.Escape;
-        if (f11.Held(IsKeyDown(KeyboardKey.F11), IsKeyPressed(KeyboardKey.F11))) keys |= Key.F11;
+        for (var i = 0; i < keyTable.Length; i++)
+        {
+            var (key, first, second) = keyTable[i];
+            var down = IsKeyDown(first) || IsKeyDown(second);
+            var pressed = IsKeyPressed(first) || IsKeyPressed(second);
+            if (keyLatches[i].Held(down, pressed)) keys |= key;
+        }
         return new PointerSample(
             GetMousePosition(),
             primary.Held(IsMouseButtonDown(MouseButton.Left), IsMouseButtonPressed(MouseButton.Left)),

@@ -22,10 +22,9 @@ public sealed class GameShotLab : IShotLab
     /// <summary>Longest wait for a ball to settle, in frames (a full shot rests after about 8 seconds).</summary>
     private const int MaxFrames = 60 * 60;
 
-    private const int Seed = 1;
-
     private readonly CourseFile course;
-    private readonly HeadlessHost host = new(seed: Seed);
+    // Play's random draws start over from the run's seed whenever the scene loads: every start is the same.
+    private readonly HeadlessHost host = new();
     private readonly string sceneName;
     private HoleView? view;
 
@@ -58,7 +57,6 @@ public sealed class GameShotLab : IShotLab
 
     public void Restart()
     {
-        host.Runtime.Reseed(Seed);
         var scene = host.Load(sceneName);
         host.Step();
         view = new HoleView(scene);

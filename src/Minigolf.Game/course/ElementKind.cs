@@ -25,6 +25,9 @@ public abstract class ElementKind
     /// <summary>One line for a course designer: what it is and what it does to the ball.</summary>
     public string Summary { get; }
 
+    /// <summary>What a player reads on the first hole of a world where it appears; none when another kind's line tells of it.</summary>
+    public virtual string? Hint => char.ToUpperInvariant(Summary[0]) + Summary[1..] + ".";
+
     public IReadOnlyList<ElementSetting> Settings => settings;
 
     /// <summary>Whether the line starts with the column and row the element stands on.</summary>

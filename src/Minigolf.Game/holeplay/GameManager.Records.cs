@@ -19,6 +19,7 @@ public sealed partial class GameManager
 
     private void SaveScore(int nbShot, int par)
     {
+        if (!recording) return;
         if (listLevels[currentLevel].GetComponent<IOwnRecord>() is { } own)
         {
             own.SaveResult(Runtime.Records, nbShot, par);
@@ -37,6 +38,7 @@ public sealed partial class GameManager
 
     private void GemGetto()
     {
+        if (!recording) return;
         var key = CurrentKey;
         ScoreRecords.SaveGem(Runtime.Records, key);
         CheckAchievement(2);

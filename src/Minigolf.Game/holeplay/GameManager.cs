@@ -39,6 +39,23 @@ public sealed partial class GameManager : Component
     /// <summary>The win panel's child that tells the player the gem came home with the ball.</summary>
     public const string GemBroughtHomeMark = "GemBroughtHome";
 
+    // A hole tried out of the course editor leaves the records alone, goes back where it came from, and shows its own name.
+    private bool recording = true;
+    private string endScene = "MainMenu";
+    private string? holeTitle;
+
+    /// <summary>The scene loaded after the last hole, and by the in-game menu's way out.</summary>
+    public string EndScene => endScene;
+
+    /// <summary>Plays the holes without writing any record or reporting to the games service, then loads the given scene.</summary>
+    public void PlayWithoutRecords(string returnScene, string title)
+    {
+        recording = false;
+        endScene = returnScene;
+        holeTitle = title;
+        SetHoleName();
+    }
+
     /// <summary>The controller of a scene, found as the game finds it: on the object named "GameManager".</summary>
     public static GameManager? In(Scene scene) => scene.Find("GameManager")?.GetComponent<GameManager>();
 
@@ -133,7 +150,7 @@ public sealed partial class GameManager : Component
 
     private void SetHoleName()
     {
-        if (holeName != null) holeName.Text = CurrentKey;
+        if (holeName != null) holeName.Text = holeTitle ?? CurrentKey;
     }
 
     private void SetParText()
@@ -209,7 +226,7 @@ public sealed partial class GameManager : Component
         currentLevel++;
         if (currentLevel >= listLevels.Count)
         {
-            Runtime.Scenes.LoadScene("MainMenu");
+            Runtime.Scenes.LoadScene(endScene);
             return;
         }
         MoveBallToNextLevel();

@@ -4,30 +4,21 @@ namespace Minigolf.Game.HolePlay;
 
 /// <summary>
 /// The one-line hints of a world: how to shoot on its very first hole, and on the first hole
-/// where each kind of tile or element appears (in hole order), what it does. The texts are one
-/// table keyed by what appears, so a new kind of hazard brings its own line.
+/// where each kind of tile or element appears (in hole order), what it does. The tiles' lines
+/// are a table here; an element kind brings its own line, so a new hazard needs nothing here.
 /// </summary>
 public static class HoleHints
 {
     public const string HowToShoot = "Pull back anywhere on the screen and let go to shoot. Keys: arrows aim, Space shoots.";
 
-    /// <summary>What each kind of ground or element does, keyed by its name.</summary>
-    public static readonly IReadOnlyDictionary<string, string> Texts = new Dictionary<string, string>(StringComparer.Ordinal)
+    /// <summary>What each kind of ground does, keyed by its name.</summary>
+    public static readonly IReadOnlyDictionary<string, string> TileTexts = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["water"] = "Water: a ball that falls in goes back to where the shot was taken.",
         ["pit"] = "Pits (hatched): a ball that drops in goes back to where the shot was taken.",
         ["trap"] = "Traps send the ball back to where the shot was taken.",
         ["ice"] = "Ice: the ball slides much further before it stops.",
         ["slope"] = "Slopes throw the ball into the air the way their arrows point, over walls and hazards.",
-        ["gem"] = "A gem: roll over it and carry it into the cup to bring it home.",
-        ["bumper"] = "Bumpers kick the ball back harder than a wall does.",
-        // A button always comes with its door: the door's line tells of both.
-        ["door"] = "A gate opens once the ball has rolled over every floor button with its mark.",
-        ["crack"] = "Thin ice cracks under the ball and is water a second later: do not stop on it.",
-        ["mover"] = "Sliding blocks: the ball bounces off them like off a wall, wherever they have slid to.",
-        ["cup"] = "The cup is on the move: follow its dotted trail and time your putt.",
-        ["launcher"] = "Cannons fire along their row: a fireball that touches the ball sends it back.",
-        ["pikes"] = "Spikes rise out of the floor and sink again: while up, they send the ball back.",
     };
 
     /// <summary>The hint lines of each hole of the course, in hole order; empty where nothing new appears.</summary>
@@ -38,20 +29,20 @@ public static class HoleHints
         for (var i = 0; i < hints.Length; i++)
         {
             var lines = new List<string>();
-            foreach (var name in Appearing(course.Holes[i]))
-                if (seen.Add(name) && Texts.TryGetValue(name, out var text)) lines.Add(text);
+            foreach (var (name, text) in Appearing(course.Holes[i]))
+                if (seen.Add(name) && text != null) lines.Add(text);
             hints[i] = string.Join("\n", lines);
         }
         return hints;
     }
 
     // Tiles first, row by row, then the elements in the order the file lists them.
-    private static IEnumerable<string> Appearing(HoleLayout hole)
+    private static IEnumerable<(string Name, string? Text)> Appearing(HoleLayout hole)
     {
         for (var row = 0; row < hole.Rows; row++)
             for (var col = 0; col < hole.Columns; col++)
-                if (TileName(hole.Tiles[row, col]) is { } name) yield return name;
-        foreach (var element in hole.Elements) yield return element.Kind.Name;
+                if (TileName(hole.Tiles[row, col]) is { } name) yield return (name, TileTexts[name]);
+        foreach (var element in hole.Elements) yield return (element.Kind.Name, element.Kind.Hint);
     }
 
     /// <summary>The name a kind of tile has in the hint table; null for plain ground, walls and nothing.</summary>

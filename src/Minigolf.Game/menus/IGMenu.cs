@@ -93,8 +93,8 @@ public sealed class IGMenu : Component
     /// <summary>Starts the current hole over.</summary>
     public void ClicOnResetButton() => GetComponent<GameManager>()?.ResetLevel();
 
-    /// <summary>Back to the main menu at once; the hole in progress is not recorded.</summary>
-    public void ClicOnQuitButton() => Runtime.Scenes.LoadScene("MainMenu");
+    /// <summary>Back to the main menu (or wherever the controller goes at the end) at once; the hole in progress is not recorded.</summary>
+    public void ClicOnQuitButton() => Runtime.Scenes.LoadScene(GetComponent<GameManager>()?.EndScene ?? "MainMenu");
 
     public void MusicOff() => Show(buttonMusic, spr_musicOFF);
 

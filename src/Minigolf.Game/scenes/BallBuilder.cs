@@ -18,6 +18,20 @@ public static class BallBuilder
     public static GameObject Build(Scene scene, WorldArt art, Vector3 position)
     {
         var ball = scene.CreateObject("Ball", position);
+        Assemble(ball, art, name => scene.CreateObject(name, Vector3.Zero, ball.Transform));
+        return ball;
+    }
+
+    /// <summary>The same ball as a template outside any scene, for copies made at run time.</summary>
+    public static GameObject Template(WorldArt art, string name)
+    {
+        var ball = new GameObject(name);
+        Assemble(ball, art, child => Child(ball, child));
+        return ball;
+    }
+
+    private static void Assemble(GameObject ball, WorldArt art, Func<string, GameObject> child)
+    {
         ball.Tag = Tags.Ball;
         var body = ball.AddComponent<Rigidbody2D>();
         body.Mass = WorldSettings.BallMass;
@@ -30,19 +44,18 @@ public static class BallBuilder
         shot.cancelDistance = WorldSettings.CancelDragDistance;
         shot.aimLineTemplate = AimLineTemplate(art);
 
-        var core = scene.CreateObject("BallCore", Vector3.Zero, ball.Transform);
+        var core = child("BallCore");
         core.AddComponent<BallScript>();
         core.AddComponent<CircleCollider2D>().Radius = WorldSettings.BallRadius;
         core.AddComponent<BallCollect>();
 
-        var ring = scene.CreateObject("ReadyRing", Vector3.Zero, ball.Transform).AddComponent<SpriteRenderer>();
+        var ring = child("ReadyRing").AddComponent<SpriteRenderer>();
         ring.Set(art.ReadyRing, order: 19);
         ring.Color = Color.White.WithAlpha(0f);
         ball.AddComponent<KeyboardAim>().shot = shot;
         var cue = ball.AddComponent<ReadyCue>();
         cue.shot = shot;
         cue.ring = ring;
-        return ball;
     }
 
     private const float AimWidth = 0.2f;

@@ -24,13 +24,19 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
 
         HolePieces.StartPoint(scene, art, hole.Transform, layout.LocalPoint(layout.Start.Col, layout.Start.Row));
         var cup = HolePieces.Cup(scene, art, hole.Transform, layout.LocalPoint(layout.Cup.Col, layout.Cup.Row));
+        AddPlayField(hole, layout);
+        PaintTiles(layout, centre);
+        AddElements(new HoleBuild(scene, art, layout, hole, cup));
+        return hole;
+    }
+
+    /// <summary>What the ball meets on the layout's tiles: the walls, the grounds by their tags, and off the course.</summary>
+    public void AddPlayField(GameObject hole, HoleLayout layout)
+    {
         AddWalls(hole, layout);
         AddDiagonalWalls(hole, layout);
         AddGroundTriggers(hole, layout);
         AddOutOfBounds(hole, layout);
-        PaintTiles(layout, centre);
-        AddElements(new HoleBuild(scene, art, layout, hole, cup));
-        return hole;
     }
 
     // An element is built after the ones it refers to (a button after its door), so that it
@@ -140,7 +146,7 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
                 if (kind == TileKind.Empty) continue;
                 var p = layout.LocalPoint(col, row) + new Vector2(centre.X, centre.Y);
                 var cell = new Cell((int)MathF.Round(p.X), (int)MathF.Round(p.Y), 0);
-                if (kind == TileKind.Wall) walls.SetTile(cell, art.WallTile(WallMask(layout, col, row)));
+                if (kind == TileKind.Wall) walls.SetTile(cell, art.WallTile(WallNeighbours(layout, col, row)));
                 else if (kind.IsDiagonalWall())
                 {
                     ground.SetTile(cell, art.GroundTile(TileKind.Ground));
@@ -151,11 +157,30 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         }
     }
 
-    private static int WallMask(HoleLayout layout, int col, int row) =>
-        (WallOn(layout, col, row, TileSide.Up) ? 1 : 0)
-        | (WallOn(layout, col, row, TileSide.Right) ? 2 : 0)
-        | (WallOn(layout, col, row, TileSide.Down) ? 4 : 0)
-        | (WallOn(layout, col, row, TileSide.Left) ? 8 : 0);
+    // The wall rule of the editor looks at the eight tiles around: a side counts where the wall
+    // goes on past it, a corner where the wall fills the corner it shares with this tile (a wall,
+    // or the wall half of a 45° tile that lies along both sides of that corner). Rows count downwards here.
+    private static Neighbours WallNeighbours(HoleLayout layout, int col, int row)
+    {
+        var n = Neighbours.None;
+        if (WallOn(layout, col, row, TileSide.Up)) n |= Neighbours.Above;
+        if (WallOn(layout, col, row, TileSide.Right)) n |= Neighbours.Right;
+        if (WallOn(layout, col, row, TileSide.Down)) n |= Neighbours.Below;
+        if (WallOn(layout, col, row, TileSide.Left)) n |= Neighbours.Left;
+        if (CornerFilled(layout, col - 1, row - 1, TileSide.Down, TileSide.Right)) n |= Neighbours.AboveLeft;
+        if (CornerFilled(layout, col + 1, row - 1, TileSide.Down, TileSide.Left)) n |= Neighbours.AboveRight;
+        if (CornerFilled(layout, col + 1, row + 1, TileSide.Up, TileSide.Left)) n |= Neighbours.BelowRight;
+        if (CornerFilled(layout, col - 1, row + 1, TileSide.Up, TileSide.Right)) n |= Neighbours.BelowLeft;
+        return n;
+    }
+
+    private static bool CornerFilled(HoleLayout layout, int col, int row, TileSide a, TileSide b)
+    {
+        var kind = layout.At(col, row);
+        if (kind == TileKind.Wall) return true;
+        var half = DiagonalWalls.SolidHalf(layout, col, row);
+        return kind.IsDiagonalWall() && DiagonalWalls.Touches(half, a) && DiagonalWalls.Touches(half, b);
+    }
 
     /// <summary>Whether the wall goes on past a side of a wall tile: into another wall, or into the wall half of a 45° tile.</summary>
     private static bool WallOn(HoleLayout layout, int col, int row, TileSide side)

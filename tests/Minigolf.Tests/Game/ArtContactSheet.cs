@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Rendering.Art;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
@@ -65,7 +66,7 @@ internal static class ArtContactSheet
                 if (c == 'S') start = new Vector2(col, row);
                 if (c == 'O') cup = new Vector2(col, row);
                 if (!TileKinds.TryParse(c, out var kind) || kind == TileKind.Empty) continue;
-                var tile = kind == TileKind.Wall ? art.WallTile(WallMask(col, row)) : art.GroundTile(kind);
+                var tile = kind == TileKind.Wall ? art.WallTile(NeighbourCells.Around(new SampleWalls(), col, -row)) : art.GroundTile(kind);
                 sheet.Draw(tile.Sprite.Bitmap, col * Unit, row * Unit);
             }
         }
@@ -84,8 +85,10 @@ internal static class ArtContactSheet
     private static bool IsWall(int col, int row) =>
         row >= 0 && row < SampleHole.Length && col >= 0 && col < SampleHole[row].Length && SampleHole[row][col] == '#';
 
-    private static int WallMask(int col, int row) =>
-        (IsWall(col, row - 1) ? 1 : 0) | (IsWall(col + 1, row) ? 2 : 0) | (IsWall(col, row + 1) ? 4 : 0) | (IsWall(col - 1, row) ? 8 : 0);
+    private readonly struct SampleWalls : ICellTest
+    {
+        public bool IsFilled(int x, int y) => IsWall(x, -y);
+    }
 
     // A piece at the tiles' scale, its pivot on a point given in tiles.
     private static void Place(Painter sheet, Sprite sprite, Vector2 tile)

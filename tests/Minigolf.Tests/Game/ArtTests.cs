@@ -1,4 +1,5 @@
 using Minigolf.Engine.Rendering;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
@@ -19,8 +20,12 @@ public class ArtTests(ITestOutputHelper output)
         yield return art.Trap;
         yield return art.Ice;
         foreach (var d in Enum.GetValues<SlopeDirection>()) yield return art.Slope(d);
-        for (var mask = 0; mask < 16; mask++) yield return art.Wall(mask);
+        for (var code = 0; code < ShapeCodes.Count; code++) yield return art.Wall(code);
+        yield return art.WallBlock;
     }
+
+    private static readonly Neighbours Across = Neighbours.Left | Neighbours.Right;
+    private static readonly Neighbours Upright = Neighbours.Above | Neighbours.Below;
 
     private static float Brightness(Bitmap b, int x, int y)
     {
@@ -85,8 +90,8 @@ public class ArtTests(ITestOutputHelper output)
     public void Ground_tiles_and_runs_of_walls_repeat_without_a_seam(int world)
     {
         var art = WorldArt.For(world);
-        var rows = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.Wall(2 | 8), art.Slope(SlopeDirection.Up), art.ThinIce.Whole, art.Door.Lattice };
-        var columns = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.Wall(1 | 4), art.Slope(SlopeDirection.Right), art.ThinIce.Whole, art.Door.Lattice };
+        var rows = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.WallTile(Across).Sprite, art.Slope(SlopeDirection.Up), art.ThinIce.Whole, art.Door.Lattice };
+        var columns = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.WallTile(Upright).Sprite, art.Slope(SlopeDirection.Right), art.ThinIce.Whole, art.Door.Lattice };
         foreach (var tile in rows) AssertSeamless(tile, across: true);
         foreach (var tile in columns) AssertSeamless(tile, across: false);
     }
@@ -108,44 +113,76 @@ public class ArtTests(ITestOutputHelper output)
     }
 
     [Theory, MemberData(nameof(Worlds))]
-    public void Wall_masks_give_sixteen_different_tiles_open_only_where_no_wall_follows(int world)
+    public void The_46_wall_shapes_differ_and_are_open_only_where_no_wall_follows(int world)
     {
         var art = WorldArt.For(world);
-        for (var a = 0; a < 16; a++)
-            for (var b = a + 1; b < 16; b++)
+        for (var a = 0; a < ShapeCodes.Count; a++)
+            for (var b = a + 1; b < ShapeCodes.Count; b++)
                 Assert.False(art.Wall(a).Bitmap.Pixels.AsSpan().SequenceEqual(art.Wall(b).Bitmap.Pixels), $"walls {a} and {b} look the same");
 
-        for (var mask = 0; mask < 16; mask++)
+        for (var code = 0; code < ShapeCodes.Count; code++)
         {
-            var b = art.Wall(mask).Bitmap;
+            var walls = NeighbourShapes.WallExample(code);
+            var b = art.Wall(code).Bitmap;
             var top = Brightness(b, TopFaceX, 28);
             // A side that meets another wall shows the top face right up to the edge; an open side shows the outline.
-            AssertEdge(mask, 2, top, Brightness(b, 63, 28), "right");
-            AssertEdge(mask, 8, top, Brightness(b, 0, 28), "left");
-            AssertEdge(mask, 1, top, Brightness(b, TopFaceX, 1), "top");
+            AssertEdge(code, walls.Has(Neighbours.Right), top, Brightness(b, 63, 28), "right");
+            AssertEdge(code, walls.Has(Neighbours.Left), top, Brightness(b, 0, 28), "left");
+            AssertEdge(code, walls.Has(Neighbours.Above), top, Brightness(b, TopFaceX, 1), "top");
         }
+    }
+
+    [Fact]
+    public void The_tile_the_rule_picks_is_the_wall_its_neighbourhood_asks_for_in_each_of_the_256_neighbourhoods()
+    {
+        var palette = WorldPalette.For(1);
+        var art = WorldArt.For(1);
+        for (var mask = 0; mask < NeighbourCells.Count; mask++)
+        {
+            var walls = (Neighbours)mask;
+            // A wall walled on no side shares its tile with the lower end of a wall, and shows as that end.
+            var asked = (walls & (Upright | Across)) == 0 ? walls | Neighbours.Above : walls;
+            var drawn = WallTileArt.Wall(palette, asked, "Asked").Bitmap.Pixels;
+            var chosen = art.WallTile(walls).Sprite.Bitmap.Pixels;
+            // Diagonals the rule passes over may shift the anti-aliasing of an edge a little, no more.
+            var worst = 0;
+            for (var i = 0; i < drawn.Length; i++) worst = Math.Max(worst, Math.Abs(drawn[i] - chosen[i]));
+            Assert.True(worst <= 25, $"the wall for {walls} is not the one its neighbours ask for ({worst} apart)");
+        }
+    }
+
+    [Theory, MemberData(nameof(Worlds))]
+    public void An_inner_corner_shows_the_outline_only_in_its_own_corner(int world)
+    {
+        var art = WorldArt.For(world);
+        var all = Upright | Across | Neighbours.AboveRight | Neighbours.BelowRight | Neighbours.BelowLeft;
+        var notched = art.WallTile(all).Sprite.Bitmap;
+        var full = art.WallTile(all | Neighbours.AboveLeft).Sprite.Bitmap;
+        Assert.True(Brightness(full, 0, 0) - Brightness(notched, 0, 0) > 0.1f, "the open above-left corner shows no outline");
+        foreach (var (x, y) in new[] { (63, 0), (63, 63), (0, 63), (32, 32) })
+            Assert.Equal(full.GetPixel(x, y), notched.GetPixel(x, y));
     }
 
     // A column of wall tiles clear of the brick joints, where the faces show their own shade.
     private const int TopFaceX = 24;
 
-    private static void AssertEdge(int mask, int bit, float inside, float edge, string side)
+    private static void AssertEdge(int code, bool walled, float inside, float edge, string side)
     {
-        if ((mask & bit) != 0) Assert.True(MathF.Abs(inside - edge) < 0.12f, $"wall {mask} is cut off on its {side} though a wall follows there ({edge:F2} against {inside:F2})");
-        else Assert.True(inside - edge > 0.1f, $"wall {mask} has no outline on its open {side} side ({edge:F2} against {inside:F2})");
+        if (walled) Assert.True(MathF.Abs(inside - edge) < 0.12f, $"wall {code} is cut off on its {side} though a wall follows there ({edge:F2} against {inside:F2})");
+        else Assert.True(inside - edge > 0.1f, $"wall {code} has no outline on its open {side} side ({edge:F2} against {inside:F2})");
     }
 
     [Theory, MemberData(nameof(Worlds))]
     public void A_free_standing_wall_is_lit_on_top_and_shaded_in_front(int world)
     {
         var art = WorldArt.For(world);
-        var block = art.Wall(0).Bitmap;
+        var block = art.WallBlock.Bitmap;
         var litEdge = Brightness(block, TopFaceX, 5);
         var top = Brightness(block, TopFaceX, 28);
         var front = Brightness(block, TopFaceX, 54);
         Assert.True(litEdge > top + 0.05f && top > front + 0.1f, $"edge {litEdge:F2}, top {top:F2}, front {front:F2}");
 
-        var continued = art.Wall(1 | 4).Bitmap;
+        var continued = art.WallTile(Upright).Sprite.Bitmap;
         var middle = Brightness(continued, TopFaceX, 28);
         Assert.True(MathF.Abs(Brightness(continued, TopFaceX, 5) - middle) < 0.08f, "a wall that runs on upwards still shows a lit edge");
         Assert.True(MathF.Abs(Brightness(continued, TopFaceX, 58) - middle) < 0.08f, "a wall that runs on downwards still shows a front face");
@@ -217,7 +254,7 @@ public class ArtTests(ITestOutputHelper output)
 
         Assert.Throws<ArgumentException>(() => art.GroundTile(TileKind.Wall));
         Assert.Throws<ArgumentException>(() => art.GroundTile(TileKind.Empty));
-        Assert.Throws<ArgumentOutOfRangeException>(() => art.Wall(16));
+        Assert.Throws<ArgumentOutOfRangeException>(() => art.Wall(46));
         Assert.Throws<ArgumentOutOfRangeException>(() => art.WallTile(-1));
     }
 

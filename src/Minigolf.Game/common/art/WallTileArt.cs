@@ -6,27 +6,31 @@ namespace Minigolf.Game.Common.Art;
 
 /// <summary>
 /// Wall tiles as raised blocks seen from above and a little from the front: a top face with a
-/// lit edge where the block ends upwards, and a darker front face where it ends downwards. Sides
-/// that meet another wall run straight on, so connected tiles read as one continuous border.
+/// lit edge where the block ends upwards, and a darker front face where it ends downwards. The
+/// block of each tile is shaped after its eight neighbours (one tile for each of the 46 shapes the
+/// wall rule chooses from), so connected tiles read as one continuous border, inner corners too.
 /// </summary>
 internal static class WallTileArt
 {
-    public const int Up = 1, Right = 2, Down = 4, Left = 8;
-
     private const int S = Tiling.Size;
     private const float Edge = 2.5f;
     private const float FaceHeight = 15f;
     private const float LitHeight = 9f;
     private const float Corner = 7f;
-    private const float PastEdge = 2f * Corner;
+    private const float LitLine = 2.5f;
+    private const float SideBand = 3f;
 
-    /// <summary>The sixteen wall tiles, indexed by which neighbours are walls (up 1, right 2, down 4, left 8).</summary>
+    /// <summary>The 46 wall tiles, indexed by the shape code of the wall rule.</summary>
     public static Sprite[] Build(WorldPalette p)
     {
-        var sprites = new Sprite[16];
-        for (var mask = 0; mask < 16; mask++) sprites[mask] = Wall(p, mask);
+        // 46 tiles, each on its own: drawn side by side, they take about as long as the old sixteen did one after the other.
+        var sprites = new Sprite[ShapeCodes.Count];
+        Parallel.For(0, sprites.Length, code => sprites[code] = Wall(p, NeighbourShapes.WallExample(code), "Wall" + code));
         return sprites;
     }
+
+    /// <summary>A block standing on its own, walled on no side: what a stamped wall looks like.</summary>
+    public static Sprite Block(WorldPalette p) => Wall(p, Neighbours.None, "WallBlock");
 
     /// <summary>A soft shadow for the ground cell just below a wall, darkest along its top edge.</summary>
     public static Sprite Shadow(WorldPalette p)
@@ -35,34 +39,32 @@ internal static class WallTileArt
         return painter.ToTile(p, "WallShadow");
     }
 
-    private static Sprite Wall(WorldPalette p, int mask)
+    /// <summary>The wall tile of a cell whose neighbours are as given.</summary>
+    internal static Sprite Wall(WorldPalette p, Neighbours walls, string piece)
     {
-        bool up = (mask & Up) != 0, right = (mask & Right) != 0, down = (mask & Down) != 0, left = (mask & Left) != 0;
-        // A side that meets another wall reaches past the tile edge, so its corners are square.
-        var l = left ? -PastEdge : Edge;
-        var t = up ? -PastEdge : Edge;
-        var r = right ? S + PastEdge : S - Edge;
-        var b = down ? S + PastEdge : S - Edge;
-        var topBottom = down ? b : S - Edge - FaceHeight;
-
+        // Measured once with room for the shifts below: a front face's height down, a few pixels up and sideways.
+        var block = new NeighbourRegion(walls, Edge, Corner).Sampled((int)FaceHeight + 2);
+        // The top face is the part of the block that has block below it for a front face's height.
+        var top = new Both<SampledShape, SampledShape>(block, block.Shifted(0f, FaceHeight));
         var painter = new Painter(S, S).FillAll(p.WallOutline);
-        if (!down) painter.Draw(FrontFace(p, new RoundedBox(l, t, r - l, b - t, Corner), topBottom).Target, 0, 0);
-        painter.Draw(TopFace(p, new RoundedBox(l, t, r - l, topBottom - t, Corner), up, right, left).Target, 0, 0);
-        return painter.ToTile(p, "Wall" + mask);
+        painter.Draw(FrontFace(p, block, S - Edge - FaceHeight).Target, 0, 0);
+        painter.Draw(TopFace(p, block, top, !walls.Has(Neighbours.Above)).Target, 0, 0);
+        return painter.ToTile(p, piece);
     }
 
-    private static Painter TopFace(WorldPalette p, RoundedBox box, bool up, bool right, bool left)
+    private static Painter TopFace(WorldPalette p, SampledShape block, Both<SampledShape, SampledShape> top, bool openAbove)
     {
-        var paint = up ? Paint.Solid(p.WallTop) : Paint.Linear(new Vector2(0, box.Y), new Vector2(0, box.Y + LitHeight), p.WallLight, p.WallTop);
-        var face = new Painter(S, S).Fill(box, paint);
+        var paint = openAbove ? Paint.Linear(new Vector2(0, Edge), new Vector2(0, Edge + LitHeight), p.WallLight, p.WallTop) : Paint.Solid(p.WallTop);
+        var face = new Painter(S, S).Fill(top, paint);
         TopTexture(face, p);
-        if (!up) face.Fill(new RoundedBox(box.X, box.Y, box.Width, 2.5f, 1f), p.WallLight.Lighter(0.4f), BlendMode.Atop);
-        if (!left) face.Fill(new RoundedBox(box.X, box.Y, 3f, box.Height), p.WallLight.WithAlpha(0.5f), BlendMode.Atop, 2f);
-        if (!right) face.Fill(new RoundedBox(box.X + box.Width - 3f, box.Y, 3f, box.Height), p.WallSide.WithAlpha(0.5f), BlendMode.Atop, 2f);
+        // Edges where the block ends upwards catch the light, and so do those facing left; those facing right are in shade.
+        face.Fill(new Without<Both<SampledShape, SampledShape>, SampledShape>(top, block.Shifted(0f, -LitLine)), p.WallLight.Lighter(0.4f), BlendMode.Atop);
+        face.Fill(new Without<Both<SampledShape, SampledShape>, SampledShape>(top, block.Shifted(-SideBand, 0f)), p.WallLight.WithAlpha(0.5f), BlendMode.Atop, 2f);
+        face.Fill(new Without<Both<SampledShape, SampledShape>, SampledShape>(top, block.Shifted(SideBand, 0f)), p.WallSide.WithAlpha(0.5f), BlendMode.Atop, 2f);
         return face;
     }
 
-    private static Painter FrontFace(WorldPalette p, RoundedBox block, float top)
+    private static Painter FrontFace(WorldPalette p, SampledShape block, float top)
     {
         var face = new Painter(S, S).Fill(block, Paint.Linear(new Vector2(0, top), new Vector2(0, S), p.WallSide, p.WallSide.Darker(0.3f)));
         var clip = BlendMode.Atop;

@@ -31,7 +31,7 @@ public sealed class WorldArt
             Rough: GroundTileArt.Rough(palette), Fairway: GroundTileArt.Fairway(palette), Water: GroundTileArt.Water(palette),
             Pit: GroundTileArt.Pit(palette), Trap: GroundTileArt.Trap(palette), Ice: GroundTileArt.Ice(palette)));
         var slopeTiles = Task.Run(() => SlopeTileArt.Build(palette));
-        var wallArt = Task.Run(() => (Tiles: WallTileArt.Build(palette), Shadow: WallTileArt.Shadow(palette), Diagonals: DiagonalWallArt.Build(palette)));
+        var wallArt = Task.Run(() => (Tiles: WallTileArt.Build(palette), Block: WallTileArt.Block(palette), Shadow: WallTileArt.Shadow(palette), Diagonals: DiagonalWallArt.Build(palette)));
         var pieces = Task.Run(() => (
             Ball: PieceArt.Ball(palette), Cup: PieceArt.Cup(palette), Flag: PieceArt.Flag(palette), Gem: PieceArt.Gem(palette),
             Start: PieceArt.StartMarker(palette), Splash: EffectArt.Splash(palette), Confetti: EffectArt.Confetti(palette),
@@ -46,7 +46,7 @@ public sealed class WorldArt
 
         (BackgroundTile, Fairway, Water, Pit, Trap, Ice) = ground.Result;
         slopes = slopeTiles.Result;
-        (walls, WallShadow, diagonals) = wallArt.Result;
+        (walls, WallBlock, WallShadow, diagonals) = wallArt.Result;
         var (ball, cup, flag, gem, start, splash, confetti, dot, ring) = pieces.Result;
         (Ball, Cup, Flag, Gem, StartMarker, Splash, Dot, ReadyRing) = (ball, cup, flag, gem, start, splash, dot, ring);
         ConfettiPieces = Array.AsReadOnly(confetti);
@@ -97,19 +97,25 @@ public sealed class WorldArt
     /// <summary>A slope tile whose arrows point this way.</summary>
     public Sprite Slope(SlopeDirection direction) => slopes[(int)direction];
 
-    /// <summary>The wall tile for the neighbours that are walls too: up 1, right 2, down 4, left 8.</summary>
-    public Sprite Wall(int mask) =>
-        (uint)mask < 16u ? walls[mask] : throw new ArgumentOutOfRangeException(nameof(mask), $"a wall mask runs from 0 to 15, not {mask}");
+    /// <summary>The wall tile of a shape code of the wall rule (0 to 45, the order of the editor's wall palette).</summary>
+    public Sprite Wall(int code) =>
+        (uint)code < ShapeCodes.Count ? walls[code] : throw new ArgumentOutOfRangeException(nameof(code), $"a wall shape code runs from 0 to {ShapeCodes.Count - 1}, not {code}");
+
+    /// <summary>A wall block on its own, walled on no side.</summary>
+    public Sprite WallBlock { get; }
 
     /// <summary>A soft shadow for a ground cell whose upper neighbour is a wall; drawn above the ground, below the walls.</summary>
     public Sprite WallShadow { get; }
 
-    /// <summary>The one shared tile for a wall mask.</summary>
-    public Tile WallTile(int mask)
+    /// <summary>The one shared tile for a wall shape code.</summary>
+    public Tile WallTile(int code)
     {
-        _ = Wall(mask);
-        return wallTiles[mask];
+        _ = Wall(code);
+        return wallTiles[code];
     }
+
+    /// <summary>The wall tile that the wall rule chooses for a cell with these neighbours walled.</summary>
+    public Tile WallTile(Neighbours walls) => wallTiles[ShapeCodes.Code(NeighbourShapes.Wall(walls))];
 
     /// <summary>The one shared tile of a 45° wall: the triangle over its wall half, or across a free-standing tile its cushion.</summary>
     public Tile DiagonalWallTile(TileKind kind, WallHalf half) =>
@@ -168,7 +174,7 @@ public sealed class WorldArt
         all.AddRange(slopes);
         all.AddRange(walls);
         all.AddRange(diagonals);
-        all.AddRange(new[] { WallShadow, Ball, Cup, Flag, Gem, StartMarker, Splash, Dot, ReadyRing });
+        all.AddRange(new[] { WallBlock, WallShadow, Ball, Cup, Flag, Gem, StartMarker, Splash, Dot, ReadyRing });
         all.AddRange(ConfettiPieces);
         all.AddRange(Hazards.All);
         all.AddRange(new[]

@@ -18,6 +18,9 @@ public sealed class ButtonElement() : ElementKind(Word, "a floor button: roll ov
 
     public override ElementPlay Play(HoleElement element) => ElementPlay.Changes;
 
+    // A button always comes with its door, whose line tells of both.
+    public override string? Hint => null;
+
     public override void Build(HoleBuild build, HoleElement element)
     {
         var door = build.ObjectOf(element, DoorSetting);

@@ -54,6 +54,13 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void The_font_draws_every_character_of_a_shot_as_the_checker_writes_it()
+    {
+        var text = new Minigolf.Game.Checker.Shot(12.5f, 3f, 1.5f).ToString();
+        Assert.All(text, c => Assert.True(Font.Has(c), $"the font has no '{c}' for \"{text}\""));
+    }
+
+    [Fact]
     public void Characters_the_font_lacks_take_the_place_of_a_question_mark()
     {
         Assert.False(Font.Has('é'));

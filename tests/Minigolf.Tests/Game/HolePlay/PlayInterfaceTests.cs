@@ -43,7 +43,7 @@ public class PlayInterfaceTests
 
         world.Shoot(-Vector2.UnitX, 0.3f);
         world.Host.Step();
-        Assert.Equal(HoleHints.Texts["water"], world.Label("HintText"));
+        Assert.Equal(HoleHints.TileTexts["water"], world.Label("HintText"));
 
         world.Manager.HoleFinished();
         world.Manager.NextLevel();
@@ -85,8 +85,15 @@ public class PlayInterfaceTests
             """, "hints.course");
 
         Assert.Equal(
-            ["", string.Join("\n", HoleHints.Texts["water"], HoleHints.Texts["ice"], HoleHints.Texts["gem"]), string.Join("\n", HoleHints.Texts["slope"], HoleHints.Texts["pit"])],
+            ["", string.Join("\n", HoleHints.TileTexts["water"], HoleHints.TileTexts["ice"], "The hole's gem: roll over it and finish the hole to bring it home."), string.Join("\n", HoleHints.TileTexts["slope"], HoleHints.TileTexts["pit"])],
             HoleHints.For(course));
+    }
+
+    [Fact]
+    public void A_gate_and_its_button_bring_the_gate_s_line_alone()
+    {
+        var course = CourseParser.Parse("world 1 T\nhole 1\npar 3\nstrokes 5\nlayout\n######\n#S..O#\n######\nend\ndoor 4 2\nbutton 3 2\n", "gate.course");
+        Assert.Equal(["A gate: roll over every button with its mark to open it."], HoleHints.For(course));
     }
 
     [Fact]

@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Text;
+
+namespace Minigolf.Game.Course;
+
+/// <summary>
+/// Writes a course in the text format that <see cref="CourseParser"/> reads (content/README.md):
+/// the world line, then each hole with its par, stroke allowance, layout and element lines.
+/// Elements are written from their kind's settings as the registry declares them, so a new kind
+/// needs nothing here.
+/// </summary>
+public static class CourseWriter
+{
+    public static string Write(CourseFile course)
+    {
+        var text = new StringBuilder();
+        text.Append("world ").Append(Number(course.World)).Append(' ').Append(course.Title.Replace('#', ' ').Trim()).Append('\n');
+        foreach (var hole in course.Holes) WriteHole(text, hole);
+        return text.ToString();
+    }
+
+    /// <summary>The character a layout uses for a tile; start and cup are written over fairway by the hole.</summary>
+    public static char Char(TileKind kind) => kind switch
+    {
+        TileKind.Empty => ' ',
+        TileKind.Ground => '.',
+        TileKind.Wall => '#',
+        TileKind.Water => '~',
+        TileKind.Pit => 'x',
+        TileKind.Trap => 't',
+        TileKind.Ice => '*',
+        TileKind.SlopeUp => '^',
+        TileKind.SlopeRight => '>',
+        TileKind.SlopeDown => 'v',
+        TileKind.SlopeLeft => '<',
+        TileKind.WallRising => '/',
+        TileKind.WallFalling => '\\',
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no character stands for this tile"),
+    };
+
+    private static void WriteHole(StringBuilder text, HoleLayout hole)
+    {
+        text.Append('\n');
+        text.Append("hole ").Append(Number(hole.Number)).Append('\n');
+        text.Append("par ").Append(Number(hole.Par)).Append('\n');
+        text.Append("strokes ").Append(Number(hole.MaxStroke)).Append('\n');
+        text.Append("layout\n");
+        var row = new StringBuilder();
+        for (var r = 0; r < hole.Rows; r++)
+        {
+            row.Clear();
+            for (var c = 0; c < hole.Columns; c++)
+                row.Append((c, r) == hole.Start ? 'S' : (c, r) == hole.Cup ? 'O' : Char(hole.Tiles[r, c]));
+            text.Append(row.ToString().TrimEnd()).Append('\n');
+        }
+        text.Append("end\n");
+        foreach (var element in hole.Elements) WriteElement(text, element);
+    }
+
+    // KIND [COL ROW] [id NAME] [SETTING VALUE]...: only the settings the line gave, in the kind's order.
+    private static void WriteElement(StringBuilder text, HoleElement element)
+    {
+        var kind = element.Kind;
+        text.Append(kind.Name);
+        if (kind.Placed) text.Append(' ').Append(Number(element.Col + 1)).Append(' ').Append(Number(element.Row + 1));
+        if (element.Id != null) text.Append(" id ").Append(element.Id);
+        foreach (var setting in kind.Settings)
+        {
+            if (!element.Has(setting.Name)) continue;
+            text.Append(' ').Append(setting.Name).Append(' ').Append(Value(element, setting));
+        }
+        text.Append('\n');
+    }
+
+    private static string Value(HoleElement element, ElementSetting setting) => setting.Type switch
+    {
+        SettingType.Number => Number(element.Number(setting.Name)),
+        SettingType.Choice => element.Word(setting.Name),
+        SettingType.Reference => element.Reference(setting.Name)!,
+        SettingType.Size => Number(element.Size(setting.Name).Width) + "x" + Number(element.Size(setting.Name).Height),
+        _ => string.Join(' ', element.Points(setting.Name).Select(p => Number(p.X + 1) + "," + Number(p.Y + 1))),
+    };
+
+    private static string Number(float value) => value.ToString("0.####", CultureInfo.InvariantCulture);
+}

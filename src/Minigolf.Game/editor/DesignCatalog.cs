@@ -1,0 +1,45 @@
+using Minigolf.Game.Course;
+
+namespace Minigolf.Game.Editor;
+
+/// <summary>
+/// What the editor's palettes, pieces and stamps stand for in a course: the ground palette's
+/// codes, the names of the piece and stamp templates and the tiles they make.
+/// </summary>
+public static class DesignCatalog
+{
+    public const string FlagTemplate = "flag";
+    public const string CupTemplate = "Cup";
+    public const string GemPiece = "Gem";
+    public const string BallTemplate = "Ball2D";
+
+    /// <summary>The ground palette, code by code, with the name a designer reads.</summary>
+    public static readonly (TileKind Kind, string Name)[] Grounds =
+    {
+        (TileKind.Ground, "Fairway"), (TileKind.Water, "Water"), (TileKind.Pit, "Pit"), (TileKind.Trap, "Trap"), (TileKind.Ice, "Ice"),
+        (TileKind.SlopeUp, "Slope up"), (TileKind.SlopeRight, "Slope right"), (TileKind.SlopeDown, "Slope down"), (TileKind.SlopeLeft, "Slope left"),
+    };
+
+    /// <summary>The stamps, in the order of their buttons, with the name a designer reads.</summary>
+    public static readonly (TileKind Kind, string Name)[] Stamps =
+    {
+        (TileKind.Wall, "Wall"), (TileKind.Ground, "Fairway"), (TileKind.Water, "Water"),
+        (TileKind.Pit, "Pit"), (TileKind.Trap, "Trap"), (TileKind.Ice, "Ice"),
+    };
+
+    public static TileKind GroundKind(int code) => (uint)code < Grounds.Length ? Grounds[code].Kind : TileKind.Empty;
+
+    public static int GroundCode(TileKind kind) => Array.FindIndex(Grounds, g => g.Kind == kind);
+
+    public static string TerrainTemplate(int code) => "Terrain" + code;
+
+    public static string StampTemplate(TileKind kind) => "Stamp" + kind;
+
+    /// <summary>The tile a stamp template makes, or null for any other template.</summary>
+    public static TileKind? StampKind(string template)
+    {
+        foreach (var (kind, _) in Stamps)
+            if (template == StampTemplate(kind)) return kind;
+        return null;
+    }
+}

@@ -1,0 +1,43 @@
+using Minigolf.Engine;
+using Minigolf.Engine.Logging;
+using Minigolf.Engine.Storage;
+using Minigolf.Game.Course;
+
+namespace Minigolf.Game.Editor;
+
+/// <summary>
+/// The designed holes on disk: nine course files, "hole-1.course" to "hole-9.course", in the
+/// folder "designs" of the player's profile folder, each written whole or not at all.
+/// </summary>
+public sealed class DesignFiles(string folder)
+{
+    public const int Count = 9;
+    public const string FolderName = "designs";
+
+    public string Folder { get; } = folder;
+
+    /// <summary>The files of the game's profile folder, or null when the records are kept in memory only.</summary>
+    public static DesignFiles? Of(GameRuntime runtime) =>
+        runtime.Records.FilePath is { } records ? new DesignFiles(Path.Combine(Path.GetDirectoryName(records)!, FolderName)) : null;
+
+    public static string NameOf(int number) => $"hole-{number}.course";
+
+    public string PathOf(int number) => Path.Combine(Folder, NameOf(number));
+
+    public bool Exists(int number) => File.Exists(PathOf(number));
+
+    /// <summary>Writes a course's text as file number n; false when it could not (the log says why).</summary>
+    public bool Save(int number, string text, GameLog log)
+    {
+        try { Directory.CreateDirectory(Folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Designed holes: cannot make the folder {Folder} ({e.Message})");
+            return false;
+        }
+        return new AtomicFile(PathOf(number), "Designed hole", log).Save(text);
+    }
+
+    /// <summary>Reads file number n; a malformed one throws GameContentException with "file:line: message".</summary>
+    public CourseFile Load(int number) => CourseParser.Load(PathOf(number));
+}

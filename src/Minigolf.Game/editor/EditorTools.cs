@@ -1,0 +1,68 @@
+using Minigolf.Engine.Input;
+using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Scenes;
+
+namespace Minigolf.Game.Editor;
+
+/// <summary>
+/// The editor's three tools in one scene, one at a time: walls and ground, pieces, stamps. Only
+/// the chosen tool's controls, markers and cursor are shown and listen to the pointer; its tab
+/// cannot be pressed again. Escape closes what is open: a palette, the piece panel, a ball being tried.
+/// </summary>
+public sealed class EditorTools : Component
+{
+    public static readonly (EditorTool Tool, string Tab)[] Tabs =
+    {
+        (EditorTool.Tiles, "ButtonToolTiles"), (EditorTool.Pieces, "ButtonToolPieces"), (EditorTool.Stamps, "ButtonToolStamps"),
+    };
+
+    public EditorTool tool;
+    public EditorUndo? undo;
+    public EditorTest? tiles;
+    public EmplacementScript? placement;
+    public PlacementScript? panel;
+
+    /// <summary>Each tool's controls, and what it shows on the board.</summary>
+    public GameObject? tileControls, pieceControls, stampControls, markers, cursor;
+
+    /// <summary>The slots' own marks, shown with the piece tool only.</summary>
+    public SpriteRenderer[] slotMarks = [];
+
+    /// <summary>The tool tabs.</summary>
+    public GameObject? tabs;
+
+    protected override void Start() => Choose(undo?.Session.Tool ?? EditorTool.Tiles);
+
+    protected override void Update()
+    {
+        if (Runtime.Input.GetKeyDown(Key.Escape)) CloseWhatIsOpen();
+    }
+
+    public void ClicOnTiles() => Choose(EditorTool.Tiles);
+    public void ClicOnPieces() => Choose(EditorTool.Pieces);
+    public void ClicOnStamps() => Choose(EditorTool.Stamps);
+
+    public void Choose(EditorTool chosen)
+    {
+        CloseWhatIsOpen();
+        tool = chosen;
+        if (undo != null) undo.Session.Tool = chosen;
+        tileControls?.SetActive(chosen == EditorTool.Tiles);
+        markers?.SetActive(chosen == EditorTool.Tiles);
+        pieceControls?.SetActive(chosen == EditorTool.Pieces);
+        if (placement != null) placement.Enabled = chosen == EditorTool.Pieces;
+        foreach (var mark in slotMarks) mark.Enabled = chosen == EditorTool.Pieces;
+        stampControls?.SetActive(chosen == EditorTool.Stamps);
+        cursor?.SetActive(chosen == EditorTool.Stamps);
+        foreach (var (t, tab) in Tabs) EditorControls.SetInteractable(Scene, tabs, tab, t != chosen);
+    }
+
+    /// <summary>Closes the palettes and the piece panel, and takes a ball being tried off the board.</summary>
+    public void CloseWhatIsOpen()
+    {
+        tiles?.CloseTheWallTilePanel();
+        tiles?.CloseTheGroundTilePanel();
+        if (panel?.panelObjects is { ActiveInHierarchy: true }) panel.ClosePanelObjects();
+        if (placement is { modeSelected: EmplacementScript.mode.play }) placement.PlayButton();
+    }
+}

@@ -1,0 +1,220 @@
+using System.Numerics;
+using System.Text;
+using Minigolf.Engine.Input;
+using Minigolf.Engine.Physics;
+using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Scenes;
+using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
+
+namespace Minigolf.Game.Editor;
+
+/// <summary>
+/// The piece placement editor on "GridPlacement", whose children are the placement slots:
+/// dragging paints terrain pieces shaped after their painted neighbours, erases pieces, or opens
+/// the piece panel for a slot; play puts the ball on the start flag to try the course. Presses on
+/// the interface do not reach the slots beneath it, and play waits for a start flag.
+/// </summary>
+public sealed class EmplacementScript : Component
+{
+    public const string ObjectName = "GridPlacement";
+    public const string FlagName = "flag(Clone)";
+    public const string BallName = "Ball2D(Clone)";
+    public const string TerrainError = "Erreur d'instanciation de terrain : ";
+
+    /// <summary>The mode buttons' colours: white while their mode is off, green while it is on.</summary>
+    public static readonly Color Off = new(1f, 1f, 1f, 1f), On = new(0f, 1f, 0f, 1f);
+
+    public enum mode { creation = 0, erase = 1, edit = 2, items = 3, play = 4 }
+
+    public PlacementScript? ps;
+    public mode modeSelected;
+    public GameObject? ball;
+    public List<GameObject> listEmplacements = new();
+    public int layermaskEmplacements;
+    public int layermaskTerrain;
+    public GameObject?[] tab4 = new GameObject?[16];
+    public GameObject?[] tab3Bot = new GameObject?[4];
+    public GameObject?[] tab3Left = new GameObject?[4];
+    public GameObject?[] tab3Right = new GameObject?[4];
+    public GameObject?[] tab3Top = new GameObject?[4];
+    public GameObject?[] tab2BotLeft = new GameObject?[2];
+    public GameObject?[] tab2BotRight = new GameObject?[2];
+    public GameObject?[] tab2TopRight = new GameObject?[2];
+    public GameObject?[] tab2TopLeft = new GameObject?[2];
+    public GameObject?[] tab2 = new GameObject?[2];
+    public GameObject?[] tab1 = new GameObject?[4];
+    public GameObject? lastEmplacement;
+
+    /// <summary>The tool's own controls, where its mode buttons are looked up by name.</summary>
+    public GameObject? controls;
+
+    // A press that goes down on the interface is the interface's: it acts on no slot until it is let go.
+    private bool pressOnInterface;
+
+    protected override void Start() => ps = Scene.Find(PlacementScript.ObjectName)?.GetComponent<PlacementScript>();
+
+    /// <summary>The array of piece templates that stands for one of the eleven neighbour situations.</summary>
+    public GameObject?[] Pieces(ShapeArray array) =>
+        ShapeArrays.Pick(array, tab4, tab3Bot, tab3Left, tab3Right, tab3Top, tab2BotLeft, tab2BotRight, tab2TopRight, tab2TopLeft, tab2, tab1);
+
+    protected override void Update()
+    {
+        var input = Runtime.Input;
+        if (input.GetButtonDown(PointerButton.Primary)) pressOnInterface = UiEvents.IsPointerOverUi(Scene, input.PointerPosition);
+        if (input.GetButton(PointerButton.Primary) && !pressOnInterface && !UiEvents.IsPointerOverUi(Scene, input.PointerPosition)) ActAt(input.PointerPosition);
+        if (input.GetButtonUp(PointerButton.Primary) && modeSelected == mode.creation)
+        {
+            listEmplacements.Clear();
+            lastEmplacement = null;
+        }
+    }
+
+    private void ActAt(Vector2 screen)
+    {
+        var camera = Scene.MainCamera;
+        if (camera == null) return;
+        var p = camera.ScreenToWorldPoint(new Vector3(screen, 0f));
+        var slot = Scene.Physics.OverlapPoint(new Vector2(p.X, p.Y), layermaskEmplacements)?.GameObject;
+        if (slot == null) return;
+        switch (modeSelected)
+        {
+            case mode.creation when slot != lastEmplacement:
+                Paint(slot);
+                break;
+            case mode.erase when slot.Transform.ChildCount > 0:
+                Scene.Destroy(slot.Transform.GetChild(0).GameObject);
+                break;
+            case mode.items when Scene.Find(PlacementScript.PanelName) == null:
+                var placement = Scene.Find(PlacementScript.ObjectName)?.GetComponent<PlacementScript>();
+                placement?.ShowPanelObjects();
+                if (ps != null) ps.emplacementSelected = slot;
+                break;
+        }
+    }
+
+    // The slot gets its piece, and the slot painted just before is rebuilt with it as a neighbour.
+    private void Paint(GameObject slot)
+    {
+        if (slot.Transform.ChildCount > 0) DestroyChildren(slot);
+        if (!listEmplacements.Contains(slot)) listEmplacements.Add(slot);
+        SwitchPieceTerrain(slot.Transform.Position, slot);
+        if (lastEmplacement != null && lastEmplacement.Transform.ChildCount > 0)
+        {
+            DestroyChildren(lastEmplacement);
+            SwitchPieceTerrain(lastEmplacement.Transform.Position, lastEmplacement);
+        }
+        lastEmplacement = slot;
+    }
+
+    /// <summary>Empties an object of its children: they are destroyed at the end of the frame, but it counts none from now on.</summary>
+    public static void DestroyChildren(GameObject t)
+    {
+        var children = t.Transform;
+        for (var i = children.ChildCount - 1; i >= 0; i--) t.Scene?.Destroy(children.GetChild(i).GameObject);
+        children.DetachChildren();
+    }
+
+    /// <summary>Gives a slot the terrain piece that fits the painted slots around it, or logs the neighbourhood when its entry is empty.</summary>
+    private void SwitchPieceTerrain(Vector3 instPos, GameObject parent)
+    {
+        var painted = Neighbours.None;
+        for (var i = 0; i < NeighbourCells.Offsets.Length; i++)
+        {
+            var (dx, dy) = NeighbourCells.Offsets[i];
+            if (Scene.Physics.PointCast(new Vector2(instPos.X + dx, instPos.Y + dy), layermaskTerrain) != null) painted |= (Neighbours)(1 << i);
+        }
+        var choice = NeighbourShapes.Terrain(painted);
+        var template = Pieces(choice.Array)[choice.Index];
+        if (template == null)
+        {
+            Runtime.Log.Error(TerrainError + FlagsText(painted));
+            return;
+        }
+        var piece = Scene.Instantiate(template, new Vector3(instPos.X - 0.5f, instPos.Y + 0.5f, 0f), 0f);
+        piece.Transform.SetParent(parent.Transform, worldPositionStays: true);
+    }
+
+    private static string FlagsText(Neighbours painted)
+    {
+        var text = new StringBuilder();
+        for (var i = 0; i < NeighbourCells.Offsets.Length; i++) text.Append(painted.Has((Neighbours)(1 << i)));
+        return text.ToString();
+    }
+
+    public void EraseButton() => Toggle(mode.erase, "ButtonErase");
+
+    public void ItemsButton() => Toggle(mode.items, "ButtonItems");
+
+    public void PlayButton()
+    {
+        if (modeSelected == mode.play) LeavePlay();
+        else EnterPlay();
+    }
+
+    /// <summary>Bindable: opens the piece panel for the controller's own object.</summary>
+    public void ClicOnPlacementScript()
+    {
+        ps?.ShowPanelObjects();
+        if (ps != null) ps.emplacementSelected = GameObject;
+    }
+
+    private void Toggle(mode toggled, string button)
+    {
+        var on = modeSelected != toggled;
+        modeSelected = on ? toggled : mode.creation;
+        EditorControls.SetColour(Scene, controls, button, on ? On : Off);
+    }
+
+    private void EnterPlay()
+    {
+        var flag = Scene.Find(FlagName);
+        if (flag == null)
+        {
+            EditorStatus.Show(Scene, "The ball starts at the start flag: place one first with Items (I), then try again.");
+            return;
+        }
+        modeSelected = mode.play;
+        ForEachSlot(slot =>
+        {
+            if (slot.Transform.ChildCount > 0) SetColliderEnabled(slot, false);
+            else slot.SetActive(false);
+        });
+        Scene.Instantiate(ball!, flag.Transform.Position, 0f);
+        SetShown(flag, false);
+        EditorControls.SetColour(Scene, controls, "ButtonPlay", On);
+    }
+
+    private void LeavePlay()
+    {
+        modeSelected = mode.creation;
+        EditorControls.SetColour(Scene, controls, "ButtonPlay", Off);
+        ForEachSlot(slot =>
+        {
+            if (slot.Transform.ChildCount > 0) SetColliderEnabled(slot, true);
+            else slot.SetActive(true);
+        });
+        var flag = Scene.Find(FlagName);
+        if (flag != null) SetShown(flag, true);
+        var copy = Scene.Find(BallName);
+        if (copy != null) Scene.Destroy(copy);
+    }
+
+    private void ForEachSlot(Action<GameObject> act)
+    {
+        var slots = Transform;
+        for (var i = 0; i < slots.ChildCount; i++) act(slots.GetChild(i).GameObject);
+    }
+
+    private static void SetColliderEnabled(GameObject slot, bool enabled)
+    {
+        var box = slot.GetComponent<BoxCollider2D>();
+        if (box != null) box.Enabled = enabled;
+    }
+
+    private static void SetShown(GameObject go, bool shown)
+    {
+        var sprite = go.GetComponent<SpriteRenderer>();
+        if (sprite != null) sprite.Enabled = shown;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Globalization;
+using Minigolf.Engine.Scenes;
+using Minigolf.Engine.Ui;
+
+namespace Minigolf.Game.Editor;
+
+/// <summary>The designed hole's par and stroke allowance, with their buttons and labels; the allowance stays above par.</summary>
+public sealed class HoleSettings : Component
+{
+    public const int MaxPar = 20, MaxStrokes = 99;
+
+    public int par = EditorUndo.StartPar;
+    public int strokes = EditorUndo.StartStrokes;
+    public Label? parLabel;
+    public Label? strokesLabel;
+
+    protected override void Start() => Show();
+
+    public void ClicOnParDown() => Set(par - 1, strokes);
+    public void ClicOnParUp() => Set(par + 1, strokes);
+    public void ClicOnStrokesDown() => Set(par, strokes - 1);
+    public void ClicOnStrokesUp() => Set(par, strokes + 1);
+
+    public void Set(int newPar, int newStrokes)
+    {
+        par = Math.Clamp(newPar, 1, MaxPar);
+        strokes = Math.Clamp(Math.Max(newStrokes, par + 1), 2, MaxStrokes);
+        Show();
+    }
+
+    private void Show()
+    {
+        if (parLabel != null) parLabel.Text = "Par " + par.ToString(CultureInfo.InvariantCulture);
+        if (strokesLabel != null) strokesLabel.Text = "Strokes " + strokes.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Minigolf.Engine.Input;
+using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Scenes;
+using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
+using Minigolf.Game.Editor;
+
+namespace Minigolf.Game.Scenes;
+
+/// <summary>
+/// The controls of the walls and ground tool: the grid, draw and erase, the palette button, what
+/// a press paints, and the two palette panels, which wait out of sight until opened.
+/// </summary>
+internal static class EditorTileToolBuilder
+{
+    private static readonly Vector2 Wide = new(180f, 44f), Half = new(88f, 44f);
+
+    public static GameObject Build(Scene scene, Transform canvas, EditorTest tiles, AutoWall auto, Vector2 at, Vector2 size)
+    {
+        var panel = EditorUi.Panel(scene, "PanelToolTiles", canvas, Vector2.Zero, at, size);
+        var keys = panel.AddComponent<KeyShortcuts>();
+        var box = panel.Transform;
+        var top = new Vector2(0.5f, 0f);
+        EditorUi.Title(scene, "TitleTiles", box, 14f, "Walls and ground", size.X - 2 * EditorUi.Margin);
+        EditorUi.Option(scene, "ButtonWalls", box, top, new Vector2(0f, 60f), Wide, "Walls (W)", tiles.ClicOnWallButton, keys, Key.W);
+        EditorUi.Option(scene, "ButtonGrounds", box, top, new Vector2(0f, 110f), Wide, "Ground (G)", tiles.ClicOnGroundButton, keys, Key.G);
+        EditorUi.Option(scene, "ButtonObjects", box, top, new Vector2(0f, 160f), Wide, "Objects (O)", tiles.ClicOnObjectButton, keys, Key.O);
+        EditorUi.Option(scene, "ButtonDraw", box, Vector2.Zero, new Vector2(20f, 220f), Half, "Draw (D)", tiles.ClicOnDrawButton, keys, Key.D);
+        EditorUi.Option(scene, "ButtonErase", box, new Vector2(1f, 0f), new Vector2(-20f, 220f), Half, "Erase (E)", tiles.ClicOnEraseButton, keys, Key.E);
+        EditorUi.Button(scene, "ButtonPalette", box, top, new Vector2(0f, 278f), Wide, "Palette (T)", tiles.OpenPanelTiles, keys, Key.T);
+
+        var painting = panel.AddComponent<PaintingLabel>();
+        painting.tiles = tiles;
+        painting.autoWallPicture = EditorUi.Art.WallTile(Neighbours.Right | Neighbours.Below).Sprite;
+        painting.preview = EditorUi.Picture(scene, "PaintingTile", box, Vector2.Zero, new Vector2(EditorUi.Margin, 338f), new Vector2(48f, 48f), null);
+        painting.label = EditorUi.Note(scene, "PaintingText", box, Vector2.Zero, new Vector2(EditorUi.Margin + 56f, 332f), new Vector2(size.X - 2 * EditorUi.Margin - 56f, 62f), "");
+        EditorUi.Note(scene, "HintTiles", box, Vector2.Zero, new Vector2(EditorUi.Margin, 406f), new Vector2(size.X - 2 * EditorUi.Margin, size.Y - 436f),
+            "Click a cell, or press and drag across cells. Auto walls join up with the walls around them; a tile picked from the palette is placed as it is. Ground: fairway, water, pits, traps, ice, slopes.");
+
+        tiles.controls = panel;
+        tiles.contentWallTiles = WallPalette(scene, canvas, tiles, keys);
+        tiles.contentGroundTiles = GroundPalette(scene, canvas, tiles);
+        tiles.buttonTile = WallButtonTemplate();
+        return panel;
+    }
+
+    private static GameObject WallPalette(Scene scene, Transform canvas, EditorTest tiles, KeyShortcuts keys)
+    {
+        var (panel, content) = PalettePanel(scene, canvas, "PanelWallTiles", "ContentWallTiles", new Vector2(786f, 620f), "Wall tiles", tiles.CloseTheWallTilePanel,
+            new Vector2(738f, 492f), new Vector2(82f, 82f), 9);
+        tiles.wallButtonBackgrounds = Enumerable.Range(0, ShapeCodes.Count).Select(EditorArt.Shared.WallContext).ToArray<Sprite?>();
+        var auto = EditorUi.Button(scene, "ButtonAutoWall", panel.Transform, Vector2.Zero, new Vector2(24f, 60f), new Vector2(380f, 44f),
+            "Auto: walls that join up (A)", tiles.ClicOnAutoWallTile, keys, Key.A);
+        auto.GetComponent<Image>()!.Color = EditorUi.Chosen;
+        EditorUi.Note(scene, "WallPaletteHint", panel.Transform, Vector2.Zero, new Vector2(420f, 58f), new Vector2(342f, 48f),
+            "or a tile placed as it is; faint walls show where it fits:", 18f);
+        return content;
+    }
+
+    private static GameObject GroundPalette(Scene scene, Transform canvas, EditorTest tiles)
+    {
+        var (_, content) = PalettePanel(scene, canvas, "PanelGroundTiles", "ContentGroundTiles", new Vector2(672f, 312f), "Ground tiles", tiles.CloseTheGroundTilePanel,
+            new Vector2(624f, 216f), new Vector2(208f, 72f), 3);
+        for (var code = 0; code < DesignCatalog.Grounds.Length; code++)
+        {
+            var (kind, name) = DesignCatalog.Grounds[code];
+            var go = UiBuilding.Element(scene, "GroundTile" + code, content.Transform, Vector2.Zero, Vector2.Zero, new Vector2(200f, 64f));
+            UiBuilding.Panel(go, Color.White, EditorUi.Art.ButtonBackground);
+            var tile = go.AddComponent<ButtonTile>();
+            tile.tile = EditorUi.Art.GroundTile(kind);
+            tile.type = ButtonTile.tileType.ground;
+            tile.code = code;
+            go.AddComponent<Button>().AddClickHandler(tile.ClicOnTile);
+            EditorUi.Picture(scene, "Tile", go.Transform, new Vector2(0f, 0.5f), new Vector2(8f, -2f), new Vector2(48f, 48f), tile.tile.Sprite);
+            EditorUi.Note(scene, "Name", go.Transform, new Vector2(1f, 0.5f), new Vector2(-8f, -2f), new Vector2(128f, 40f), name, 24f);
+        }
+        return content;
+    }
+
+    // A palette: a panel with its title and close button, and the container of its buttons three levels below it.
+    private static (GameObject Panel, GameObject Content) PalettePanel(Scene scene, Transform canvas, string name, string contentName, Vector2 size,
+        string title, Action close, Vector2 contentSize, Vector2 cell, int columns)
+    {
+        var panel = EditorUi.Panel(scene, name, canvas, new Vector2(0.5f, 0.5f), EditorTest.PanelClosed, size);
+        EditorUi.Title(scene, name + "Title", panel.Transform, 14f, title, size.X - 200f);
+        EditorUi.Button(scene, name + "Close", panel.Transform, new Vector2(1f, 0f), new Vector2(-20f, 12f), new Vector2(150f, 40f), "Close (Esc)", close);
+        var frame = UiBuilding.Element(scene, "Frame", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -24f), contentSize);
+        var inner = UiBuilding.Fill(scene, "Inner", frame.Transform);
+        var content = UiBuilding.Fill(scene, contentName, inner.Transform);
+        var grid = content.AddComponent<ChildGrid>();
+        grid.cellSize = cell;
+        grid.columns = columns;
+        return (panel, content);
+    }
+
+    // One wall palette button: its first child shows the tile, in the middle of the walls it joins.
+    private static GameObject WallButtonTemplate()
+    {
+        var go = new GameObject("WallTileButton");
+        var rect = go.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(78f, 78f);
+        go.AddComponent<Image>();
+        var tile = go.AddComponent<ButtonTile>();
+        tile.type = ButtonTile.tileType.wall;
+        go.AddComponent<Button>().AddClickHandler(tile.ClicOnTile);
+        var picture = new GameObject("Tile");
+        picture.Transform.SetParent(go.Transform, worldPositionStays: false);
+        var inner = picture.AddComponent<RectTransform>();
+        inner.SizeDelta = new Vector2(26f, 26f);
+        picture.AddComponent<Image>().RaycastTarget = false;
+        return go;
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Minigolf.Engine.Physics;
+using Minigolf.Engine.Services;
+using Minigolf.Engine.Ui;
+using Minigolf.Game.Checker;
+using Minigolf.Game.Course;
+using Minigolf.Game.Editor;
+using Minigolf.Game.HolePlay;
+using Minigolf.Game.Scenes;
+using Minigolf.Tests.Game.Records;
+using Xunit.Abstractions;
+
+namespace Minigolf.Tests.Game.Editor;
+
+public class DesignJourneyTests(ITestOutputHelper output)
+{
+    // A straight hole: walls round a fairway nine cells long, the flag near its left end, the cup near the right, the gem between.
+    private static void PaintStraightHole(EditorGame game)
+    {
+        game.DragThrough((3, 8), (13, 8), (13, 4), (3, 4), (3, 7));
+        game.Click("ButtonGrounds");
+        game.Click("ButtonPalette");
+        game.Click("GroundTile0");
+        game.Fill(4, 5, 12, 7);
+        game.PlaceFlagAndCup((5, 6), (11, 6), gem: (8, 6));
+    }
+
+    private static string Saved(EditorGame game, int number) => Path.Combine(game.ProfilePath, DesignFiles.FolderName, DesignFiles.NameOf(number));
+
+    [Fact]
+    public void A_hole_painted_saved_loaded_checked_and_played_to_the_cup()
+    {
+        using var game = new EditorGame();
+        var reports = new ReportRecorder(game.Host.Runtime.GamesService);
+        game.Host.Runtime.GamesService = reports;
+        PaintStraightHole(game);
+
+        game.Key(Minigolf.Engine.Input.Key.S, control: true);
+        var file = Saved(game, 1);
+        Assert.True(File.Exists(file), game.Status);
+        Assert.StartsWith("Saved as designs/hole-1.course", game.Status);
+        var text = File.ReadAllText(file);
+        output.WriteLine(text);
+        Assert.Equal("hole-1.course (saved)", game.Scene.Find("FileName")!.GetComponent<Label>()!.Text);
+
+        // An ordinary course file: the checker of the command line takes it as it is.
+        var fromDisk = CourseChecker.Check(file, new CheckerOptions { Workers = HoleCheckRun.Workers });
+        Assert.True(fromDisk.AllGood, CheckReportText.Format(fromDisk));
+
+        var designed = game.Design.Capture();
+        game.Click("ButtonNew");
+        Assert.Equal(0, game.Tiles.wallMap!.TileCount);
+        game.Click("ButtonLoad");
+        Assert.Equal("Loaded hole-1.course.", game.Status);
+        // The hole comes back whole, in the middle of the board.
+        Assert.Equal(DesignedHole.Build(designed).Hole!.Tiles, DesignedHole.Build(game.Design.Capture()).Hole!.Tiles);
+        game.Click("ButtonSave");
+        Assert.Equal(text, File.ReadAllText(file));
+
+        game.Click("ButtonCheck");
+        Assert.StartsWith("Checking...", game.Scene.Find("CheckResult")!.GetComponent<Label>()!.Text);
+        game.Component<EditorChecks>(DesignScene.ObjectName).Running!.Wait();
+        game.Host.Step();
+        var result = game.Scene.Find("CheckResult")!.GetComponent<Label>()!.Text;
+        output.WriteLine(result);
+        Assert.StartsWith("Fewest strokes found: 1. Suggested par 2, 5 strokes allowed. The gem comes home in 1.", result);
+        game.Click("ButtonUseSuggestion");
+        Assert.Equal((2, 5), (game.Design.Capture().Par, game.Design.Capture().Strokes));
+
+        var before = game.Design.Capture();
+        var records = game.Host.Runtime.Records.Entries.ToList();
+        game.Click("ButtonPlayHole");
+        Assert.Equal(PracticePlay.SceneName, game.Scene.Name);
+        game.Host.Step();
+        var manager = GameManager.In(game.Scene)!;
+        Assert.Equal("Design 1", game.Scene.Find("HoleName")!.GetComponent<Label>()!.Text);
+        Assert.Equal("Par 2", game.Scene.Find("Par")!.GetComponent<Label>()!.Text);
+        // A full pull to the left: the ball runs right, through the gem, into the cup.
+        var camera = game.Scene.MainCamera!;
+        game.Host.Input.Down(new Vector2(640f, 360f));
+        game.Host.Step();
+        game.Host.Input.Move(new Vector2(640f - 2.5f / camera.UnitsPerPixel, 360f));
+        game.Host.Step();
+        game.Host.Input.Up();
+        game.Host.Step();
+        Assert.True(game.Host.StepUntil(() => manager.panelWinLevel!.ActiveSelf, 600), "the ball did not reach the cup");
+        Assert.Equal("HOLE IN ONE", manager.panelWinLevel!.Transform.GetChild(0).GameObject.GetComponent<Label>()!.Text);
+        Assert.True(manager.panelWinLevel.Transform.Find(GameManager.GemBroughtHomeMark)!.GameObject.ActiveSelf);
+
+        // Nothing of the worlds' records or reports moved.
+        game.Host.Step(10);
+        Assert.Equal(records, game.Host.Runtime.Records.Entries.ToList());
+        Assert.Empty(reports.Reports);
+
+        Assert.Equal(PracticePlay.BackCaption, game.Scene.Find("NextButtonText")!.GetComponent<Label>()!.Text);
+        game.Click("NextButton");
+        Assert.Equal(EditorSceneBuilder.SceneName, game.Scene.Name);
+        game.Host.Step();
+        Assert.Equal(before, game.Design.Capture());
+        // The steps came back too: the one before is the new, empty hole that the load replaced.
+        game.Click("ButtonUndo");
+        Assert.Equal(0, game.Tiles.wallMap!.TileCount);
+    }
+
+    [Fact]
+    public void A_malformed_design_file_is_named_with_its_line_and_the_board_stays_as_it_was()
+    {
+        using var game = new EditorGame();
+        game.Tap(6, 6);
+        var file = Saved(game, 2);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, "world 1 Broken\nhole 1\npar 2\nstrokes 1\nlayout\n#S.O#\nend\n");
+        game.Click("ButtonFileNext");
+        Assert.Equal("hole-2.course (saved)", game.Scene.Find("FileName")!.GetComponent<Label>()!.Text);
+        var board = game.Design.Capture();
+        game.Click("ButtonLoad");
+        Assert.StartsWith($"{file}:2: ", game.Status);
+        Assert.Equal(board, game.Design.Capture());
+
+        game.Click("ButtonFileNext");
+        game.Click("ButtonLoad");
+        Assert.Equal("hole-3.course is empty: save a hole there first.", game.Status);
+    }
+
+    [Fact]
+    public void A_hole_that_cannot_be_one_is_neither_saved_checked_nor_played()
+    {
+        using var game = new EditorGame();
+        game.Fill(5, 5, 8, 6);
+        foreach (var button in new[] { "ButtonSave", "ButtonCheck", "ButtonPlayHole" })
+        {
+            game.Click(button);
+            Assert.Contains("start flag", game.Status);
+        }
+        Assert.False(File.Exists(Saved(game, 1)));
+        Assert.Null(game.Component<EditorChecks>(DesignScene.ObjectName).Running);
+        Assert.Equal(EditorSceneBuilder.SceneName, game.Scene.Name);
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Minigolf.Engine.Rendering;
+using Minigolf.Game;
+using Minigolf.Game.Course;
+using Minigolf.Game.Editor;
+
+namespace Minigolf.Tests.Game.Editor;
+
+public class DesignedHoleTests
+{
+    private static readonly PlacedObject Flag = new(DesignCatalog.FlagTemplate, new Vector3(1f, 1f, -1f));
+    private static readonly PlacedObject Cup = new(DesignCatalog.CupTemplate, new Vector3(9f, 1f, 0f));
+
+    private static int Code(TileKind kind) => DesignCatalog.GroundCode(kind);
+
+    private static DesignSnapshot Design(IEnumerable<CellCode>? walls = null, IEnumerable<CellCode>? ground = null, IEnumerable<GroundRecord>? list = null,
+        IEnumerable<PlacedPiece>? pieces = null, IEnumerable<PlacedObject>? objects = null) => new()
+    {
+        Walls = (walls ?? []).ToList(), HandPlaced = [], HiddenMarkers = [], Ground = (ground ?? []).ToList(), GroundList = (list ?? []).ToList(),
+        Pieces = (pieces ?? []).ToList(), Objects = (objects ?? [Flag, Cup]).ToList(), Par = 3, Strokes = 6,
+    };
+
+    private static CellCode At(int x, int y, int code = 0) => new(new Cell(x, y, 0), code);
+
+    public static TheoryData<string, DesignSnapshot, TileKind> Layers => new()
+    {
+        { "a stamp covers a wall", Design(walls: [At(5, 5)], objects: [Flag, Cup, new(DesignCatalog.StampTemplate(TileKind.Water), new Vector3(5, 5, 0))]), TileKind.Water },
+        { "a wall covers ground", Design(walls: [At(5, 5)], ground: [At(5, 5, Code(TileKind.Ice))], list: [new(5, 5, Code(TileKind.Ice))]), TileKind.Wall },
+        { "the last record of a painted cell counts",
+            Design(ground: [At(5, 5, Code(TileKind.Ice))], list: [new(5, 5, Code(TileKind.Water)), new(3, 3, 0), new(5, 5, Code(TileKind.Ice))]), TileKind.Ice },
+        { "a record of an erased cell does not", Design(ground: [At(4, 4)], list: [new(5, 5, Code(TileKind.Water)), new(4, 4, 0)]), TileKind.Empty },
+        { "a piece makes fairway", Design(pieces: [new(EditorBoard.IndexOf(5, 5), DesignCatalog.TerrainTemplate(0), Vector3.Zero)]), TileKind.Ground },
+        { "ground over a piece", Design(ground: [At(5, 5, Code(TileKind.Pit))], list: [new(5, 5, Code(TileKind.Pit))],
+            pieces: [new(EditorBoard.IndexOf(5, 5), DesignCatalog.TerrainTemplate(3), Vector3.Zero)]), TileKind.Pit },
+    };
+
+    [Theory, MemberData(nameof(Layers))]
+    public void Each_cell_becomes_one_tile_in_the_order_stamp_wall_ground_piece(string what, DesignSnapshot design, TileKind expected)
+    {
+        // The flag, the cup and a wall at (9, 5) hold the layout's extent: the cell (5, 5) is its top row's fifth tile.
+        var rows = DesignedHole.Build(design with { Walls = [.. design.Walls, At(9, 5)] });
+        Assert.True(rows.Hole != null, rows.Problem);
+        Assert.True(expected == rows.Hole!.At(4, 0), what);
+    }
+
+    public static TheoryData<string, DesignSnapshot, string> Problems => new()
+    {
+        { "no flag", Design(objects: [Cup]), "start flag" },
+        { "no cup", Design(objects: [Flag]), "cup" },
+        { "two cups", Design(objects: [Flag, Cup, Cup with { Position = new Vector3(8f, 1f, 0f) }]), "2 cups" },
+        { "two gems", Design(pieces: [new(1, DesignCatalog.GemPiece, Vector3.Zero), new(2, DesignCatalog.GemPiece, Vector3.Zero)]), "2 gems" },
+        { "flag on a wall", Design(walls: [At(1, 1)]), "start flag stands on a wall" },
+        { "cup in water", Design(ground: [At(9, 1, Code(TileKind.Water))], list: [new(9, 1, Code(TileKind.Water))]), "cup stands on water" },
+        { "one cell for both", Design(objects: [Flag, Cup with { Position = Flag.Position with { Z = 0f } }]), "same cell" },
+        { "gem under a stamp", Design(pieces: [new(EditorBoard.IndexOf(4, 4), DesignCatalog.GemPiece, Vector3.Zero)],
+            objects: [Flag, Cup, new(DesignCatalog.StampTemplate(TileKind.Wall), new Vector3(4, 4, 0))]), "gem lies under a wall" },
+    };
+
+    [Theory, MemberData(nameof(Problems))]
+    public void A_design_that_is_no_hole_yet_says_what_is_missing(string what, DesignSnapshot design, string problem)
+    {
+        var (hole, said) = DesignedHole.Build(design);
+        Assert.Null(hole);
+        Assert.True(said!.Contains(problem, StringComparison.OrdinalIgnoreCase), $"{what}: {said}");
+    }
+
+    [Fact]
+    public void A_hole_read_back_from_its_course_text_makes_the_same_text_again()
+    {
+        var walls = new List<CellCode>();
+        for (var x = 0; x <= 10; x++) { walls.Add(At(x, 0)); walls.Add(At(x, 6)); }
+        for (var y = 1; y <= 5; y++) { walls.Add(At(0, y)); walls.Add(At(10, y)); }
+        var kinds = new[] { TileKind.Ground, TileKind.Water, TileKind.Ice, TileKind.SlopeRight, TileKind.Trap };
+        var ground = new List<CellCode>();
+        var list = new List<GroundRecord>();
+        for (var x = 1; x <= 9; x++)
+            for (var y = 1; y <= 5; y++)
+            {
+                var code = Code(y == 3 ? kinds[x % kinds.Length] : TileKind.Ground);
+                ground.Add(At(x, y, code));
+                list.Add(new GroundRecord(x, y, code));
+            }
+        var design = Design(DesignedHole.Sorted(walls), DesignedHole.Sorted(ground), list, [new(EditorBoard.IndexOf(5, 5), DesignCatalog.GemPiece, Vector3.Zero)]);
+        var text = CourseWriter.Write(new CourseFile("a.course", 1, "Round", [DesignedHole.Build(design).Hole!]));
+
+        var (loaded, note) = DesignedHole.FromHole(CourseParser.Parse(text, "a.course").Holes[0]);
+        Assert.Null(note);
+        Assert.Equal(text, CourseWriter.Write(new CourseFile("a.course", 1, "Round", [DesignedHole.Build(loaded).Hole!])));
+        // Loaded walls are drawn as the wall rule shapes them, every one of them auto-chosen.
+        Assert.Equal(walls.Count, loaded.Walls.Count);
+        Assert.Empty(loaded.HandPlaced);
+        Assert.Equal(loaded.Walls.Select(w => w.Cell), loaded.HiddenMarkers);
+    }
+
+    [Fact]
+    public void Tiles_and_elements_the_editor_does_not_place_are_named_when_a_hole_is_loaded()
+    {
+        var hole = CourseParser.Parse("world 1 T\nhole 1\npar 2\nstrokes 4\nlayout\n######\n#S..O#\n#####/\nend\ngem 3.5 2 speed 0.2\nbumper 3 2\n", "t.course").Holes[0];
+        var (design, note) = DesignedHole.FromHole(hole);
+        Assert.Equal("Left out what the editor does not place: diagonal walls, bumper.", note);
+        Assert.Equal(13, design.Walls.Count);
+        var gem = Assert.Single(design.Pieces);
+        Assert.Equal(DesignCatalog.GemPiece, gem.Template);
+    }
+}
+
+public class CourseWriterTests
+{
+    [Fact]
+    public void Every_tile_has_the_character_the_parser_reads()
+    {
+        foreach (var kind in Enum.GetValues<TileKind>())
+        {
+            Assert.True(TileKinds.TryParse(CourseWriter.Char(kind), out var read));
+            Assert.Equal(kind, read);
+        }
+    }
+
+    [Fact]
+    public void A_course_written_out_reads_back_as_the_same_course()
+    {
+        const string text = """
+            world 2 Written
+
+            hole 1
+            par 3
+            strokes 6
+            layout
+            ###########
+            #S.~x*t...#
+            #..^>v<O./#
+            #.........#
+            ##########\
+            end
+            gem 4.5 3 speed 0.25
+            bumper 9 2 force 10
+            door 9 4 id gate size 1x1
+            button 3 4 door gate
+            mover 6 4 size 2x1 path 6,4 8,4 mode loop speed 1
+            cup pivot 7,3 speed 60
+
+            hole 2
+            par 2
+            strokes 5
+            layout
+               ###
+            ####S#
+            #O...#
+            ######
+            end
+
+            """;
+        var course = CourseParser.Parse(text, "w.course");
+        Assert.Equal(text.Replace("\r\n", "\n"), CourseWriter.Write(course));
+        var again = CourseParser.Parse(CourseWriter.Write(course), "w.course");
+        Assert.Equal(course.Holes[0].Elements[0].Number("speed"), again.Holes[0].Elements[0].Number("speed"));
+    }
+
+    [Fact]
+    public void A_written_course_that_breaks_a_rule_is_refused_by_the_parser_with_its_file_and_line()
+    {
+        var hole = CourseParser.Parse("world 1 T\nhole 1\npar 2\nstrokes 4\nlayout\n#S.O#\nend\n", "t.course").Holes[0];
+        var tooFew = new HoleLayout(1, 4, 4, hole.Tiles, hole.Start, hole.Cup, hole.Elements, 0);
+        var e = Assert.Throws<GameContentException>(() => CourseParser.Parse(CourseWriter.Write(new CourseFile("t.course", 1, "T", [tooFew])), "t.course"));
+        Assert.StartsWith("t.course:3:", e.Message);
+    }
+}

@@ -1,0 +1,90 @@
+using Minigolf.Engine.Input;
+using Minigolf.Engine.Ui;
+using Minigolf.Game.Editor;
+using Minigolf.Game.Scenes;
+
+namespace Minigolf.Tests.Game.Editor;
+
+public class EditorToolsTests
+{
+    public static TheoryData<string, string, string> ToolsAndControls => new()
+    {
+        { "ButtonToolTiles", "PanelToolTiles", "Markers" },
+        { "ButtonToolPieces", "PanelToolPieces", "" },
+        { "ButtonToolStamps", "PanelToolStamps", "TemplateCursor" },
+    };
+
+    [Theory, MemberData(nameof(ToolsAndControls))]
+    public void Only_the_chosen_tools_controls_are_shown_and_its_tab_is_pressed(string tab, string controls, string boardPart)
+    {
+        using var game = new EditorGame();
+        game.Click(tab);
+        foreach (var (_, otherTab) in EditorTools.Tabs)
+            Assert.Equal(otherTab != tab, game.Scene.Find(otherTab)!.GetComponent<Button>()!.Interactable);
+        foreach (var panel in new[] { "PanelToolTiles", "PanelToolPieces", "PanelToolStamps" })
+            Assert.Equal(panel == controls, game.Scene.Find(panel) != null);
+        Assert.Equal(boardPart == "Markers", game.Scene.Find("Markers") != null);
+        Assert.Equal(boardPart == "TemplateCursor", game.Scene.Find("TemplateCursor") != null);
+        Assert.Equal(tab == "ButtonToolPieces", game.Placement.Enabled);
+    }
+
+    [Fact]
+    public void Each_tool_has_its_own_erase_button_and_key_and_neither_touches_the_other()
+    {
+        using var game = new EditorGame();
+        var pieceErase = EditorControls.Find(game.Scene, game.Placement.controls, "ButtonErase")!;
+        var tileErase = EditorControls.Find(game.Scene, game.Tiles.controls, "ButtonErase")!;
+        Assert.NotSame(pieceErase, tileErase);
+
+        game.Key(Key.E);
+        Assert.Equal(EditorTest.mode.erase, game.Tiles.modeSelected);
+        Assert.False(tileErase.GetComponent<Button>()!.Interactable);
+        Assert.Equal(EmplacementScript.mode.creation, game.Placement.modeSelected);
+        Assert.Equal(EmplacementScript.Off, pieceErase.GetComponent<Image>()!.Color);
+
+        game.Key(Key.Digit2);
+        game.Key(Key.E);
+        Assert.Equal(EmplacementScript.mode.erase, game.Placement.modeSelected);
+        Assert.Equal(EmplacementScript.On, pieceErase.GetComponent<Image>()!.Color);
+        game.Tiles.ClicOnDrawButton();
+        Assert.Equal(EmplacementScript.On, pieceErase.GetComponent<Image>()!.Color);
+        Assert.True(tileErase.GetComponent<Button>()!.Interactable);
+    }
+
+    [Fact]
+    public void Keys_with_control_are_other_keys_and_escape_closes_what_is_open()
+    {
+        using var game = new EditorGame();
+        game.Key(Key.T);
+        var palette = EditorTest.PanelOf(game.Tiles.contentWallTiles)!.GetComponent<RectTransform>()!;
+        Assert.Equal(EditorTest.PanelOpen, palette.AnchoredPosition);
+        game.Key(Key.Escape);
+        Assert.Equal(EditorTest.PanelClosed, palette.AnchoredPosition);
+
+        game.Key(Key.E, control: true);
+        Assert.Equal(EditorTest.mode.draw, game.Tiles.modeSelected);
+        game.Key(Key.Digit3);
+        Assert.NotNull(game.Scene.Find("TemplateCursor"));
+    }
+
+    [Fact]
+    public void Every_key_presses_the_button_whose_caption_names_it()
+    {
+        using var game = new EditorGame();
+        var sets = game.Scene.RootObjects.SelectMany(Below).SelectMany(o => o.Components.OfType<KeyShortcuts>()).ToList();
+        Assert.Equal(3, sets.Count);
+        foreach (var (key, control, button) in sets.SelectMany(s => s.Keys))
+        {
+            var name = key.ToString().Replace("Digit", "");
+            var caption = button.GetComponentInChildren<Label>(includeInactive: true)!.Text;
+            Assert.EndsWith(control ? $"(Ctrl+{name})" : $"({name})", caption);
+        }
+    }
+
+    private static IEnumerable<Minigolf.Engine.Scenes.GameObject> Below(Minigolf.Engine.Scenes.GameObject go)
+    {
+        yield return go;
+        for (var i = 0; i < go.Transform.ChildCount; i++)
+            foreach (var c in Below(go.Transform.GetChild(i).GameObject)) yield return c;
+    }
+}

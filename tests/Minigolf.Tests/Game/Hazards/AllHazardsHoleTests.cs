@@ -1,0 +1,57 @@
+using Minigolf.Game.Checker;
+using Minigolf.Game.Course;
+using Minigolf.Game.Scenes.Elements;
+using Xunit.Abstractions;
+
+namespace Minigolf.Tests.Game.Hazards;
+
+public class AllHazardsHoleTests(ITestOutputHelper output)
+{
+    // A button opens the gate of the cup's room, whose cup circles; a mover guards the way,
+    // bumpers, pikes, thin ice and a cannon's fireballs lie about, and a gem waits by the gate.
+    private const string Course = """
+        world 3 Test
+        hole 1
+        par 4
+        strokes 10
+        layout
+        #########################
+        #.......................#
+        #.S.....................#
+        #.......................#
+        #.......................#
+        #....................####
+        #...................#...#
+        #...................#...#
+        #...................#.O.#
+        #...................#...#
+        #########################
+        end
+        door 21 6 size 3x1
+        button 12 3
+        bumper 8 8
+        bumper 14 9
+        crack 5 6 size 2x2
+        mover 16 2 path 16,5 speed 1.5
+        cup pivot 22,8 speed 30
+        launcher 2 10 dir right delay 3
+        pikes 10 5 size 2x1
+        gem 18 8
+        """;
+
+    [Fact]
+    public void A_hole_with_every_hazard_at_once_is_played_by_touch_to_the_cup_with_the_gem()
+    {
+        var course = CourseParser.Parse(Course, "all.course");
+        var hole = course.Holes[0];
+        foreach (var kind in CourseElements.Registry.Kinds)
+            Assert.True(hole.ElementsOf(kind.Name).Count > 0, $"the hole holds no '{kind.Name}'");
+
+        var report = CourseChecker.Check(course, new CheckerOptions());
+        var table = CheckReportText.Format(report);
+        output.WriteLine(table);
+        var check = report.Holes[0];
+        Assert.True(check.Good, table);
+        Assert.NotNull(check.GemShots);
+    }
+}
