@@ -61,9 +61,10 @@ internal static class WindowBench
                 var key = string.Join(' ', figure.GameArgs) + " | " + string.Join(' ', figure.BareArgs);
                 if (!done.TryGetValue(key, out var pair))
                 {
+                    var first = figure.BareOnBothSides ? bare : game;
                     pair = run % 2 == 0
-                        ? (ChildRun.Start(game, figure.GameArgs), ChildRun.Start(bare, figure.BareArgs))
-                        : Swap(ChildRun.Start(bare, figure.BareArgs), ChildRun.Start(game, figure.GameArgs));
+                        ? (ChildRun.Start(first, figure.GameArgs), ChildRun.Start(bare, figure.BareArgs))
+                        : Swap(ChildRun.Start(bare, figure.BareArgs), ChildRun.Start(first, figure.GameArgs));
                     done[key] = pair;
                 }
                 results[f].Add(pair);
@@ -86,10 +87,12 @@ internal static class WindowBench
             var game = Median(runs.Select(r => r.Game.Read(figure.Reading)));
             var bare = Median(runs.Select(r => r.Bare.Read(figure.Reading)));
             var ratio = Median(runs.Select(r => r.Game.Read(figure.Reading) / r.Bare.Read(figure.Reading)));
-            var met = figure.Goal.IsMet(game, bare) ? "yes" : "no";
+            var met = figure.Goal is not { } goal ? "" : goal.IsMet(game, bare) ? "yes" : "no";
             var frames = figure.Reading == Reading.FramesPerSecond ? $"{Times(runs, r => r.Game),16}   {Times(runs, r => r.Bare),16}" : "";
-            output.WriteLine($"{figure.Name,-48} {game,9:F3} {bare,9:F3} {ratio,6:F2}× {figure.Goal,8} {met,4}   {frames}");
+            output.WriteLine($"{figure.Name,-48} {game,9:F3} {bare,9:F3} {ratio,6:F2}× {figure.Goal?.ToString() ?? "",8} {met,4}   {frames}");
         }
+        if (figures.Any(f => f.BareOnBothSides))
+            output.WriteLine("(for reference: the first column is the bare window itself, drawing the pictures named)");
     }
 
     private static string Times(List<(ChildRun Game, ChildRun Bare)> runs, Func<(ChildRun Game, ChildRun Bare), ChildRun> side) =>

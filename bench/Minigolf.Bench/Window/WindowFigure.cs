@@ -3,14 +3,16 @@ namespace Minigolf.Bench.Window;
 /// <summary>
 /// One figure of the window benchmark: how each side is started, which number of its run is
 /// read, and the goal for the game's number against the bare one's (a ratio), or on its own
-/// (seconds) where the yardstick is not a window.
+/// (seconds) where the yardstick is not a window. A figure for reference has no goal and may
+/// run the bare program on both sides, to show what one kind of drawing costs by itself.
 /// </summary>
 internal sealed record WindowFigure(
     string Name,
     string[] GameArgs,
     string[] BareArgs,
     Reading Reading,
-    Goal Goal);
+    Goal? Goal,
+    bool BareOnBothSides = false);
 
 /// <summary>What is read of a run: its wall time, or a number of its frame statistics line.</summary>
 internal enum Reading

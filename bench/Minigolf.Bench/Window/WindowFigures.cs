@@ -15,6 +15,9 @@ internal static class WindowFigures
             new("uncapped frames/s, SP_1 with shots", Game([.. sp1, .. uncapped]), uncapped, Reading.FramesPerSecond, new Goal(0.8, AtLeast: true)),
             new("uncapped frames/s, main menu", Game(uncapped), uncapped, Reading.FramesPerSecond, new Goal(0.8, AtLeast: true)),
             new("CPU ms per frame at the 60 fps cap, main menu", Game(capped), capped, Reading.CpuMillisecondsPerFrame, new Goal(1.5)),
+            // What a menu's filling costs without any game: the bare window, first covered once or twice with a picture.
+            new("  for reference: bare + 1 full-window picture", ["--pictures", "1", .. uncapped], uncapped, Reading.FramesPerSecond, null, BareOnBothSides: true),
+            new("  for reference: bare + 2 full-window pictures", ["--pictures", "2", .. uncapped], uncapped, Reading.FramesPerSecond, null, BareOnBothSides: true),
             new("peak MiB, SP_1 over 600 frames", Game([.. sp1, .. uncapped]), uncapped, Reading.PeakMebibytes, new Goal(1.3)),
             // The yardstick here is a bare dotnet program: the bare window's, returning before it opens one.
             new("headless start → first frame → exit, s", Game("--headless", "--frames", "1"), ["--no-window"], Reading.WallSeconds, new Goal(0.3, Absolute: true)),
