@@ -9,10 +9,11 @@ namespace Minigolf.Bench.Window;
 /// </summary>
 internal sealed record ChildRun(double WallSeconds, IReadOnlyDictionary<string, double> Stats)
 {
-    public static ChildRun Start(string program, IEnumerable<string> args)
+    public static ChildRun Start(string program, IEnumerable<string> args, (string Name, string Value)[]? environment = null)
     {
         var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in args) info.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment ?? []) info.Environment[name] = value;
         var start = Stopwatch.GetTimestamp();
         using var process = Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start");
         var error = process.StandardError.ReadToEndAsync();

@@ -58,13 +58,13 @@ internal static class WindowBench
             for (var f = 0; f < figures.Count; f++)
             {
                 var figure = figures[f];
-                var key = string.Join(' ', figure.GameArgs) + " | " + string.Join(' ', figure.BareArgs);
+                var key = string.Join(' ', figure.GameArgs) + " | " + string.Join(' ', figure.BareArgs) + " | " + string.Join(' ', figure.GameEnvironment ?? []);
                 if (!done.TryGetValue(key, out var pair))
                 {
                     var first = figure.BareOnBothSides ? bare : game;
                     pair = run % 2 == 0
-                        ? (ChildRun.Start(first, figure.GameArgs), ChildRun.Start(bare, figure.BareArgs))
-                        : Swap(ChildRun.Start(bare, figure.BareArgs), ChildRun.Start(first, figure.GameArgs));
+                        ? (ChildRun.Start(first, figure.GameArgs, figure.GameEnvironment), ChildRun.Start(bare, figure.BareArgs))
+                        : Swap(ChildRun.Start(bare, figure.BareArgs), ChildRun.Start(first, figure.GameArgs, figure.GameEnvironment));
                     done[key] = pair;
                 }
                 results[f].Add(pair);

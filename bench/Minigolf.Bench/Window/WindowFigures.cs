@@ -15,6 +15,10 @@ internal static class WindowFigures
             new("uncapped frames/s, SP_1 with shots", Game([.. sp1, .. uncapped]), uncapped, Reading.FramesPerSecond, new Goal(0.8, AtLeast: true)),
             new("uncapped frames/s, main menu", Game(uncapped), uncapped, Reading.FramesPerSecond, new Goal(0.8, AtLeast: true)),
             new("CPU ms per frame at the 60 fps cap, main menu", Game(capped), capped, Reading.CpuMillisecondsPerFrame, new Goal(1.5)),
+            // Without a sound card, ALSA's null device takes sound as fast as it is made, so the mixer
+            // thread never waits: this row leaves the sound device out (the bare window has none).
+            new("  the same without a sound device", Game(capped), capped, Reading.CpuMillisecondsPerFrame, new Goal(1.5),
+                GameEnvironment: [("ALSA_CONFIG_PATH", "/dev/null")]),
             // What a menu's filling costs without any game: the bare window, first covered once or twice with a picture.
             new("  for reference: bare + 1 full-window picture", ["--pictures", "1", .. uncapped], uncapped, Reading.FramesPerSecond, null, BareOnBothSides: true),
             new("  for reference: bare + 2 full-window pictures", ["--pictures", "2", .. uncapped], uncapped, Reading.FramesPerSecond, null, BareOnBothSides: true),
