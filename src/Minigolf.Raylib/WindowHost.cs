@@ -26,6 +26,7 @@ public sealed class WindowHost : IDisposable
     private readonly Action draw;
     private readonly DisplayConnection display;
     private (Vector2 Position, int Width, int Height)? windowed;
+    private readonly RememberedWindowSize? rememberedSize;
     private bool disposed;
     private bool lastFrame;
     private bool screenshotSaved;
@@ -37,7 +38,6 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>Frames drawn into the window so far; for tests and diagnostics.</summary>
     public int FramesDrawn { get; private set; }
-    private readonly RememberedWindowSize? rememberedSize;
 
     /// <summary>Opens the window; throws <see cref="DisplayUnavailableException"/> when there is no display.</summary>
     public WindowHost(GameRuntime runtime, GameLoop loop, WindowOptions options)
