@@ -61,18 +61,20 @@ internal sealed class QuadBatch
             float u0 = q.Uv.U0 * perPixel, v0 = q.Uv.V0 * perPixel, u1 = q.Uv.U1 * perPixel, v1 = q.Uv.V1 * perPixel;
             // A full batch is drawn and carries on with the same texture and mode.
             Rlgl.CheckRenderBatchLimit(4);
-            Vertex(q.TopLeft, u0, v0, q.Start);
-            Vertex(q.BottomLeft, u0, v1, q.Start);
-            Vertex(q.BottomRight, u1, v1, q.End);
-            Vertex(q.TopRight, u1, v0, q.End);
+            // A vertex takes the colour set last: each end's colour is set once, for its two corners.
+            Rlgl.Color4ub(q.Start.R, q.Start.G, q.Start.B, q.Start.A);
+            Vertex(q.TopLeft, u0, v0);
+            Vertex(q.BottomLeft, u0, v1);
+            Rlgl.Color4ub(q.End.R, q.End.G, q.End.B, q.End.A);
+            Vertex(q.BottomRight, u1, v1);
+            Vertex(q.TopRight, u1, v0);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void Vertex(Vector2 p, float u, float v, Color c)
+    private static void Vertex(Vector2 p, float u, float v)
     {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(p.X, p.Y);
     }
