@@ -8,7 +8,7 @@ namespace Minigolf.Game;
 /// <summary>Registers the game's scenes with a runtime, reading the course files from the content folder.</summary>
 public static class GameSetup
 {
-    public const string StartScene = "MainMenu";
+    public const string StartScene = MainMenuSceneBuilder.SceneName;
 
     /// <summary>Reads every world's course file and registers its scene; a malformed file throws GameContentException.</summary>
     public static void Register(GameRuntime runtime, string contentFolder)

@@ -109,10 +109,12 @@ public sealed class DragShotMover2D : Component
         OpenAim(keys: false);
     }
 
-    /// <summary>Starts aiming from the keyboard; false while the ball rolls or a drag is open.</summary>
+    /// <summary>Starts aiming from the keyboard; false while the ball rolls, a drag is open or a panel covers the ball.</summary>
     internal bool TryBeginKeyAim()
     {
-        if (mouseDragging) return false;
+        // The keys take the shot where a finger would: a panel over the ball (the fail panel once
+        // the strokes are spent) refuses them as it refuses a touch.
+        if (mouseDragging || IsBallUnderUi()) return false;
         if (!Ready)
         {
             ShowWaitHint();
@@ -232,10 +234,19 @@ public sealed class DragShotMover2D : Component
     private void HideWaitHint() => waitHint?.SetActive(false);
 
     /// <summary>True when the touch is on any element of the UI; only the start of a drag is tested.</summary>
-    private bool IsPointerOverUIObject(Touch touch)
+    private bool IsPointerOverUIObject(Touch touch) => IsOverUi(touch.Position);
+
+    private bool IsBallUnderUi()
     {
-        uiHits.Clear();
-        UiEvents.RaycastAll(Scene, touch.Position, uiHits);
+        var camera = Scene.MainCamera;
+        if (camera == null) return false;
+        var p = camera.WorldToScreenPoint(Transform.Position);
+        return IsOverUi(new Vector2(p.X, p.Y));
+    }
+
+    private bool IsOverUi(Vector2 screenPoint)
+    {
+        UiEvents.RaycastAll(Scene, screenPoint, uiHits);
         return uiHits.Count > 0;
     }
 

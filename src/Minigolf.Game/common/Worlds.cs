@@ -6,6 +6,9 @@ public static class Worlds
     public const int Count = 3;
     public const int HolesPerWorld = 18;
 
+    /// <summary>How many holes of a world carry a gem: what the menu counts a world's gems out of.</summary>
+    public const int GemsPerWorld = 6;
+
     /// <summary>The holes of a world that carry a gem, in the order the gem checks ask for them; empty for a world that does not exist.</summary>
     public static IReadOnlyList<int> GemHoles(int world) => world switch
     {

@@ -10,6 +10,9 @@ namespace Minigolf.Game.Hazards;
 /// </summary>
 public sealed class DetailScript : Component
 {
+    /// <summary>The trigger that plays the decoration's animation once.</summary>
+    public const string SplashTrigger = "splash";
+
     public float min;
     public float max;
 
@@ -30,7 +33,7 @@ public sealed class DetailScript : Component
     protected override void Update()
     {
         if (Time.Elapsed <= nextSplash) return;
-        anim?.SetTrigger("splash");
+        anim?.SetTrigger(SplashTrigger);
         DrawNext();
     }
 

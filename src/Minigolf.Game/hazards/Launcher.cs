@@ -22,6 +22,9 @@ public sealed class Launcher : Component
     /// <summary>Where projectiles appear.</summary>
     public Transform? posInst;
 
+    /// <summary>The trigger of the launch animation, which calls <see cref="FireInst"/> as the projectile leaves.</summary>
+    public const string LaunchedTrigger = "Launched";
+
     private Animator? anim;
 
     protected override void Start()
@@ -30,7 +33,7 @@ public sealed class Launcher : Component
         anim = GetComponent<Animator>();
     }
 
-    public void FireAnim() => anim?.SetTrigger("Launched");
+    public void FireAnim() => anim?.SetTrigger(LaunchedTrigger);
 
     /// <summary>Creates one projectile at the launch point, unrotated, under the launcher. Called by the "Launched" animation.</summary>
     public void FireInst()

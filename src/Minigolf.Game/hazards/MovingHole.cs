@@ -33,9 +33,6 @@ public sealed class MovingHole : Component, IHoleReset
     /// <summary>Index of the waypoint aimed at.</summary>
     public int CurrentTarget => currentTarget;
 
-    /// <summary>World x and y at scene start: where a reset puts it.</summary>
-    public Vector2 StartPos => startPos;
-
     protected override void Start()
     {
         var p = Transform.Position;

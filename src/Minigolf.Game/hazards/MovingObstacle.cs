@@ -32,7 +32,7 @@ public sealed class MovingObstacle : Component
     private bool reverse;
 
     /// <summary>The fewest waypoint children a mode moves with: back and forth needs two ends.</summary>
-    public static int WaypointsNeeded(Moving mode) => mode == Moving.Reverse ? 2 : 1;
+    private static int WaypointsNeeded(Moving mode) => mode == Moving.Reverse ? 2 : 1;
 
     /// <summary>Index of the waypoint child aimed at; −1 while the obstacle has too few to move.</summary>
     public int ChildTarget => childTarget;

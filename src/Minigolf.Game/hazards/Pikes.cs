@@ -11,8 +11,14 @@ namespace Minigolf.Game.Hazards;
 /// </summary>
 public sealed class Pikes : Component
 {
+    /// <summary>The trigger of the animation that raises or sinks the spikes.</summary>
+    public const string SwitchTrigger = "switch";
+
     /// <summary>The child that shows the spikes standing up.</summary>
     public const string RaisedChild = "Spikes";
+
+    /// <summary>The child that shows their tips on the way up or down.</summary>
+    public const string RisingChild = "Rising";
 
     /// <summary>The child whose trigger covers the pikes: tagged "trap" while they are up.</summary>
     public const string AreaChild = "Area";
@@ -34,13 +40,13 @@ public sealed class Pikes : Component
         InvokeRepeating(SwitchingPikes, delayStart, delay);
     }
 
-    public void SwitchingPikes() => anim?.SetTrigger("switch");
+    public void SwitchingPikes() => anim?.SetTrigger(SwitchTrigger);
 
     // Called by the animation. The area keeps its trigger all along and only changes its tag: a
     // trigger switched on and off would be built anew in the physics world at every switch.
-    private void SpikesUp() => SetArea(Tags.Trap);
+    internal void SpikesUp() => SetArea(Tags.Trap);
 
-    private void SpikesDown() => SetArea(Untagged);
+    internal void SpikesDown() => SetArea(Untagged);
 
     private const string Untagged = "Untagged";
 

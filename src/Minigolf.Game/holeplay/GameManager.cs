@@ -6,6 +6,7 @@ using Minigolf.Engine.Ui;
 using Minigolf.Game.Ball;
 using Minigolf.Game.Common;
 using Minigolf.Game.Common.Sound;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.HolePlay;
 
@@ -36,13 +37,19 @@ public sealed partial class GameManager : Component
     public float maxSpeed = 100.0f;
     public Routine? cameraMovement;
 
+    /// <summary>The fail panel's animation boolean: true while the panel is open.</summary>
+    public const string FailPanelOpenBool = "isOpen";
+
     /// <summary>The win panel's child that tells the player the gem came home with the ball.</summary>
     public const string GemBroughtHomeMark = "GemBroughtHome";
 
     // A hole tried out of the course editor leaves the records alone, goes back where it came from, and shows its own name.
     private bool recording = true;
-    private string endScene = "MainMenu";
+    private string endScene = MainMenuSceneBuilder.SceneName;
     private string? holeTitle;
+
+    /// <summary>Whether finishing a hole writes its result; false for a hole tried out of the course editor.</summary>
+    public bool KeepsRecords => recording;
 
     /// <summary>The scene loaded after the last hole, and by the in-game menu's way out.</summary>
     public string EndScene => endScene;
@@ -175,19 +182,19 @@ public sealed partial class GameManager : Component
     {
         if (panelFailBox == null) return;
         if (!panelFailBox.ActiveInHierarchy) panelFailBox.SetActive(true);
-        panelFailBox.GetComponent<Animator>()?.SetBool("isOpen", true);
+        panelFailBox.GetComponent<Animator>()?.SetBool(FailPanelOpenBool, true);
     }
 
     public void ResetButton()
     {
-        panelFailBox?.GetComponent<Animator>()?.SetBool("isOpen", false);
+        panelFailBox?.GetComponent<Animator>()?.SetBool(FailPanelOpenBool, false);
         ResetLevel();
     }
 
     public void WatchAnAd()
     {
         SetMaxStroke();
-        panelFailBox?.GetComponent<Animator>()?.SetBool("isOpen", false);
+        panelFailBox?.GetComponent<Animator>()?.SetBool(FailPanelOpenBool, false);
     }
 
     public void HoleFinished()

@@ -1,3 +1,4 @@
+using Minigolf.Game.Common;
 using Minigolf.Game.Course;
 
 namespace Minigolf.Game.HolePlay;
@@ -11,14 +12,14 @@ public static class HoleHints
 {
     public const string HowToShoot = "Pull back anywhere on the screen and let go to shoot. Keys: arrows aim, Space shoots.";
 
-    /// <summary>What each kind of ground does, keyed by its name.</summary>
+    /// <summary>What each kind of ground does, keyed by the tag the ball meets it by: the four slopes share one.</summary>
     public static readonly IReadOnlyDictionary<string, string> TileTexts = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["water"] = "Water: a ball that falls in goes back to where the shot was taken.",
-        ["pit"] = "Pits (hatched): a ball that drops in goes back to where the shot was taken.",
-        ["trap"] = "Traps send the ball back to where the shot was taken.",
-        ["ice"] = "Ice: the ball slides much further before it stops.",
-        ["slope"] = "Slopes throw the ball into the air the way their arrows point, over walls and hazards.",
+        [Tags.Water] = "Water: a ball that falls in goes back to where the shot was taken.",
+        [Tags.Pit] = "Pits (hatched): a ball that drops in goes back to where the shot was taken.",
+        [Tags.Trap] = "Traps send the ball back to where the shot was taken.",
+        [Tags.Ice] = "Ice: the ball slides much further before it stops.",
+        [Tags.Slope] = "Slopes throw the ball into the air the way their arrows point, over walls and hazards.",
     };
 
     /// <summary>The hint lines of each hole of the course, in hole order; empty where nothing new appears.</summary>
@@ -41,18 +42,7 @@ public static class HoleHints
     {
         for (var row = 0; row < hole.Rows; row++)
             for (var col = 0; col < hole.Columns; col++)
-                if (TileName(hole.Tiles[row, col]) is { } name) yield return (name, TileTexts[name]);
+                if (hole.Tiles[row, col].TriggerTag() is { } tag) yield return (tag, TileTexts[tag]);
         foreach (var element in hole.Elements) yield return (element.Kind.Name, element.Kind.Hint);
     }
-
-    /// <summary>The name a kind of tile has in the hint table; null for plain ground, walls and nothing.</summary>
-    public static string? TileName(TileKind kind) => kind switch
-    {
-        TileKind.Water => "water",
-        TileKind.Pit => "pit",
-        TileKind.Trap => "trap",
-        TileKind.Ice => "ice",
-        _ when kind.IsSlope() => "slope",
-        _ => null,
-    };
 }

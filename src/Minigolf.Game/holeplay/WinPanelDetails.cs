@@ -31,9 +31,15 @@ public sealed class WinPanelDetails : Component
         if (strokesText != null) strokesText.Text = Text($"{strokes} {(strokes == 1 ? "stroke" : "strokes")}, par {par}");
         if (medalText != null) medalText.Text = char.ToUpperInvariant(medal[0]) + medal[1..] + " medal";
         if (medalImage != null) medalImage.Sprite = medal switch { "gold" => goldMedal, "silver" => silverMedal, _ => bronzeMedal };
+        if (bestText != null) bestText.Text = gm.KeepsRecords ? BestSoFar(hole, strokes) : "";
+    }
+
+    // A hole tried out of the editor is named like a world's hole, whose record is none of its business.
+    private string BestSoFar(GameObject hole, int strokes)
+    {
         var key = hole.GetComponent<IOwnRecord>()?.BestKey ?? HoleKey.FromObjectName(hole.Name);
         var best = Runtime.Records.GetInt(key, strokes);
-        if (bestText != null) bestText.Text = best == strokes ? Text($"Best so far: {best}") : Text($"Best so far: {best} (this time {strokes})");
+        return best == strokes ? Text($"Best so far: {best}") : Text($"Best so far: {best} (this time {strokes})");
     }
 
     private static string Text(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);

@@ -4,6 +4,7 @@ using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
 using Minigolf.Game.Common.Sound;
 using Minigolf.Game.HolePlay;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.Menus;
 
@@ -94,7 +95,7 @@ public sealed class IGMenu : Component
     public void ClicOnResetButton() => GetComponent<GameManager>()?.ResetLevel();
 
     /// <summary>Back to the main menu (or wherever the controller goes at the end) at once; the hole in progress is not recorded.</summary>
-    public void ClicOnQuitButton() => Runtime.Scenes.LoadScene(GetComponent<GameManager>()?.EndScene ?? "MainMenu");
+    public void ClicOnQuitButton() => Runtime.Scenes.LoadScene(GetComponent<GameManager>()?.EndScene ?? MainMenuSceneBuilder.SceneName);
 
     public void MusicOff() => Show(buttonMusic, spr_musicOFF);
 

@@ -3,8 +3,10 @@ using Minigolf.Engine.Input;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Sound;
 using Minigolf.Game.HolePlay;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.Menus;
 
@@ -76,7 +78,7 @@ public sealed partial class MainMenu : Component
     /// <summary>Plays the hole of the open world: stores its number for the world scene, then loads it.</summary>
     public void ClicOnButtonLevel(int nbLevel)
     {
-        var scene = "SP_" + parcoursOpen;
+        var scene = WorldSceneBuilder.SceneName(parcoursOpen);
         // A world whose course is not installed cannot be entered; the pick is not stored, so nothing waits for it.
         if (!Runtime.Scenes.Has(scene))
         {
@@ -87,10 +89,10 @@ public sealed partial class MainMenu : Component
         Runtime.Scenes.LoadScene(scene);
     }
 
-    public void ClicOnEditorButton() => Runtime.Scenes.LoadScene("EditorScene");
+    public void ClicOnEditorButton() => Runtime.Scenes.LoadScene(EditorSceneBuilder.SceneName);
 
     /// <summary>Opens the endless course of grown rooms.</summary>
-    public void ClicOnRoomsButton() => Runtime.Scenes.LoadScene("Rooms");
+    public void ClicOnRoomsButton() => Runtime.Scenes.LoadScene(RoomsSceneBuilder.SceneName);
 
     public void ClicOnQuitButton() => Runtime.Quit();
 
@@ -121,12 +123,8 @@ public sealed partial class MainMenu : Component
         parcoursOpen = numberParcours;
         var records = Runtime.Records;
         // A world opens once the last hole of the world before it has a medal, whatever the medal.
-        var open = numberParcours switch
-        {
-            3 => records.HasKey(ScoreRecords.MedalKey(HoleKey.Of(2, 18))),
-            2 => records.HasKey(ScoreRecords.MedalKey(HoleKey.Of(1, 18))),
-            _ => true,
-        };
+        var open = numberParcours is < 2 or > Worlds.Count
+            || records.HasKey(ScoreRecords.MedalKey(HoleKey.Of(numberParcours - 1, Worlds.HolesPerWorld)));
         var detail = panelDetailParcours.Transform;
         if (detail.ChildCount < 2) return;
         var buttons = detail.GetChild(0);
@@ -148,8 +146,9 @@ public sealed partial class MainMenu : Component
             }
             open = medal is "gold" or "silver" or "bronze";
         }
-        SetLabel(detail.GetChild(1), 1, gems.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/6");
-        SetLabel(detail.GetChild(1), 3, golds.ToString("D2", System.Globalization.CultureInfo.InvariantCulture) + "/18");
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        SetLabel(detail.GetChild(1), 1, gems.ToString(invariant) + "/" + Worlds.GemsPerWorld.ToString(invariant));
+        SetLabel(detail.GetChild(1), 3, golds.ToString("D2", invariant) + "/" + Worlds.HolesPerWorld.ToString(invariant));
     }
 
     private void ShowMedal(Transform button, string medal)

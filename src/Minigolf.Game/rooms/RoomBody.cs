@@ -46,6 +46,7 @@ public static class RoomBody
         ground.Clear();
         walls.Clear();
         var floor = art.GroundTile(TileKind.Ground);
+        var around = new WallsAround(plan, wallBeyond);
         for (var y = -RoomPlan.Half; y <= RoomPlan.Half; y++)
         {
             for (var x = -RoomPlan.Half; x <= RoomPlan.Half; x++)
@@ -55,9 +56,8 @@ public static class RoomBody
                     ground.SetTile(new Cell(x, y, 0), floor);
                     continue;
                 }
-                var mask = (IsWall(plan, wallBeyond, x, y + 1) ? 1 : 0) | (IsWall(plan, wallBeyond, x + 1, y) ? 2 : 0)
-                    | (IsWall(plan, wallBeyond, x, y - 1) ? 4 : 0) | (IsWall(plan, wallBeyond, x - 1, y) ? 8 : 0);
-                walls.SetTile(new Cell(x, y, 0), art.WallTile(mask));
+                // The wall rule of the holes, diagonals included, so rooms and holes draw the same walls.
+                walls.SetTile(new Cell(x, y, 0), art.WallTile(NeighbourCells.Around(around, x, y)));
             }
         }
     }
@@ -66,8 +66,11 @@ public static class RoomBody
     public static void WallUp(GameObject body, Doors side) =>
         AddCollider(body.Transform.Find(WallsName)!.GameObject, RoomPlan.DoorGap(side));
 
-    private static bool IsWall(RoomPlan plan, Func<int, int, bool>? wallBeyond, int x, int y) =>
-        Math.Abs(x) <= RoomPlan.Half && Math.Abs(y) <= RoomPlan.Half ? plan.IsWall(x, y) : wallBeyond?.Invoke(x, y) ?? false;
+    private readonly record struct WallsAround(RoomPlan Plan, Func<int, int, bool>? WallBeyond) : ICellTest
+    {
+        public bool IsFilled(int x, int y) =>
+            Math.Abs(x) <= RoomPlan.Half && Math.Abs(y) <= RoomPlan.Half ? Plan.IsWall(x, y) : WallBeyond?.Invoke(x, y) ?? false;
+    }
 
     private static void AddCollider(GameObject walls, TileBox box)
     {

@@ -63,10 +63,10 @@ public sealed class HazardAnimations
         var launch = new AnimationClip("Launched", 0.45f)
             .Sprites("", (0f, h.LauncherCharge), (LaunchMoment, h.LauncherFire), (0.3f, h.LauncherIdle))
             .Event(LaunchMoment, nameof(Hazards.Launcher.FireInst));
-        var machine = new AnimatorController("Launcher").AddTrigger("Launched");
+        var machine = new AnimatorController("Launcher").AddTrigger(Hazards.Launcher.LaunchedTrigger);
         var idle = machine.AddState("Idle");
         var firing = machine.AddState("Launched", launch);
-        machine.AddTransition(idle, firing).WhenTrigger("Launched");
+        machine.AddTransition(idle, firing).WhenTrigger(Hazards.Launcher.LaunchedTrigger);
         machine.AddTransition(firing, idle).AtExitTime();
         return machine;
     }
@@ -75,20 +75,20 @@ public sealed class HazardAnimations
     {
         const float moment = PikesMoment;
         var raise = new AnimationClip("PikesRaise", 0.2f)
-            .Active("Rising", (0f, true), (moment, false))
+            .Active(Hazards.Pikes.RisingChild, (0f, true), (moment, false))
             .Active(Hazards.Pikes.RaisedChild, (0f, false), (moment, true))
-            .Event(moment, "SpikesUp");
+            .Event(moment, nameof(Hazards.Pikes.SpikesUp));
         var sink = new AnimationClip("PikesSink", 0.2f)
             .Active(Hazards.Pikes.RaisedChild, (0f, false))
-            .Active("Rising", (0f, true), (moment, false))
-            .Event(0f, "SpikesDown");
-        var machine = new AnimatorController("Pikes").AddTrigger("switch");
+            .Active(Hazards.Pikes.RisingChild, (0f, true), (moment, false))
+            .Event(0f, nameof(Hazards.Pikes.SpikesDown));
+        var machine = new AnimatorController("Pikes").AddTrigger(Hazards.Pikes.SwitchTrigger);
         var down = machine.AddState("Down");
         var raised = machine.AddState("Raised", raise);
         var sunk = machine.AddState("Sunk", sink);
-        machine.AddTransition(down, raised).WhenTrigger("switch");
-        machine.AddTransition(raised, sunk).WhenTrigger("switch");
-        machine.AddTransition(sunk, raised).WhenTrigger("switch");
+        machine.AddTransition(down, raised).WhenTrigger(Hazards.Pikes.SwitchTrigger);
+        machine.AddTransition(raised, sunk).WhenTrigger(Hazards.Pikes.SwitchTrigger);
+        machine.AddTransition(sunk, raised).WhenTrigger(Hazards.Pikes.SwitchTrigger);
         return machine;
     }
 
@@ -99,13 +99,13 @@ public sealed class HazardAnimations
         return machine;
     }
 
-    // The decorations' machine: a still state, and "splash" plays the clip once.
+    // The decorations' machine: a still state, and the splash trigger plays the clip once.
     private static AnimatorController Splashing(string name, AnimationClip? still, AnimationClip splash)
     {
-        var machine = new AnimatorController(name).AddTrigger("splash");
+        var machine = new AnimatorController(name).AddTrigger(DetailScript.SplashTrigger);
         var rest = machine.AddState("Still", still);
         var play = machine.AddState("Splash", splash);
-        machine.AddTransition(rest, play).WhenTrigger("splash");
+        machine.AddTransition(rest, play).WhenTrigger(DetailScript.SplashTrigger);
         machine.AddTransition(play, rest).AtExitTime();
         return machine;
     }

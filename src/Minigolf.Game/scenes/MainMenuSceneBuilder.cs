@@ -5,6 +5,7 @@ using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
 using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
+using Minigolf.Game.HolePlay;
 using Minigolf.Game.Menus;
 
 namespace Minigolf.Game.Scenes;
@@ -114,7 +115,7 @@ public static class MainMenuSceneBuilder
         UiBuilding.Panel(plate, Color.White, art.PanelBackground);
         UiBuilding.Label(scene, "WorldName", plate.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 44f), MainMenuUi.WorldTitle(world), 34f, Ink);
         var locked = MainMenuUi.LockPlate(scene, card.Transform, "LockCard", new Vector2(0.5f, 0.4f), new Vector2(300f, 112f),
-            $"Finish hole {world - 1}.18 to open", menuArt);
+            $"Finish hole {HoleKey.Of(world - 1, Worlds.HolesPerWorld)} to open", menuArt);
         MainMenuUi.WatchLock(card, firstHole, locked);
     }
 

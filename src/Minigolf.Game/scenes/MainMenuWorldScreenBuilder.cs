@@ -46,7 +46,7 @@ internal static class MainMenuWorldScreenBuilder
         {
             // Over the hint line while the world is locked: it says what opens the world instead.
             var locked = MainMenuUi.LockPlate(scene, body.Transform, "LockHint" + suffix, new Vector2(0.5f, 0f), new Vector2(900f, 70f),
-                $"Locked: finish hole {world - 1}.18 of {MainMenuUi.WorldName(world - 1)} to open this world", menuArt);
+                $"Locked: finish hole {HoleKey.Of(world - 1, Worlds.HolesPerWorld)} of {MainMenuUi.WorldName(world - 1)} to open this world", menuArt);
             locked.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, 14f);
             MainMenuUi.WatchLock(body, first, locked, hint.GameObject);
         }

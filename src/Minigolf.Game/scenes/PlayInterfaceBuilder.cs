@@ -131,11 +131,11 @@ public static class PlayInterfaceBuilder
         var slideOut = new AnimationClip("FailClose", 0.3f)
             .Position("", (0f, Vector2.Zero), (0.3f, Hidden))
             .Alpha("", wholeSubtree: false, (0f, Dim.A), (0.3f, 0f));
-        var machine = new AnimatorController("FailPanel").AddBool("isOpen");
+        var machine = new AnimatorController("FailPanel").AddBool(GameManager.FailPanelOpenBool);
         var closed = machine.AddState("Closed", slideOut);
         var open = machine.AddState("Open", slideIn);
-        machine.AddTransition(closed, open).WhenBool("isOpen", true);
-        machine.AddTransition(open, closed).WhenBool("isOpen", false);
+        machine.AddTransition(closed, open).WhenBool(GameManager.FailPanelOpenBool, true);
+        machine.AddTransition(open, closed).WhenBool(GameManager.FailPanelOpenBool, false);
         return machine;
     }
 }

@@ -13,6 +13,41 @@ public class AppOptionsTests
         Assert.Equal("--profile needs a folder, not an empty name", e.Message);
     }
 
+    [Theory]
+    [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number from 1, not '0'")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number from 1, not 'ten'")]
+    [InlineData(new[] { "--seed", "--headless" }, "--seed needs a value")]
+    [InlineData(new[] { "--scene" }, "--scene needs a value")]
+    [InlineData(new[] { "--headless" }, "--headless needs --frames N")]
+    [InlineData(new[] { "--headless", "--frames", "5", "--screenshot", "x.png" }, "--screenshot needs a window, not --headless")]
+    [InlineData(new[] { "--fulscreen" }, "unknown option '--fulscreen'")]
+    public void A_command_line_that_does_not_add_up_is_a_usage_error(string[] args, string message)
+    {
+        Assert.Equal(message, Assert.Throws<UsageException>(() => AppOptions.Parse(args)).Message);
+    }
+
+    [Theory]
+    [InlineData(new string[0], null, false)]
+    [InlineData(new string[0], " Yes ", true)]
+    [InlineData(new string[0], "0", false)]
+    [InlineData(new[] { "--refuse-sign-in" }, "0", true)]
+    public void Sign_in_is_refused_as_the_option_or_the_environment_says(string[] args, string? variable, bool refused)
+    {
+        Assert.Equal(refused, AppOptions.Parse(args, variable).RefuseSignIn);
+    }
+
+    [Fact]
+    public void An_environment_value_that_is_no_yes_or_no_is_a_usage_error()
+    {
+        Assert.Equal($"{AppOptions.RefuseSignInVariable} must be 1 or 0, not 'maybe'", Assert.Throws<UsageException>(() => AppOptions.Parse([], "maybe")).Message);
+    }
+
+    [Fact]
+    public void A_negative_seed_is_a_seed_not_an_option()
+    {
+        Assert.Equal(-3, AppOptions.Parse(["--seed", "-3"]).Seed);
+    }
+
     [Fact]
     public void A_profile_folder_is_taken_as_given()
     {

@@ -4,6 +4,7 @@ using Minigolf.Game.Checker;
 using Minigolf.Game.Common;
 using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
+using Minigolf.Tests.Game.Checker;
 using Xunit.Abstractions;
 
 namespace Minigolf.Tests.Game;
@@ -73,23 +74,7 @@ public class CourseCheckerTests(ITestOutputHelper output)
     [Fact]
     public void The_checker_rolls_over_the_button_before_it_goes_through_the_door()
     {
-        var course = CourseParser.Parse("""
-            world 1 Test
-            hole 1
-            par 4
-            strokes 7
-            layout
-            ###############
-            #.......S.....#
-            ########.######
-                   #.#
-                   #.#
-                   #O#
-                   ###
-            end
-            door 9 3
-            button 2 2
-            """, "test.course");
+        var course = CourseParser.Parse(SearchGoalTests.DoorAwayFromItsButton, "test.course");
         var report = CourseChecker.Check(course, new CheckerOptions { Workers = 4 });
         var table = CheckReportText.Format(report);
         output.WriteLine(table);

@@ -33,7 +33,7 @@ public sealed class PikesElement() : ElementKind(Word, "spikes that rise out of 
         var art = build.Art.Hazards;
         var pikes = build.Create("Pikes", build.Local(element.Position, size));
         pikes.AddComponent<SpriteRenderer>().Set(art.PikesPlate(size), order: 4);
-        build.Create("Rising", Vector3.Zero, pikes.Transform).AddComponent<SpriteRenderer>().Set(art.PikesRising(size), order: 5).GameObject.SetActive(false);
+        build.Create(Pikes.RisingChild, Vector3.Zero, pikes.Transform).AddComponent<SpriteRenderer>().Set(art.PikesRising(size), order: 5).GameObject.SetActive(false);
         build.Create(Pikes.RaisedChild, Vector3.Zero, pikes.Transform).AddComponent<SpriteRenderer>().Set(art.PikesRaised(size), order: 5).GameObject.SetActive(false);
         var area = build.Create(Pikes.AreaChild, Vector3.Zero, pikes.Transform).AddComponent<BoxCollider2D>();
         area.Size = new Vector2(size.Width, size.Height);

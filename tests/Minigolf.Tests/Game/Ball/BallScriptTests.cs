@@ -2,6 +2,7 @@ using System.Numerics;
 using Minigolf.Engine.Hosting;
 using Minigolf.Engine.Rendering;
 using Minigolf.Game.Ball;
+using Minigolf.Tests.Game.HolePlay;
 
 namespace Minigolf.Tests.Game.Ball;
 
@@ -13,7 +14,8 @@ public class BallScriptTests
     public void Ball_is_never_stopped_within_two_seconds_of_a_shot_then_stops_blinks_and_checks_the_strokes_once()
     {
         var course = new BallCourse();
-        course.Manager!.nbStrokeLeft = 0;
+        var manager = course.Manager!;
+        manager.CountStrokes(manager.nbStrokeLeft);
         course.Launch(new Vector2(0.03f, 0f));
         course.Host.Step(2 * FramesPerSecond - 3);
         Assert.NotEqual(Vector2.Zero, course.Body.Velocity);

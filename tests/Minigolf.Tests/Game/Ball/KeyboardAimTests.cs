@@ -60,6 +60,30 @@ public class KeyboardAimTests
     }
 
     [Fact]
+    public void Keys_shoot_no_more_than_a_finger_while_the_fail_panel_covers_the_hole()
+    {
+        var world = OnHole2();
+        world.Manager.CountStrokes(world.Manager.nbStrokeLeft);
+        world.Manager.CheckIfNoMoreStrokes();
+        world.Host.Step(30);
+        Assert.True(world.FailPanelOpen);
+
+        world.Shoot(Vector2.UnitX, 1f);
+        Press(world, Key.Up);
+        Press(world, Key.Space);
+        world.Host.Step(2);
+
+        Assert.Equal(4, world.Manager.nbShot);
+        Assert.Equal(Vector2.Zero, world.Ball.GetComponent<Rigidbody2D>()!.Velocity);
+
+        world.Manager.WatchAnAd();
+        world.Host.Step(30);
+        Press(world, Key.Up);
+        Press(world, Key.Space);
+        Assert.Equal(5, world.Manager.nbShot);
+    }
+
+    [Fact]
     public void Keys_do_nothing_while_the_ball_rolls()
     {
         var world = OnHole2();

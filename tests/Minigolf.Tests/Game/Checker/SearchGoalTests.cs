@@ -6,8 +6,8 @@ namespace Minigolf.Tests.Game.Checker;
 
 public class SearchGoalTests
 {
-    // The way down to the cup is shut by a door whose button lies at the far left end.
-    private static readonly HoleLayout Hole = CourseParser.Parse("""
+    /// <summary>A hole whose way down to the cup is shut by a door whose button lies at the far left end.</summary>
+    internal const string DoorAwayFromItsButton = """
         world 1 Test
         hole 1
         par 4
@@ -23,7 +23,9 @@ public class SearchGoalTests
         end
         door 9 3
         button 2 2
-        """, "test.course").Holes[0];
+        """;
+
+    private static readonly HoleLayout Hole = CourseParser.Parse(DoorAwayFromItsButton, "test.course").Holes[0];
 
     private static Vector2 Tile(int col, int row) => Hole.LocalPoint(col - 1, row - 1);
 

@@ -111,7 +111,7 @@ public class DecorationTests
     public void The_score_name_pulses_on_the_win_panel()
     {
         var world = new FlowWorld();
-        world.Manager.nbShot = 1;
+        world.Manager.CountStrokes(1);
         world.Manager.HoleFinished();
         var label = world.Host.Scene.Find("ScoreText")!.GetComponent<Label>()!;
         var sizes = new HashSet<float>();
@@ -128,7 +128,7 @@ public class DecorationTests
     public void The_splash_and_the_confetti_go_away_by_themselves_but_not_while_time_stands_still()
     {
         var world = new FlowWorld();
-        world.Manager.nbShot = 2;
+        world.Manager.CountStrokes(2);
         world.Manager.BallInWater(new Vector2(3f, 0f));
         world.Manager.HoleFinished();
         world.Host.Step();

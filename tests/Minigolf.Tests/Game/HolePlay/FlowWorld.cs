@@ -71,7 +71,7 @@ internal sealed class FlowWorld
     public GameObject Hole(int number) => Manager.listLevels[number - 1];
     public Vector3 Start(int number) => Hole(number).Transform.Find("StartPoint")!.Position;
     public string Label(string name) => Host.Scene.Find(name)!.GetComponent<Label>()!.Text;
-    public bool FailPanelOpen => Manager.panelFailBox!.ActiveInHierarchy && Manager.panelFailBox.GetComponent<Animator>()!.GetBool("isOpen");
+    public bool FailPanelOpen => Manager.panelFailBox!.ActiveInHierarchy && Manager.panelFailBox.GetComponent<Animator>()!.GetBool(GameManager.FailPanelOpenBool);
 
     public int ConfettiUnder(int hole)
     {

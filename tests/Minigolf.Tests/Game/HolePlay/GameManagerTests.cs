@@ -46,7 +46,7 @@ public class GameManagerTests
     public void A_finish_shows_its_score_name_and_throws_confetti_under_par_or_in_one(int strokes, string name, int confetti)
     {
         var world = new FlowWorld();
-        world.Manager.nbShot = strokes;
+        world.Manager.CountStrokes(strokes);
         world.Manager.HoleFinished();
         Assert.False(world.Ball.ActiveSelf);
         Assert.True(world.Manager.panelWinLevel!.ActiveSelf);
@@ -59,8 +59,8 @@ public class GameManagerTests
     [InlineData(false)]
     public void The_win_panel_says_when_the_gem_came_home(bool carried)
     {
-        var world = new FlowWorld();
-        world.Manager.gemGetting = carried;
+        var world = new FlowWorld(course: FlowWorld.Course.Replace("end\nhole 2", "end\ngem 7 2\nhole 2"));
+        if (carried) world.Manager.GotGem(world.Hole(1).GetComponent<HoleScript>()!.gem!.GetComponent<GemScript>()!);
         world.Manager.HoleFinished();
         Assert.Equal(carried, world.Host.Scene.Find(GameManager.GemBroughtHomeMark) != null);
         Assert.Equal(carried, world.Host.Runtime.Records.HasKey("1.1_gem"));
@@ -70,7 +70,7 @@ public class GameManagerTests
     public void A_reset_while_the_win_panel_shows_replays_the_hole_and_keeps_the_record()
     {
         var world = new FlowWorld();
-        world.Manager.nbShot = 1;
+        world.Manager.CountStrokes(1);
         world.Manager.HoleFinished();
         world.Host.Step();
         world.Manager.ResetLevel();
@@ -135,8 +135,7 @@ public class GameManagerTests
     public void Water_with_no_stroke_left_opens_the_fail_panel_and_a_refill_keeps_the_count()
     {
         var world = new FlowWorld();
-        world.Manager.nbShot = 4;
-        world.Manager.nbStrokeLeft = 1;
+        world.Manager.CountStrokes(4);
         world.Shoot(Vector2.UnitX, 0.5f);
         Assert.True(world.Host.StepUntil(() => world.FailPanelOpen, 300), "the fail panel did not open");
         Assert.Equal(5, world.Manager.nbShot);
@@ -144,12 +143,11 @@ public class GameManagerTests
         world.Manager.ResetLevel();
         Assert.True(world.FailPanelOpen);
 
-        world.Manager.nbShot = 5;
-        world.Manager.nbStrokeLeft = 0;
+        world.Manager.CountStrokes(5);
         var ballAt = world.BallPosition;
         world.Manager.WatchAnAd();
         world.Host.Step();
-        Assert.False(world.Manager.panelFailBox!.GetComponent<Minigolf.Engine.Animation.Animator>()!.GetBool("isOpen"));
+        Assert.False(world.Manager.panelFailBox!.GetComponent<Minigolf.Engine.Animation.Animator>()!.GetBool(GameManager.FailPanelOpenBool));
         Assert.Equal((5, 5), (world.Manager.nbShot, world.Manager.nbStrokeLeft));
         Assert.Equal(ballAt, world.BallPosition);
     }

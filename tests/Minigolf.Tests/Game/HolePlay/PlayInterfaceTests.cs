@@ -2,6 +2,7 @@ using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Ui;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
 using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Scenes;
@@ -27,9 +28,20 @@ public class PlayInterfaceTests
         Assert.Same(MenuArtMedal("gold"), world.Host.Scene.Find("WinMedalIcon")!.GetComponent<Image>()!.Sprite);
 
         world.Manager.ResetLevel();
-        world.Manager.nbShot = 6;
+        world.Manager.CountStrokes(6);
         world.Manager.HoleFinished();
         Assert.Equal(("6 strokes, par 4", "Bronze medal", "Best so far: 2 (this time 6)"), (world.Label("WinStrokes"), world.Label("WinMedalText"), world.Label("WinBest")));
+    }
+
+    [Fact]
+    public void A_hole_tried_without_records_claims_no_best_of_the_world_hole_it_shares_a_name_with()
+    {
+        var world = new FlowWorld(records => records.SetInt("1.1", 2));
+        world.Manager.PlayWithoutRecords("MainMenu", "Design 1");
+        world.Manager.CountStrokes(3);
+        world.Manager.HoleFinished();
+        Assert.Equal(("3 strokes, par 3", ""), (world.Label("WinStrokes"), world.Label("WinBest")));
+        Assert.Equal(2, world.Host.Runtime.Records.GetInt("1.1", 0));
     }
 
     private static Sprite MenuArtMedal(string medal) => medal == "gold" ? Minigolf.Game.Common.Art.MenuArt.Shared.GoldMedal : Minigolf.Game.Common.Art.MenuArt.Shared.BronzeMedal;
@@ -43,7 +55,7 @@ public class PlayInterfaceTests
 
         world.Shoot(-Vector2.UnitX, 0.3f);
         world.Host.Step();
-        Assert.Equal(HoleHints.TileTexts["water"], world.Label("HintText"));
+        Assert.Equal(HoleHints.TileTexts[Tags.Water], world.Label("HintText"));
 
         world.Manager.HoleFinished();
         world.Manager.NextLevel();
@@ -85,7 +97,7 @@ public class PlayInterfaceTests
             """, "hints.course");
 
         Assert.Equal(
-            ["", string.Join("\n", HoleHints.TileTexts["water"], HoleHints.TileTexts["ice"], "The hole's gem: roll over it and finish the hole to bring it home."), string.Join("\n", HoleHints.TileTexts["slope"], HoleHints.TileTexts["pit"])],
+            ["", string.Join("\n", HoleHints.TileTexts[Tags.Water], HoleHints.TileTexts[Tags.Ice], "The hole's gem: roll over it and finish the hole to bring it home."), string.Join("\n", HoleHints.TileTexts[Tags.Slope], HoleHints.TileTexts[Tags.Pit])],
             HoleHints.For(course));
     }
 
@@ -147,7 +159,7 @@ public class PlayInterfaceTests
     public void Confetti_fly_in_front_of_the_win_panel_and_its_button_clicks()
     {
         var world = new FlowWorld();
-        world.Manager.nbShot = 1;
+        world.Manager.CountStrokes(1);
         world.Manager.HoleFinished();
         world.Host.Step();
         var confetti = world.Hole(1).Transform.Find("confettisDroite(Clone)")!.GameObject.GetComponent<Canvas>()!;

@@ -1,4 +1,5 @@
 using Minigolf.Game.HolePlay;
+using Minigolf.Tests.Game.HolePlay;
 
 namespace Minigolf.Tests.Game.Records;
 
@@ -91,7 +92,7 @@ public class AchievementTests
         });
 
         world.Manager.GotGem(world.Gem);
-        world.Manager.nbShot = 4;
+        world.Manager.CountStrokes(4);
         world.Manager.HoleFinished();
         world.Host.Step(3);
 
@@ -106,7 +107,7 @@ public class AchievementTests
         var world = new RecordsWorld(RecordsWorld.OneHole(gem: true), signedIn: true, before: r => r.SetInt("1.1", 2));
 
         world.Manager.GotGem(world.Gem);
-        world.Manager.nbShot = 5;
+        world.Manager.CountStrokes(5);
         world.Manager.HoleFinished();
         world.Host.Step(3);
 

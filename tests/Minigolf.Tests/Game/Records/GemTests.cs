@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Game.HolePlay;
+using Minigolf.Tests.Game.HolePlay;
 
 namespace Minigolf.Tests.Game.Records;
 
@@ -19,7 +20,7 @@ public class GemTests
         var world = new RecordsWorld(RecordsWorld.OneHole(gem: true, hazard: hazard), signedIn: true);
         var gem = world.Gem;
         var start = gem.Transform.LocalPosition;
-        world.Manager.nbShot = strokesBefore;
+        world.Manager.CountStrokes(strokesBefore);
 
         world.Shoot(ThroughGemToHazard);
 

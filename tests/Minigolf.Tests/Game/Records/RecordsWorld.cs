@@ -10,6 +10,7 @@ using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Scenes;
 using Minigolf.Tests.Engine.Services;
+using Minigolf.Tests.Game.HolePlay;
 
 namespace Minigolf.Tests.Game.Records;
 
@@ -55,7 +56,7 @@ internal sealed class RecordsWorld
     public void Finish(int strokes)
     {
         Manager.ResetLevel();
-        Manager.nbShot = strokes;
+        Manager.CountStrokes(strokes);
         Manager.HoleFinished();
         Host.Step(3);
     }

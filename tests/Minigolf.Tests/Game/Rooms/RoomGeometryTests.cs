@@ -1,3 +1,6 @@
+using Minigolf.Engine.Rendering;
+using Minigolf.Game.Common;
+using Minigolf.Game.Common.Art;
 using Minigolf.Game.Rooms;
 
 namespace Minigolf.Tests.Game.Rooms;
@@ -32,6 +35,29 @@ public class RoomGeometryTests
             if ((doors & side) != 0)
                 for (var i = 0; i <= RoomPlan.Half; i++) Assert.False(plan.IsWall(dx * i, dy * i));
         }
+    }
+
+    [Fact]
+    public void RoomWallsTakeTheShapesOfTheWorldsWallsAndJoinTheWallsBeyondTheRoom()
+    {
+        var art = WorldArt.For(1);
+        var plan = new RoomPlan(Doors.Top, RoomStyle.Open);
+        var body = RoomBody.Build(plan, art);
+        var walls = body.Transform.Find("Walls")!.GameObject.GetComponent<Tilemap>()!;
+        const int h = RoomPlan.Half;
+        var expected = new (int X, int Y, Neighbours Walls)[]
+        {
+            (0, -h, Neighbours.Left | Neighbours.Right),
+            (-h, -h, Neighbours.Above | Neighbours.Right),
+            (h, 0, Neighbours.Above | Neighbours.Below),
+            // Beside the door the wall ends.
+            (-2, h, Neighbours.Left),
+        };
+        foreach (var (x, y, n) in expected) Assert.Same(art.WallTile(n), walls.GetTile(new Cell(x, y, 0)));
+
+        RoomBody.Paint(body, plan, art, wallBeyond: (_, _) => true);
+        Assert.Same(art.WallTile(Neighbours.Left | Neighbours.Right | Neighbours.Below | Neighbours.BelowLeft | Neighbours.BelowRight),
+            walls.GetTile(new Cell(0, -h, 0)));
     }
 
     [Theory]
