@@ -25,6 +25,7 @@ public sealed class RaylibInput : IInputSource
         (Key.T, KeyboardKey.T, KeyboardKey.T), (Key.W, KeyboardKey.W, KeyboardKey.W), (Key.Y, KeyboardKey.Y, KeyboardKey.Y),
         (Key.Z, KeyboardKey.Z, KeyboardKey.Z),
         (Key.Digit1, KeyboardKey.One, KeyboardKey.Kp1), (Key.Digit2, KeyboardKey.Two, KeyboardKey.Kp2), (Key.Digit3, KeyboardKey.Three, KeyboardKey.Kp3),
+        (Key.Digit4, KeyboardKey.Four, KeyboardKey.Kp4), (Key.Delete, KeyboardKey.Delete, KeyboardKey.Backspace),
     };
 
     private readonly PressLatch[] keyLatches = new PressLatch[keyTable.Length];

@@ -3,7 +3,7 @@ namespace Minigolf.Engine.Input;
 /// <summary>
 /// The keyboard keys the game listens to, as a set: menus on Escape, fullscreen on F11, aiming
 /// with the arrows, shooting with Space or Enter, and the course editor's shortcuts (Control with
-/// Z, Y, S, L and N; letters and digits for its tools).
+/// Z, Y, S, L and N; letters and digits for its tools, Delete for what is selected).
 /// </summary>
 [Flags]
 public enum Key
@@ -39,4 +39,6 @@ public enum Key
     Digit1 = 1 << 25,
     Digit2 = 1 << 26,
     Digit3 = 1 << 27,
+    Digit4 = 1 << 28,
+    Delete = 1 << 29,
 }

@@ -10,7 +10,7 @@ public static class CheckReportText
     {
         var text = new StringBuilder();
         Line(text, $"world {report.World} {report.Title} ({report.CourseFile})");
-        Line(text, $"hole  par  found  gold  par fits  timing  gem   time    shots");
+        Line(text, $"hole  par  found  gold  par fits  steady  timing  gem   time    shots");
         int totalPar = 0, totalFound = 0, good = 0;
         foreach (var hole in report.Holes)
         {
@@ -19,8 +19,8 @@ public static class CheckReportText
             if (hole.Good) good++;
             var found = hole.Strokes == null ? "none" : hole.Strokes.Value + (hole.Replayed ? "" : "?");
             var gem = !hole.HasGem ? "-" : hole.GemShots == null ? "no" : hole.GemShots.Count.ToString(CultureInfo.InvariantCulture);
-            Line(text, $"{hole.Number,4}  {hole.Par,3}  {found,5}  {YesNo(hole.Gold),-4}  {YesNo(hole.ParFits),-8}  {(hole.NeedsTiming ? "yes" : "-"),-6}  {gem,-4}  {hole.Elapsed.TotalSeconds,5:0.0}s  {Shots(hole.Shots)}");
-            if (hole.GemShots != null) Line(text, $"{"",53}gem: {Shots(hole.GemShots)}");
+            Line(text, $"{hole.Number,4}  {hole.Par,3}  {found,5}  {YesNo(hole.Gold),-4}  {YesNo(hole.ParFits),-8}  {YesNo(hole.Steady),-6}  {(hole.NeedsTiming ? "yes" : "-"),-6}  {gem,-4}  {hole.Elapsed.TotalSeconds,5:0.0}s  {Shots(hole.Shots)}");
+            if (hole.GemShots != null) Line(text, $"{"",61}gem: {Shots(hole.GemShots)}");
             if (hole.Leaks.Count > 0)
             {
                 var first = hole.Leaks[0];

@@ -21,6 +21,15 @@ public sealed record CheckerOptions
     /// <summary>Where time matters, resting places more than this many seconds apart count as different places.</summary>
     public float TimeSnap { get; init; } = 0.5f;
 
+    /// <summary>
+    /// How a good player's hand may be off, each tried on its own over a whole line: degrees of
+    /// aim and the factor of the pull. A line that still finishes with every one of them is steady.
+    /// </summary>
+    public IReadOnlyList<(float Turn, float Stretch)> HandShakes { get; init; } = new[] { (0.3f, 1f), (-0.3f, 1f), (0f, 1.01f), (0f, 0.99f) };
+
+    /// <summary>How many of the lines found on the last stroke are played again, looking for a steady one.</summary>
+    public int LinesConfirmed { get; init; } = 12;
+
     /// <summary>Resting places kept after each stroke: the ones with the shortest way left.</summary>
     public int Beam { get; init; } = 10;
 

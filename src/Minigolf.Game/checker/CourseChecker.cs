@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Minigolf.Game.Course;
+using Minigolf.Game.Scenes;
 using Minigolf.Game.Scenes.Elements;
 
 namespace Minigolf.Game.Checker;
@@ -36,26 +37,56 @@ public static class CourseChecker
         var search = new ShotSearch(hole, labs, options);
         var cup = SearchGoal.Cup(hole);
         var found = search.Run(cup, hole.MaxStroke);
-        var replayed = found.Shots != null && Replays(labs, hole, found.Shots, cup);
+        var line = Confirm(labs, hole, found, cup, options);
         var tried = found.ShotsTried;
         var leaks = new List<Leak>(found.Leaks);
         var gemElement = GemOf(hole);
-        IReadOnlyList<Shot>? gemShots = null;
+        Line? gemLine = null;
         if (gemElement != null)
         {
             var withGem = SearchGoal.CupWithGem(hole, gemElement);
             var gemFound = search.Run(withGem, hole.MaxStroke);
             tried += gemFound.ShotsTried;
             leaks.AddRange(gemFound.Leaks);
-            if (gemFound.Shots != null && Replays(labs, hole, gemFound.Shots, withGem)) gemShots = gemFound.Shots;
+            var confirmed = Confirm(labs, hole, gemFound, withGem, options);
+            if (confirmed.Replayed) gemLine = confirmed;
         }
         // Bringing the gem home is finishing too: it may have found a shorter way.
-        if (gemShots != null && (!replayed || gemShots.Count < found.Shots!.Count))
+        if (gemLine is { } gem && (!line.Replayed || gem.Shots!.Count < line.Shots!.Count || (gem.Shots.Count == line.Shots.Count && gem.Steady && !line.Steady)))
+            line = gem;
+        return new HoleCheck(hole.Number, hole.Par, hole.MaxStroke, line.Shots, line.Replayed, line.Steady, gemElement != null, gemLine?.Shots, leaks, tried, clock.Elapsed);
+    }
+
+    private readonly record struct Line(IReadOnlyList<Shot>? Shots, bool Replayed, bool Steady);
+
+    /// <summary>
+    /// The first of the found lines that finishes again from a fresh start and still does with the
+    /// aim or the pull a little off, as a good player's hand is; else the first that finishes
+    /// again at all; else the first found.
+    /// </summary>
+    private static Line Confirm(LabPool labs, HoleLayout hole, SearchResult found, SearchGoal goal, CheckerOptions options)
+    {
+        Line? replayed = null;
+        for (var i = 0; i < found.Lines.Count && i < options.LinesConfirmed; i++)
         {
-            found = found with { Shots = gemShots };
-            replayed = true;
+            var shots = found.Lines[i];
+            if (!Replays(labs, hole, shots, goal)) continue;
+            if (Steady(labs, hole, shots, goal, options)) return new Line(shots, true, true);
+            replayed ??= new Line(shots, true, false);
         }
-        return new HoleCheck(hole.Number, hole.Par, hole.MaxStroke, found.Shots, replayed, gemElement != null, gemShots, leaks, tried, clock.Elapsed);
+        return replayed ?? new Line(found.Lines.Count > 0 ? found.Lines[0] : null, false, false);
+    }
+
+    private static bool Steady(LabPool labs, HoleLayout hole, IReadOnlyList<Shot> shots, SearchGoal goal, CheckerOptions options)
+    {
+        foreach (var (turn, stretch) in options.HandShakes)
+        {
+            var nudged = new Shot[shots.Count];
+            for (var i = 0; i < nudged.Length; i++)
+                nudged[i] = shots[i] with { AngleDegrees = shots[i].AngleDegrees + turn, Pull = MathF.Min(shots[i].Pull * stretch, WorldSettings.MaxDragDistance) };
+            if (!Replays(labs, hole, nudged, goal)) return false;
+        }
+        return true;
     }
 
     /// <summary>Plays the shots one after the other from a fresh start of the hole, without putting the ball anywhere in between.</summary>

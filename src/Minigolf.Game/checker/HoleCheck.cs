@@ -5,7 +5,8 @@ namespace Minigolf.Game.Checker;
 /// <summary>
 /// What the checker found on one hole: the fewest strokes and their shots (null when no way
 /// was found within the stroke allowance), whether playing those shots again from the start
-/// finishes the hole, the same for bringing the gem home, and the shots that left the course.
+/// finishes the hole and whether it still does with the hand a little off (steady), the same for
+/// bringing the gem home, and the shots that left the course.
 /// </summary>
 public sealed record HoleCheck(
     int Number,
@@ -13,6 +14,7 @@ public sealed record HoleCheck(
     int MaxStroke,
     IReadOnlyList<Shot>? Shots,
     bool Replayed,
+    bool Steady,
     bool HasGem,
     IReadOnlyList<Shot>? GemShots,
     IReadOnlyList<Leak> Leaks,

@@ -37,12 +37,12 @@ public sealed class ShotSearch(HoleLayout hole, LabPool labs, CheckerOptions opt
             var outcomes = Play(frontier, from, shots);
             tried += outcomes.Length;
             var next = new List<(Node Node, float Left)>();
-            Node? reached = null;
+            var reached = new List<IReadOnlyList<Shot>>();
             for (var i = 0; i < outcomes.Length; i++)
             {
                 var parent = frontier[from[i]];
                 var o = outcomes[i];
-                if (goal.IsReachedBy(o)) reached ??= new Node(o, parent, shots[i]);
+                if (goal.IsReachedBy(o)) reached.Add(Path(new Node(o, parent, shots[i])));
                 if (o.Finished) continue;
                 if (HoleTiles.IsOffCourse(hole, o.Position))
                 {
@@ -52,10 +52,10 @@ public sealed class ShotSearch(HoleLayout hole, LabPool labs, CheckerOptions opt
                 if (!seen.Add(Key(o))) continue;
                 next.Add((new Node(o, parent, shots[i]), goal.Remaining(o)));
             }
-            if (reached != null) return new SearchResult(Path(reached), tried, leaks);
+            if (reached.Count > 0) return new SearchResult(reached, tried, leaks);
             frontier = Keep(next);
         }
-        return new SearchResult(null, tried, leaks);
+        return new SearchResult([], tried, leaks);
     }
 
     private Vector2 StartPosition()

@@ -23,6 +23,12 @@ public static class ElementChecks
         return null;
     }
 
+    /// <summary>
+    /// What is wrong with one element on its hole, or null: whether it lies on the layout, where
+    /// its references lead and its kind's own checks, leaving aside the rest of the hole's elements.
+    /// </summary>
+    public static string? ProblemOf(HoleLayout hole, HoleElement e) => Placement(hole, e) ?? References(hole, e) ?? e.Kind.Check(e, hole);
+
     private static string? Placement(HoleLayout hole, HoleElement e)
     {
         var outside = $"the {e.Kind.Name} of hole {hole.Number} lies outside its layout";

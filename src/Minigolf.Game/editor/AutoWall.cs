@@ -1,13 +1,15 @@
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Game.Common;
+using Minigolf.Game.Course;
 
 namespace Minigolf.Game.Editor;
 
 /// <summary>
 /// Chooses the shape of each wall tile from the walls around it, so that walls drawn cell by
 /// cell join up, and refreshes the shapes around a cell after a change. Cells whose tile was
-/// picked by hand keep it. Lives on "EditorManager" beside the tile editor.
+/// picked by hand keep it, and so do 45° walls, which the walls around join as the worlds join
+/// them. Lives on "EditorManager" beside the tile editor.
 /// </summary>
 public sealed class AutoWall : Component
 {
@@ -26,6 +28,9 @@ public sealed class AutoWall : Component
     public List<Cell> listTilesMano = new();
     public Tilemap? wallMap;
 
+    /// <summary>The 45° wall tiles, each with the wall it stands for and the half of its cell that is wall.</summary>
+    public Dictionary<Tile, (TileKind Kind, WallHalf Half)> diagonalTiles = new();
+
     protected override void Start() => wallMap = GetComponent<EditorTest>()?.wallMap;
 
     /// <summary>The array of tiles that stands for one of the eleven neighbour situations.</summary>
@@ -35,7 +40,8 @@ public sealed class AutoWall : Component
     /// <summary>The tile that fits the walls around the cell; reads the grid only.</summary>
     public Tile? GetAutoTile(Cell cell)
     {
-        var choice = NeighbourShapes.Wall(NeighbourCells.Around(new AnyWall(this, cell.Z), cell.X, cell.Y));
+        // Rows of the rule count downwards, cells upwards.
+        var choice = NeighbourShapes.Wall(WallJoins.Around(new GridWalls(this, cell.Z), cell.X, -cell.Y));
         return Tiles(choice.Array)[choice.Index];
     }
 
@@ -58,10 +64,28 @@ public sealed class AutoWall : Component
 
     private bool isThereATile(Cell cell) => wallMap!.HasTile(cell);
 
-    private bool isThereAnAutoTile(Cell cell) => isThereATile(cell) && !listTilesMano.Contains(cell);
+    private bool isThereAnAutoTile(Cell cell) => isThereATile(cell) && !diagonalTiles.ContainsKey(wallMap!.GetTile(cell)!) && !listTilesMano.Contains(cell);
 
-    private readonly struct AnyWall(AutoWall auto, int z) : ICellTest
+    /// <summary>The tile of a 45° wall with this half as wall, or null when there is none.</summary>
+    public Tile? DiagonalTile(TileKind kind, WallHalf half)
     {
-        public bool IsFilled(int x, int y) => auto.isThereATile(new Cell(x, y, z));
+        foreach (var (tile, what) in diagonalTiles)
+            if (what == (kind, half)) return tile;
+        return null;
+    }
+
+    /// <summary>The 45° wall a cell holds, or null for an empty cell and a straight wall.</summary>
+    public (TileKind Kind, WallHalf Half)? DiagonalAt(Cell cell) =>
+        wallMap!.GetTile(cell) is { } tile && diagonalTiles.TryGetValue(tile, out var d) ? d : null;
+
+    private readonly struct GridWalls(AutoWall auto, int z) : IWallTiles
+    {
+        public TileKind At(int col, int row)
+        {
+            var cell = new Cell(col, -row, z);
+            return !auto.isThereATile(cell) ? TileKind.Empty : auto.DiagonalAt(cell)?.Kind ?? TileKind.Wall;
+        }
+
+        public WallHalf HalfAt(int col, int row) => auto.DiagonalAt(new Cell(col, -row, z))?.Half ?? WallHalf.None;
     }
 }

@@ -27,9 +27,25 @@ public static class DesignCatalog
         (TileKind.Pit, "Pit"), (TileKind.Trap, "Trap"), (TileKind.Ice, "Ice"),
     };
 
+    /// <summary>The wall codes after the 46 shapes of the wall palette: the two 45° walls, '/' and '\'.</summary>
+    public const int RisingWallCode = Common.ShapeCodes.Count, FallingWallCode = Common.ShapeCodes.Count + 1;
+
+    /// <summary>The tile a wall code of a design makes: a 45° wall for the two last codes, else a wall.</summary>
+    public static TileKind WallKind(int code) => code switch
+    {
+        RisingWallCode => TileKind.WallRising,
+        FallingWallCode => TileKind.WallFalling,
+        _ => TileKind.Wall,
+    };
+
+    public static int WallCode(TileKind diagonal) => diagonal == TileKind.WallRising ? RisingWallCode : FallingWallCode;
+
     public static TileKind GroundKind(int code) => (uint)code < Grounds.Length ? Grounds[code].Kind : TileKind.Empty;
 
     public static int GroundCode(TileKind kind) => Array.FindIndex(Grounds, g => g.Kind == kind);
+
+    /// <summary>A course word as a designer reads it on a button: "mover" is "Mover".</summary>
+    public static string Title(string word) => word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..];
 
     public static string TerrainTemplate(int code) => "Terrain" + code;
 

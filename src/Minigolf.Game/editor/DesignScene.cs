@@ -18,6 +18,7 @@ public sealed class DesignScene : Component
     public EmplacementScript? placement;
     public PlacementScript? panel;
     public HoleSettings? settings;
+    public ElementTool? elements;
 
     /// <summary>The tile editor's cell markers, in board order.</summary>
     public SpriteRenderer[] markers = [];
@@ -31,7 +32,15 @@ public sealed class DesignScene : Component
     private Dictionary<Tile, int>? wallCodes, groundCodes;
     private Dictionary<string, GameObject>? templatesByName;
 
+    /// <summary>The design as it stands, once the 45° walls have taken the halves their neighbours give them.</summary>
     public DesignSnapshot Capture()
+    {
+        SettleDiagonalWalls();
+        return Read();
+    }
+
+    /// <summary>The design as the scene holds it this moment.</summary>
+    public DesignSnapshot Read()
     {
         var walls = new List<CellCode>();
         foreach (var (cell, tile) in tiles!.wallMap!)
@@ -66,6 +75,8 @@ public sealed class DesignScene : Component
             Objects = Ordered(objects),
             Par = settings!.par,
             Strokes = settings.strokes,
+            World = settings.world,
+            Elements = elements?.Elements.ToList() ?? [],
         };
     }
 
@@ -95,6 +106,27 @@ public sealed class DesignScene : Component
         foreach (var go in StandingObjects()) Scene.Destroy(go);
         foreach (var o in design.Objects) Scene.Instantiate(Template(o.Template), o.Position, 0f);
         settings!.Set(design.Par, design.Strokes);
+        settings.SetWorld(design.World);
+        elements?.Set(design.Elements);
+        SettleDiagonalWalls();
+    }
+
+    // A 45° wall takes the half its neighbours give it, as the worlds draw it, and the walls
+    // shaped after their neighbours around it join it as they would in the worlds.
+    private void SettleDiagonalWalls()
+    {
+        var map = tiles!.wallMap!;
+        var diagonals = new List<Cell>();
+        foreach (var (cell, tile) in map)
+            if (walls!.diagonalTiles.ContainsKey(tile)) diagonals.Add(cell);
+        if (diagonals.Count == 0) return;
+        var field = new Course.HoleLayout(1, 1, 2, DesignedHole.Field(Read()), (0, 0), (0, 0), [], 0);
+        foreach (var cell in diagonals)
+        {
+            var half = Course.DiagonalWalls.SolidHalf(field, cell.X, EditorBoard.RowOf(cell.Y));
+            map.SetTile(cell, walls!.DiagonalTile(walls.DiagonalAt(cell)!.Value.Kind, half));
+        }
+        foreach (var cell in diagonals) walls!.SwitchTilesAround(cell);
     }
 
     /// <summary>Objects in a fixed order: by template, then by place.</summary>
@@ -126,10 +158,25 @@ public sealed class DesignScene : Component
         return templatesByName.TryGetValue(name, out var t) ? t : throw new InvalidOperationException($"no template '{name}' in the editor");
     }
 
-    private Tile?[] PaletteTiles() => Common.ShapeCodes.PaletteOrder.SelectMany(a => walls!.Tiles(a)).ToArray();
+    // The wall palette's tiles by code, then the two 45° walls as they stand free.
+    private Tile?[] PaletteTiles() => Common.ShapeCodes.PaletteOrder.SelectMany(a => walls!.Tiles(a))
+        .Append(walls!.DiagonalTile(Course.TileKind.WallRising, Course.WallHalf.None))
+        .Append(walls.DiagonalTile(Course.TileKind.WallFalling, Course.WallHalf.None)).ToArray();
 
-    private Dictionary<Tile, int> WallCodes => wallCodes ??= PaletteTiles()
-        .Select((tile, code) => (tile, code)).Where(p => p.tile != null).ToDictionary(p => p.tile!, p => p.code);
+    // Every tile of the wall grid by its code: a 45° wall's, whichever half of it is wall.
+    private Dictionary<Tile, int> WallCodes
+    {
+        get
+        {
+            if (wallCodes != null) return wallCodes;
+            wallCodes = new Dictionary<Tile, int>();
+            var palette = PaletteTiles();
+            for (var code = 0; code < Common.ShapeCodes.Count; code++)
+                if (palette[code] is { } tile) wallCodes[tile] = code;
+            foreach (var (tile, (kind, _)) in walls!.diagonalTiles) wallCodes[tile] = DesignCatalog.WallCode(kind);
+            return wallCodes;
+        }
+    }
 
     private Dictionary<Tile, int> GroundCodes => groundCodes ??= groundTiles.Select((tile, code) => (tile, code)).ToDictionary(p => p.tile, p => p.code);
 }

@@ -37,16 +37,22 @@ public sealed record DesignSnapshot
     public required int Par { get; init; }
     public required int Strokes { get; init; }
 
+    /// <summary>The hole's elements, in the order of their lines.</summary>
+    public IReadOnlyList<DesignElement> Elements { get; init; } = [];
+
+    /// <summary>The world whose look and song the hole takes.</summary>
+    public int World { get; init; } = 1;
+
     public static DesignSnapshot Empty(int par, int strokes) => new()
     {
         Walls = [], HandPlaced = [], HiddenMarkers = [], Ground = [], GroundList = [], Pieces = [], Objects = [], Par = par, Strokes = strokes,
     };
 
     public bool Equals(DesignSnapshot? other) =>
-        other != null && Par == other.Par && Strokes == other.Strokes
+        other != null && Par == other.Par && Strokes == other.Strokes && World == other.World
         && Walls.SequenceEqual(other.Walls) && HandPlaced.SequenceEqual(other.HandPlaced) && HiddenMarkers.SequenceEqual(other.HiddenMarkers)
         && Ground.SequenceEqual(other.Ground) && GroundList.SequenceEqual(other.GroundList)
-        && Pieces.SequenceEqual(other.Pieces) && Objects.SequenceEqual(other.Objects);
+        && Pieces.SequenceEqual(other.Pieces) && Objects.SequenceEqual(other.Objects) && Elements.SequenceEqual(other.Elements);
 
-    public override int GetHashCode() => HashCode.Combine(Par, Strokes, Walls.Count, Ground.Count, Pieces.Count, Objects.Count);
+    public override int GetHashCode() => HashCode.Combine(Par, Strokes, Walls.Count, Ground.Count, Pieces.Count, Objects.Count, Elements.Count, World);
 }

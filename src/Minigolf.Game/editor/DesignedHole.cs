@@ -17,7 +17,7 @@ public static class DesignedHole
     private static readonly ElementKind GemKind = CourseElements.Registry.Find(GemElement.Word)!;
 
     /// <summary>The hole of a design, or null and what keeps it from being one.</summary>
-    public static (HoleLayout? Hole, string? Problem) Build(DesignSnapshot design, int number = 1)
+    public static DesignedHoleResult Build(DesignSnapshot design, int number = 1)
     {
         var tiles = Tiles(design);
         Vector3? start = null;
@@ -28,18 +28,18 @@ public static class DesignedHole
             else if (o.Template == DesignCatalog.CupTemplate) cups.Add(o.Position);
         }
         var gems = design.Pieces.Where(p => p.Template == DesignCatalog.GemPiece).ToList();
-        if (start == null) return (null, "Place the start flag first: Pieces (2), Items (I), then click a cell.");
-        if (cups.Count == 0) return (null, "Place a cup: Pieces (2), Items (I), then click a cell.");
-        if (cups.Count > 1) return (null, $"The hole has {cups.Count} cups; keep one (Undo, or Items and Remove cup).");
-        if (gems.Count > 1) return (null, $"The hole has {gems.Count} gems; a hole has one at most.");
+        if (start == null) return new(null, "Place the start flag first: Pieces (2), Items (I), then click a cell.");
+        if (cups.Count == 0) return new(null, "Place a cup: Pieces (2), Items (I), then click a cell.");
+        if (cups.Count > 1) return new(null, $"The hole has {cups.Count} cups; keep one (Undo, or Items and Remove cup).");
+        if (gems.Count > 1) return new(null, $"The hole has {gems.Count} gems; a hole has one at most.");
         var (startX, startY) = CellOf(start.Value);
         var (cupX, cupY) = CellOf(cups[0]);
-        if ((startX, startY) == (cupX, cupY)) return (null, "The start flag and the cup stand on the same cell.");
-        if (Blocked(tiles, startX, startY) is { } underFlag) return (null, $"The start flag stands on {underFlag}: move it onto fairway.");
-        if (Blocked(tiles, cupX, cupY) is { } underCup) return (null, $"The cup stands on {underCup}: move it onto fairway.");
+        if ((startX, startY) == (cupX, cupY)) return new(null, "The start flag and the cup stand on the same cell.");
+        if (Blocked(tiles, startX, startY) is { } underFlag) return new(null, $"The start flag stands on {underFlag}: move it onto fairway.");
+        if (Blocked(tiles, cupX, cupY) is { } underCup) return new(null, $"The cup stands on {underCup}: move it onto fairway.");
         tiles[startX, startY] = tiles[cupX, cupY] = TileKind.Ground;
         var gemCell = gems.Count == 1 ? EditorBoard.CellOf(gems[0].Slot) : (Cell?)null;
-        if (gemCell is { } g && Blocked(tiles, g.X, g.Y) is { } underGem) return (null, $"The gem lies under {underGem}.");
+        if (gemCell is { } g && Blocked(tiles, g.X, g.Y) is { } underGem) return new(null, $"The gem lies under {underGem}.");
 
         var (left, top, right, bottom) = Extent(tiles);
         var layout = new TileKind[bottom - top + 1, right - left + 1];
@@ -47,28 +47,34 @@ public static class DesignedHole
             for (var col = left; col <= right; col++)
                 layout[row - top, col - left] = tiles[col, EditorBoard.Rows - 1 - row];
         (int, int) Local(int x, int y) => (x - left, EditorBoard.RowOf(y) - top);
+        // A gem piece is the hole's plain gem; the elements follow it, each line numbered after its place in the design.
         var elements = new List<HoleElement>();
         if (gemCell is { } gem)
         {
             var (col, row) = Local(gem.X, gem.Y);
             elements.Add(new HoleElement(GemKind, col, row, null, new Dictionary<string, ElementValue>(), 0));
         }
-        return (new HoleLayout(number, design.Par, design.Strokes, layout, Local(startX, startY), Local(cupX, cupY), elements, 0), null);
+        var topLeft = new Vector2(left, top);
+        for (var i = 0; i < design.Elements.Count; i++) elements.Add(design.Elements[i].ToHole(topLeft, i + 1));
+        var hole = new HoleLayout(number, design.Par, design.Strokes, layout, Local(startX, startY), Local(cupX, cupY), elements, 0);
+        if (ElementChecks.FirstFault(hole) is not { } fault) return new(hole, null);
+        var at = fault.Line - 1;
+        var what = at < 0 ? "The gem" : DesignCatalog.Title(design.Elements[at].Kind.Name);
+        return new(null, $"{what}: {fault.Message}") { Element = at < 0 ? null : at };
     }
 
     /// <summary>
-    /// The design of a course's hole, put in the middle of the board: walls chosen after their
-    /// neighbours, ground painted and listed, the start flag, the cup and the gem placed. Tiles and
-    /// elements the editor does not place are left out and named in the note.
+    /// The design of a course's hole, put in the middle of the board: walls shaped as the world
+    /// shapes them, ground painted and listed, the start flag and the cup placed, a plain gem on
+    /// fairway as the piece and every other element as it stands, in the given world's look.
     /// </summary>
-    public static (DesignSnapshot Design, string? Note) FromHole(HoleLayout hole)
+    public static DesignSnapshot FromHole(HoleLayout hole, int world = 1)
     {
         var left = (EditorBoard.Columns - hole.Columns) / 2;
         var top = (EditorBoard.Rows - hole.Rows) / 2;
         Cell At(float col, float row) => EditorBoard.CellAt(Rounding.ToInt(col) + left, Rounding.ToInt(row) + top);
 
-        var unplaced = new List<string>();
-        var walled = new HashSet<Cell>();
+        var walls = new List<CellCode>();
         var ground = new List<CellCode>();
         var groundList = new List<GroundRecord>();
         for (var row = 0; row < hole.Rows; row++)
@@ -78,16 +84,15 @@ public static class DesignedHole
                 var kind = hole.Tiles[row, col];
                 var cell = At(col, row);
                 var code = DesignCatalog.GroundCode(kind);
-                if (kind == TileKind.Wall) walled.Add(cell);
-                else if (code < 0 && kind != TileKind.Empty) unplaced.Add("diagonal walls");
-                else if (kind != TileKind.Empty)
+                if (kind == TileKind.Wall) walls.Add(new CellCode(cell, ShapeCodes.Code(NeighbourShapes.Wall(WallJoins.Around(new WallJoins.OfLayout(hole), col, row)))));
+                else if (kind.IsDiagonalWall()) walls.Add(new CellCode(cell, DesignCatalog.WallCode(kind)));
+                else if (code >= 0)
                 {
                     ground.Add(new CellCode(cell, code));
                     groundList.Add(new GroundRecord(cell.X, cell.Y, code));
                 }
             }
         }
-        var walls = walled.Select(c => new CellCode(c, ShapeCodes.Code(NeighbourShapes.Wall(NeighbourCells.Around(new CellSet(walled), c.X, c.Y))))).ToList();
         var start = At(hole.Start.Col, hole.Start.Row);
         var cup = At(hole.Cup.Col, hole.Cup.Row);
         var objects = new List<PlacedObject>
@@ -96,23 +101,33 @@ public static class DesignedHole
             new(DesignCatalog.CupTemplate, new Vector3(cup.X, cup.Y, 0f)),
         };
         var pieces = new List<PlacedPiece>();
+        var elements = new List<DesignElement>();
         foreach (var element in hole.Elements)
         {
-            if (element.Kind == GemKind)
+            if (IsPlainGem(element, hole))
             {
                 var at = At(element.Col, element.Row);
                 pieces.Add(new PlacedPiece(EditorBoard.IndexOf(at.X, at.Y), DesignCatalog.GemPiece, Vector3.Zero));
             }
-            else unplaced.Add(element.Kind.Name);
+            else elements.Add(DesignElement.FromHole(element, new Vector2(left, top)));
         }
-        var design = new DesignSnapshot
+        var sorted = Sorted(walls);
+        return new DesignSnapshot
         {
-            Walls = Sorted(walls), HandPlaced = [], HiddenMarkers = walled.Order(CellOrder.Instance).ToList(),
+            Walls = sorted, HandPlaced = [], HiddenMarkers = sorted.Select(w => w.Cell).ToList(),
             Ground = Sorted(ground), GroundList = groundList, Pieces = pieces, Objects = DesignScene.Ordered(objects),
-            Par = hole.Par, Strokes = hole.MaxStroke,
+            Par = hole.Par, Strokes = hole.MaxStroke, Elements = elements, World = world,
         };
-        var note = unplaced.Count == 0 ? null : $"Left out what the editor does not place: {string.Join(", ", unplaced.Distinct())}.";
-        return (design, note);
+    }
+
+    // A gem with no settings on a whole tile of fairway is what the piece tool's gem makes.
+    private static bool IsPlainGem(HoleElement element, HoleLayout hole)
+    {
+        if (element.Kind != GemKind || element.Col != MathF.Round(element.Col) || element.Row != MathF.Round(element.Row)) return false;
+        if (hole.At((int)element.Col, (int)element.Row) != TileKind.Ground) return false;
+        foreach (var s in element.Kind.Settings)
+            if (element.Has(s.Name)) return false;
+        return true;
     }
 
     /// <summary>
@@ -146,7 +161,7 @@ public static class DesignedHole
         }
         foreach (var o in design.Objects)
             if (DesignCatalog.StampKind(o.Template) is { } kind) Set(Rounding.ToInt(o.Position.X), Rounding.ToInt(o.Position.Y), kind, over: true);
-        foreach (var wall in design.Walls) Set(wall.Cell.X, wall.Cell.Y, TileKind.Wall, over: false);
+        foreach (var wall in design.Walls) Set(wall.Cell.X, wall.Cell.Y, DesignCatalog.WallKind(wall.Code), over: false);
         var painted = new HashSet<(int, int)>();
         foreach (var g in design.Ground) painted.Add((g.Cell.X, g.Cell.Y));
         // The ground list says what each painted cell holds; its last record for a cell is the one that counts.
@@ -173,6 +188,7 @@ public static class DesignedHole
         {
             TileKind.Ground or TileKind.Empty => null,
             TileKind.Wall => "a wall",
+            TileKind.WallRising or TileKind.WallFalling => "a 45° wall",
             TileKind.Water => "water",
             TileKind.Ice => "ice",
             TileKind.Pit => "a pit",
@@ -197,11 +213,12 @@ public static class DesignedHole
         }
         return (left, top, right, bottom);
     }
+}
 
-    private readonly struct CellSet(HashSet<Cell> cells) : ICellTest
-    {
-        public bool IsFilled(int x, int y) => cells.Contains(new Cell(x, y, 0));
-    }
+/// <summary>The hole a design makes, or what keeps it from being one and, when an element of the design is at fault, its place in the list.</summary>
+public sealed record DesignedHoleResult(HoleLayout? Hole, string? Problem)
+{
+    public int? Element { get; init; }
 }
 
 /// <summary>Cells ordered row by row from the top left, as the board numbers them.</summary>

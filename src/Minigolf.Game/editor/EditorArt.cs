@@ -9,8 +9,9 @@ namespace Minigolf.Game.Editor;
 
 /// <summary>
 /// The editor's own pictures, in the colours of world 1: the board, the cell markers and slots,
-/// the pointer's cell, the 46 terrain pieces, the start flag and the stamp blocks. Drawn once per
-/// process; the tiles themselves are the world's.
+/// the pointer's cell, the 46 terrain pieces, the start flag, the stamp blocks, the 45° walls on
+/// their fairway and the marks of the elements tool. Drawn once per process; the tiles
+/// themselves are the world's.
 /// </summary>
 public sealed class EditorArt
 {
@@ -23,6 +24,7 @@ public sealed class EditorArt
     private readonly Sprite[] terrain;
     private readonly Sprite[] wallContexts;
     private readonly Dictionary<TileKind, Sprite> stamps = new();
+    private readonly Dictionary<(TileKind, WallHalf), Tile> diagonals = new();
 
     private EditorArt(WorldArt world)
     {
@@ -48,7 +50,18 @@ public sealed class EditorArt
         stamps[TileKind.Wall] = world.WallBlock;
         foreach (var kind in new[] { TileKind.Ground, TileKind.Water, TileKind.Pit, TileKind.Trap, TileKind.Ice })
             stamps[kind] = Stamp(p, world.GroundTile(kind).Sprite, kind);
+        foreach (var (kind, half) in DiagonalShapes)
+            diagonals[(kind, half)] = new Tile(OnFairway(world, world.DiagonalWallTile(kind, half).Sprite, $"EditorDiagonal{kind}{half}"));
+        ProblemMark = Problem(p);
+        PointMark = Ring(p);
     }
+
+    /// <summary>Every 45° wall there is: each of the two with its two wall halves, and standing free.</summary>
+    public static readonly (TileKind Kind, WallHalf Half)[] DiagonalShapes =
+    {
+        (TileKind.WallRising, WallHalf.None), (TileKind.WallRising, WallHalf.UpperLeft), (TileKind.WallRising, WallHalf.LowerRight),
+        (TileKind.WallFalling, WallHalf.None), (TileKind.WallFalling, WallHalf.UpperRight), (TileKind.WallFalling, WallHalf.LowerLeft),
+    };
 
     public static EditorArt Shared => shared.Value;
 
@@ -84,6 +97,39 @@ public sealed class EditorArt
     /// <summary>The stamp block of a kind of tile: walls, fairway, water, pits, traps and ice.</summary>
     public Sprite Stamp(TileKind kind) => stamps[kind];
 
+    /// <summary>A 45° wall on the fairway the worlds lay under it, for the wall grid.</summary>
+    public Tile Diagonal(TileKind kind, WallHalf half) => diagonals[(kind, half)];
+
+    /// <summary>Where an element stands that cannot be drawn as it is: a warning sign.</summary>
+    public Sprite ProblemMark { get; }
+
+    /// <summary>A tile of a point setting of the selected element (a path, a pivot).</summary>
+    public Sprite PointMark { get; }
+
+    private static Sprite Ring(WorldPalette p)
+    {
+        var centre = new Vector2(S / 2f, S / 2f);
+        return new Painter(S, S)
+            .Fill(new Outline<Circle>(new Circle(centre, 11f), 7f), Color.Black.WithAlpha(0.45f), softness: 2f)
+            .Fill(new Outline<Circle>(new Circle(centre, 11f), 4f), Color.FromHex(0xFFD54A))
+            .ToTile(p, "EditorPoint");
+    }
+
+    private static Sprite OnFairway(WorldArt world, Sprite wall, string name) =>
+        new Painter(S, S).Draw(world.Fairway.Bitmap, 0, 0).Draw(wall.Bitmap, 0, 0).ToTile(world.Palette, name);
+
+    private static Sprite Problem(WorldPalette p)
+    {
+        var painter = new Painter(S, S);
+        var red = Color.FromHex(0xD8432E);
+        var sign = new Polygon(new Vector2(S / 2f, 8f), new Vector2(S - 7f, S - 9f), new Vector2(7f, S - 9f));
+        painter.Fill(new Outline<Polygon>(sign, 7f), Color.Black.WithAlpha(0.35f), softness: 2f);
+        painter.Fill(sign, Color.FromHex(0xFFD54A));
+        painter.Fill(new Outline<Polygon>(sign, 4f), red);
+        painter.Fill(new Capsule(new Vector2(S / 2f, 24f), new Vector2(S / 2f, 38f), 3.5f), red);
+        painter.Fill(new Circle(new Vector2(S / 2f, 46f), 3.5f), red);
+        return painter.ToTile(p, "EditorProblem");
+    }
     private static Sprite WallContext(WorldArt world, int code)
     {
         var p = world.Palette;

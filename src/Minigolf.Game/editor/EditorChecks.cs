@@ -77,8 +77,8 @@ public sealed class EditorChecks : Component
 
     private EditorCourse? CourseOfDesign()
     {
-        var (course, problem) = EditorCourse.Of(design!.Capture(), "designed hole", EditorFileBar.TitleOf(undo!.Session.FileNumber));
-        if (course == null) EditorStatus.Show(Scene, problem!);
+        var (course, problem, element) = EditorCourse.Of(design!.Capture(), "designed hole", EditorFileBar.TitleOf(undo!.Session.FileNumber));
+        if (course == null) EditorTools.Report(Scene, problem!, element);
         return course;
     }
 

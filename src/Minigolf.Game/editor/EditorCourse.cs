@@ -8,14 +8,12 @@ namespace Minigolf.Game.Editor;
 /// </summary>
 public sealed record EditorCourse(CourseFile Course, string Text)
 {
-    /// <summary>The world whose look and hole keys a designed hole takes.</summary>
-    public const int World = 1;
-
-    public static (EditorCourse? Course, string? Problem) Of(DesignSnapshot design, string path, string title)
+    /// <summary>The course of a design, or what keeps the design from being one and the element at fault, if one is.</summary>
+    public static (EditorCourse? Course, string? Problem, int? Element) Of(DesignSnapshot design, string path, string title)
     {
-        var (hole, problem) = DesignedHole.Build(design);
-        if (hole == null) return (null, problem);
-        var text = CourseWriter.Write(new CourseFile(path, World, title, [hole]));
-        return (new EditorCourse(CourseParser.Parse(text, path), text), null);
+        var built = DesignedHole.Build(design);
+        if (built.Hole == null) return (null, built.Problem, built.Element);
+        var text = CourseWriter.Write(new CourseFile(path, design.World, title, [built.Hole]));
+        return (new EditorCourse(CourseParser.Parse(text, path), text), null, null);
     }
 }

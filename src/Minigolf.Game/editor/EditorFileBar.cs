@@ -38,10 +38,10 @@ public sealed class EditorFileBar : Component
             return;
         }
         var snapshot = design!.Capture();
-        var (course, problem) = EditorCourse.Of(snapshot, files.PathOf(Number), TitleOf(Number));
+        var (course, problem, element) = EditorCourse.Of(snapshot, files.PathOf(Number), TitleOf(Number));
         if (course == null)
         {
-            Say("Not saved. " + problem);
+            EditorTools.Report(Scene, "Not saved. " + problem, element);
             return;
         }
         if (!files.Save(Number, course.Text, Runtime.Log))
@@ -50,7 +50,7 @@ public sealed class EditorFileBar : Component
             return;
         }
         ShowFile();
-        var handPicked = snapshot.HandPlaced.Count > 0 ? " Hand-picked wall shapes are kept as walls and join their neighbours when loaded." : "";
+        var handPicked = snapshot.HandPlaced.Any(cell => snapshot.Walls.Any(w => w.Cell == cell && w.Code < Common.ShapeCodes.Count)) ? " Hand-picked wall shapes are kept as walls and join their neighbours when loaded." : "";
         Say($"Saved as {DesignFiles.FolderName}/{DesignFiles.NameOf(Number)} in the profile folder.{handPicked}");
     }
 
@@ -68,10 +68,9 @@ public sealed class EditorFileBar : Component
             Say(e.Message);
             return;
         }
-        var (loaded, note) = DesignedHole.FromHole(course.Holes[0]);
-        undo!.Replace(loaded);
+        undo!.Replace(DesignedHole.FromHole(course.Holes[0], course.World));
         var more = course.Holes.Count > 1 ? $" The file has {course.Holes.Count} holes; this is hole 1." : "";
-        Say($"Loaded {DesignFiles.NameOf(Number)}.{more}{(note == null ? "" : " " + note)}");
+        Say($"Loaded {DesignFiles.NameOf(Number)}.{more}");
     }
 
     public void ClicOnNew()

@@ -12,6 +12,9 @@ public sealed class EditorHistory
     public EditorHistory(DesignSnapshot first) => states.Add(first);
 
     public DesignSnapshot Current => states[at];
+
+    /// <summary>Counts the steps made, undone and redone: it changes whenever the current design does.</summary>
+    public int Version { get; private set; }
     public bool CanUndo => at > 0;
     public bool CanRedo => at < states.Count - 1;
 
@@ -23,10 +26,18 @@ public sealed class EditorHistory
         states.Add(design);
         if (states.Count > Limit + 1) states.RemoveAt(0);
         at = states.Count - 1;
+        Version++;
         return true;
     }
 
-    public DesignSnapshot? Undo() => CanUndo ? states[--at] : null;
+    public DesignSnapshot? Undo() => CanUndo ? Step(-1) : null;
 
-    public DesignSnapshot? Redo() => CanRedo ? states[++at] : null;
+    public DesignSnapshot? Redo() => CanRedo ? Step(1) : null;
+
+    private DesignSnapshot Step(int by)
+    {
+        at += by;
+        Version++;
+        return states[at];
+    }
 }

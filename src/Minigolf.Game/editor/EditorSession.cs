@@ -21,5 +21,5 @@ public sealed class EditorSession(EditorHistory history)
     }
 }
 
-/// <summary>The editor's three tools.</summary>
-public enum EditorTool { Tiles, Pieces, Stamps }
+/// <summary>The editor's four tools.</summary>
+public enum EditorTool { Tiles, Pieces, Stamps, Elements }

@@ -5,15 +5,17 @@ using Minigolf.Engine.Scenes;
 namespace Minigolf.Game.Editor;
 
 /// <summary>
-/// The editor's three tools in one scene, one at a time: walls and ground, pieces, stamps. Only
-/// the chosen tool's controls, markers and cursor are shown and listen to the pointer; its tab
-/// cannot be pressed again. Escape closes what is open: a palette, the piece panel, a ball being tried.
+/// The editor's four tools in one scene, one at a time: walls and ground, pieces, stamps and
+/// elements. Only the chosen tool's controls, markers and cursor are shown and listen to the
+/// pointer; its tab cannot be pressed again. Escape closes what is open: a palette, the piece
+/// panel, a ball being tried, the picking of an element's points or the element selected.
 /// </summary>
 public sealed class EditorTools : Component
 {
     public static readonly (EditorTool Tool, string Tab)[] Tabs =
     {
         (EditorTool.Tiles, "ButtonToolTiles"), (EditorTool.Pieces, "ButtonToolPieces"), (EditorTool.Stamps, "ButtonToolStamps"),
+        (EditorTool.Elements, "ButtonToolElements"),
     };
 
     public EditorTool tool;
@@ -21,9 +23,10 @@ public sealed class EditorTools : Component
     public EditorTest? tiles;
     public EmplacementScript? placement;
     public PlacementScript? panel;
+    public ElementTool? elements;
 
     /// <summary>Each tool's controls, and what it shows on the board.</summary>
-    public GameObject? tileControls, pieceControls, stampControls, markers, cursor;
+    public GameObject? tileControls, pieceControls, stampControls, elementControls, markers, cursor, elementMarks;
 
     /// <summary>The slots' own marks, shown with the piece tool only.</summary>
     public SpriteRenderer[] slotMarks = [];
@@ -35,12 +38,24 @@ public sealed class EditorTools : Component
 
     protected override void Update()
     {
-        if (Runtime.Input.GetKeyDown(Key.Escape)) CloseWhatIsOpen();
+        if (!Runtime.Input.GetKeyDown(Key.Escape)) return;
+        if (tool == EditorTool.Elements && elements != null && (elements.Picking != null || elements.Selected != null)) elements.Deselect();
+        else CloseWhatIsOpen();
     }
 
     public void ClicOnTiles() => Choose(EditorTool.Tiles);
     public void ClicOnPieces() => Choose(EditorTool.Pieces);
     public void ClicOnStamps() => Choose(EditorTool.Stamps);
+    public void ClicOnElements() => Choose(EditorTool.Elements);
+
+    /// <summary>Shows a message, and the element it is about selected with the elements tool.</summary>
+    public static void Report(Scene scene, string text, int? element)
+    {
+        EditorStatus.Show(scene, text);
+        if (element is not { } index || scene.Find(DesignScene.ObjectName)?.GetComponent<EditorTools>() is not { } tools) return;
+        tools.Choose(EditorTool.Elements);
+        tools.elements?.Select(index);
+    }
 
     public void Choose(EditorTool chosen)
     {
@@ -54,6 +69,9 @@ public sealed class EditorTools : Component
         foreach (var mark in slotMarks) mark.Enabled = chosen == EditorTool.Pieces;
         stampControls?.SetActive(chosen == EditorTool.Stamps);
         cursor?.SetActive(chosen == EditorTool.Stamps);
+        elementControls?.SetActive(chosen == EditorTool.Elements);
+        elementMarks?.SetActive(chosen == EditorTool.Elements);
+        if (elements != null) elements.Enabled = chosen == EditorTool.Elements;
         foreach (var (t, tab) in Tabs) EditorControls.SetInteractable(Scene, tabs, tab, t != chosen);
     }
 
@@ -64,5 +82,6 @@ public sealed class EditorTools : Component
         tiles?.CloseTheGroundTilePanel();
         if (panel?.panelObjects is { ActiveInHierarchy: true }) panel.ClosePanelObjects();
         if (placement is { modeSelected: EmplacementScript.mode.play }) placement.PlayButton();
+        if (elements?.Picking is { } setting) elements.PickPoints(setting);
     }
 }

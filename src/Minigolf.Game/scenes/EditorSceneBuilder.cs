@@ -8,9 +8,9 @@ using Minigolf.Game.Editor;
 namespace Minigolf.Game.Scenes;
 
 /// <summary>
-/// The "EditorScene": a board of 25×13 cells in the middle of the view, the three tools that
-/// design a hole on it (walls and ground, pieces, stamps) with their controls on the left, the
-/// hole's par, check, play and file on the right, and undo and redo on top.
+/// The "EditorScene": a board of 25×13 cells in the middle of the view, the four tools that
+/// design a hole on it (walls and ground, pieces, stamps, elements) with their controls on the
+/// left, the hole's par, look, check, play and file on the right, and undo and redo on top.
 /// </summary>
 public static class EditorSceneBuilder
 {
@@ -30,14 +30,15 @@ public static class EditorSceneBuilder
         var art = EditorArt.Shared;
         SoundManagerBuilder.Build(scene, assets.Sounds);
         BuildCamera(scene, art);
-        var boardTiles = Grid(scene, "Board", 0);
+        var boardTiles = Grid(scene, "Board", -1);
         var board = new Tile(art.Board);
         for (var i = 0; i < EditorBoard.CellCount; i++) boardTiles.SetTile(EditorBoard.CellOf(i), board);
 
         var manager = scene.CreateObject(EditorTest.ObjectName);
         var tiles = manager.AddComponent<EditorTest>();
         var auto = manager.AddComponent<AutoWall>();
-        tiles.groundMap = Grid(scene, "GroundTiles", 1);
+        // The ground and the walls lie as in the worlds, so that the elements drawn on them do too.
+        tiles.groundMap = Grid(scene, "GroundTiles", 0);
         tiles.wallMap = Grid(scene, "WallTiles", 10);
         tiles.autoWall = true;
         for (var code = 0; code < ShapeCodes.Count; code++)
@@ -45,6 +46,7 @@ public static class EditorSceneBuilder
             var choice = ShapeCodes.Choice(code);
             auto.Tiles(choice.Array)[choice.Index] = art.World.WallTile(code);
         }
+        foreach (var (kind, half) in EditorArt.DiagonalShapes) auto.diagonalTiles[art.Diagonal(kind, half)] = (kind, half);
         var (markers, markerRenderers) = Markers(scene, art);
         var (placement, slotMarks) = Slots(scene, art);
         var panel = scene.CreateObject(PlacementScript.ObjectName).AddComponent<PlacementScript>();
@@ -63,17 +65,31 @@ public static class EditorSceneBuilder
         var files = editor.AddComponent<EditorFileBar>();
         var checks = editor.AddComponent<EditorChecks>();
         var keys = editor.AddComponent<KeyShortcuts>();
+        var elements = editor.AddComponent<ElementTool>();
+        var preview = editor.AddComponent<ElementPreview>();
+        preview.tool = elements;
+        preview.design = design;
+        preview.undo = undo;
+        preview.art = art.World;
+        preview.problemMark = art.ProblemMark;
         var tryCourse = editor.AddComponent<TryCourse>();
         tryCourse.placement = placement;
         tryCourse.design = design;
+        tryCourse.preview = preview;
         Marker(scene, "PointerCell", art.Highlight, 40).AddComponent<PointerCell>().placement = placement;
         Marker(scene, "SelectedSlot", art.Selected, 41).AddComponent<SelectedSlotMark>().panel = panel;
+        var marks = scene.CreateObject("ElementMarks").AddComponent<ElementMarks>();
+        marks.tool = elements;
+        marks.frame = Marker(scene, "SelectedElement", art.Selected, 41).GetComponent<SpriteRenderer>();
+        marks.frame!.Transform.SetParent(marks.Transform, worldPositionStays: false);
+        marks.pointMark = art.PointMark;
 
         var canvas = UiBuilding.Canvas(scene).Transform;
         var left = new Vector2(8f, PanelTop);
         tools.tileControls = EditorTileToolBuilder.Build(scene, canvas, tiles, auto, left, PanelSize);
         tools.pieceControls = EditorPieceToolBuilder.Build(scene, canvas, placement, panel, left, PanelSize);
         tools.stampControls = EditorStampToolBuilder.Build(scene, canvas, stamps, left, PanelSize);
+        tools.elementControls = EditorElementToolBuilder.Build(scene, canvas, elements, preview, left, PanelSize);
         EditorBarsBuilder.TopBar(scene, canvas, tools, undo, keys);
         EditorBarsBuilder.HolePanel(scene, canvas, settings, checks, files, keys, new Vector2(-8f, PanelTop), PanelSize);
         EditorBarsBuilder.StatusLine(scene, canvas);
@@ -83,6 +99,7 @@ public static class EditorSceneBuilder
         design.placement = placement;
         design.panel = panel;
         design.settings = settings;
+        design.elements = elements;
         design.markers = markerRenderers;
         design.groundTiles = Array.ConvertAll(DesignCatalog.Grounds, g => art.World.GroundTile(g.Kind));
         design.pieceTemplates = ShapeCodes.PaletteOrder.SelectMany(placement.Pieces).Select(t => t!).Append(gem).ToList();
@@ -95,6 +112,8 @@ public static class EditorSceneBuilder
         tools.markers = markers;
         tools.slotMarks = slotMarks;
         tools.cursor = cursor.GameObject;
+        tools.elements = elements;
+        tools.elementMarks = marks.GameObject;
         files.undo = undo;
         files.design = design;
         checks.design = design;

@@ -4,6 +4,7 @@ using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
 using Minigolf.Game.Common;
+using Minigolf.Game.Course;
 using Minigolf.Game.Editor;
 
 namespace Minigolf.Game.Scenes;
@@ -36,25 +37,32 @@ internal static class EditorTileToolBuilder
         painting.preview = EditorUi.Picture(scene, "PaintingTile", box, Vector2.Zero, new Vector2(EditorUi.Margin, 338f), new Vector2(48f, 48f), null);
         painting.label = EditorUi.Note(scene, "PaintingText", box, Vector2.Zero, new Vector2(EditorUi.Margin + 56f, 332f), new Vector2(size.X - 2 * EditorUi.Margin - 56f, 62f), "");
         EditorUi.Note(scene, "HintTiles", box, Vector2.Zero, new Vector2(EditorUi.Margin, 406f), new Vector2(size.X - 2 * EditorUi.Margin, size.Y - 436f),
-            "Click a cell, or press and drag across cells. Auto walls join up with the walls around them; a tile picked from the palette is placed as it is. Ground: fairway, water, pits, traps, ice, slopes.");
+            "Click a cell, or press and drag across cells. Auto walls join up with the walls around them; a tile picked from the palette is placed as it is, and so are its 45° walls. Ground: fairway, water, pits, traps, ice, slopes.");
 
         tiles.controls = panel;
-        tiles.contentWallTiles = WallPalette(scene, canvas, tiles, keys);
+        tiles.contentWallTiles = WallPalette(scene, canvas, tiles, keys, auto);
         tiles.contentGroundTiles = GroundPalette(scene, canvas, tiles);
         tiles.buttonTile = WallButtonTemplate();
         return panel;
     }
 
-    private static GameObject WallPalette(Scene scene, Transform canvas, EditorTest tiles, KeyShortcuts keys)
+    private static GameObject WallPalette(Scene scene, Transform canvas, EditorTest tiles, KeyShortcuts keys, AutoWall auto)
     {
-        var (panel, content) = PalettePanel(scene, canvas, "PanelWallTiles", "ContentWallTiles", new Vector2(786f, 620f), "Wall tiles", tiles.CloseTheWallTilePanel,
-            new Vector2(738f, 492f), new Vector2(82f, 82f), 9);
+        // Ten shapes a row, so that the palette and its two rows of choices fit between the bars.
+        var (panel, content) = PalettePanel(scene, canvas, "PanelWallTiles", "ContentWallTiles", new Vector2(786f, 580f), "Wall tiles", tiles.CloseTheWallTilePanel,
+            new Vector2(740f, 370f), new Vector2(74f, 74f), 10);
         tiles.wallButtonBackgrounds = Enumerable.Range(0, ShapeCodes.Count).Select(EditorArt.Shared.WallContext).ToArray<Sprite?>();
-        var auto = EditorUi.Button(scene, "ButtonAutoWall", panel.Transform, Vector2.Zero, new Vector2(24f, 60f), new Vector2(380f, 44f),
+        var autoButton = EditorUi.Button(scene, "ButtonAutoWall", panel.Transform, Vector2.Zero, new Vector2(24f, 60f), new Vector2(380f, 44f),
             "Auto: walls that join up (A)", tiles.ClicOnAutoWallTile, keys, Key.A);
-        auto.GetComponent<Image>()!.Color = EditorUi.Chosen;
+        autoButton.GetComponent<Image>()!.Color = EditorUi.Chosen;
         EditorUi.Note(scene, "WallPaletteHint", panel.Transform, Vector2.Zero, new Vector2(420f, 58f), new Vector2(342f, 48f),
-            "or a tile placed as it is; faint walls show where it fits:", 18f);
+            "or a shape below, placed as it is; faint walls show where it fits.", 18f);
+        EditorUi.Note(scene, "DiagonalWallHint", panel.Transform, Vector2.Zero, new Vector2(24f, 112f), new Vector2(330f, 56f),
+            "45° walls: the half beside more walls is wall; between open sides, a thin cushion.", 18f);
+        TileButton(scene, "ButtonWallRising", panel.Transform, new Vector2(368f, 112f), new Vector2(190f, 56f), auto.DiagonalTile(TileKind.WallRising, WallHalf.None)!,
+            ButtonTile.tileType.wall, DesignCatalog.RisingWallCode, "45° wall /");
+        TileButton(scene, "ButtonWallFalling", panel.Transform, new Vector2(572f, 112f), new Vector2(190f, 56f), auto.DiagonalTile(TileKind.WallFalling, WallHalf.None)!,
+            ButtonTile.tileType.wall, DesignCatalog.FallingWallCode, "45° wall \\");
         return content;
     }
 
@@ -65,17 +73,23 @@ internal static class EditorTileToolBuilder
         for (var code = 0; code < DesignCatalog.Grounds.Length; code++)
         {
             var (kind, name) = DesignCatalog.Grounds[code];
-            var go = UiBuilding.Element(scene, "GroundTile" + code, content.Transform, Vector2.Zero, Vector2.Zero, new Vector2(200f, 64f));
-            UiBuilding.Panel(go, Color.White, EditorUi.Art.ButtonBackground);
-            var tile = go.AddComponent<ButtonTile>();
-            tile.tile = EditorUi.Art.GroundTile(kind);
-            tile.type = ButtonTile.tileType.ground;
-            tile.code = code;
-            go.AddComponent<Button>().AddClickHandler(tile.ClicOnTile);
-            EditorUi.Picture(scene, "Tile", go.Transform, new Vector2(0f, 0.5f), new Vector2(8f, -2f), new Vector2(48f, 48f), tile.tile.Sprite);
-            EditorUi.Note(scene, "Name", go.Transform, new Vector2(1f, 0.5f), new Vector2(-8f, -2f), new Vector2(128f, 40f), name, 24f);
+            TileButton(scene, "GroundTile" + code, content.Transform, Vector2.Zero, new Vector2(200f, 64f), EditorUi.Art.GroundTile(kind), ButtonTile.tileType.ground, code, name);
         }
         return content;
+    }
+
+    // A palette button with its tile's picture on the left and its name beside it.
+    private static void TileButton(Scene scene, string name, Transform parent, Vector2 at, Vector2 size, Tile picture, ButtonTile.tileType type, int code, string caption)
+    {
+        var go = UiBuilding.Element(scene, name, parent, Vector2.Zero, at, size);
+        UiBuilding.Panel(go, Color.White, EditorUi.Art.ButtonBackground);
+        var tile = go.AddComponent<ButtonTile>();
+        tile.tile = picture;
+        tile.type = type;
+        tile.code = code;
+        go.AddComponent<Button>().AddClickHandler(tile.ClicOnTile);
+        EditorUi.Picture(scene, "Tile", go.Transform, new Vector2(0f, 0.5f), new Vector2(8f, -2f), new Vector2(48f, 48f), picture.Sprite);
+        EditorUi.Note(scene, "Name", go.Transform, new Vector2(1f, 0.5f), new Vector2(-8f, -2f), new Vector2(size.X - 72f, 40f), caption, 24f);
     }
 
     // A palette: a panel with its title and close button, and the container of its buttons three levels below it.
@@ -99,7 +113,7 @@ internal static class EditorTileToolBuilder
     {
         var go = new GameObject("WallTileButton");
         var rect = go.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(78f, 78f);
+        rect.SizeDelta = new Vector2(70f, 70f);
         go.AddComponent<Image>();
         var tile = go.AddComponent<ButtonTile>();
         tile.type = ButtonTile.tileType.wall;
@@ -107,7 +121,7 @@ internal static class EditorTileToolBuilder
         var picture = new GameObject("Tile");
         picture.Transform.SetParent(go.Transform, worldPositionStays: false);
         var inner = picture.AddComponent<RectTransform>();
-        inner.SizeDelta = new Vector2(26f, 26f);
+        inner.SizeDelta = new Vector2(23.5f, 23.5f);
         picture.AddComponent<Image>().RaycastTarget = false;
         return go;
     }

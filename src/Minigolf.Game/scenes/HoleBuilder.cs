@@ -41,7 +41,7 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
 
     // An element is built after the ones it refers to (a button after its door), so that it
     // finds their objects; otherwise in the order of their lines.
-    private static void AddElements(HoleBuild build)
+    public static void AddElements(HoleBuild build)
     {
         foreach (var element in build.Layout.Elements)
             if (!RefersToOthers(element)) element.Kind.Build(build, element);
@@ -146,7 +146,7 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
                 if (kind == TileKind.Empty) continue;
                 var p = layout.LocalPoint(col, row) + new Vector2(centre.X, centre.Y);
                 var cell = new Cell((int)MathF.Round(p.X), (int)MathF.Round(p.Y), 0);
-                if (kind == TileKind.Wall) walls.SetTile(cell, art.WallTile(WallNeighbours(layout, col, row)));
+                if (kind == TileKind.Wall) walls.SetTile(cell, art.WallTile(WallJoins.Around(new WallJoins.OfLayout(layout), col, row)));
                 else if (kind.IsDiagonalWall())
                 {
                     ground.SetTile(cell, art.GroundTile(TileKind.Ground));
@@ -155,38 +155,5 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
                 else ground.SetTile(cell, art.GroundTile(kind));
             }
         }
-    }
-
-    // The wall rule of the editor looks at the eight tiles around: a side counts where the wall
-    // goes on past it, a corner where the wall fills the corner it shares with this tile (a wall,
-    // or the wall half of a 45° tile that lies along both sides of that corner). Rows count downwards here.
-    private static Neighbours WallNeighbours(HoleLayout layout, int col, int row)
-    {
-        var n = Neighbours.None;
-        if (WallOn(layout, col, row, TileSide.Up)) n |= Neighbours.Above;
-        if (WallOn(layout, col, row, TileSide.Right)) n |= Neighbours.Right;
-        if (WallOn(layout, col, row, TileSide.Down)) n |= Neighbours.Below;
-        if (WallOn(layout, col, row, TileSide.Left)) n |= Neighbours.Left;
-        if (CornerFilled(layout, col - 1, row - 1, TileSide.Down, TileSide.Right)) n |= Neighbours.AboveLeft;
-        if (CornerFilled(layout, col + 1, row - 1, TileSide.Down, TileSide.Left)) n |= Neighbours.AboveRight;
-        if (CornerFilled(layout, col + 1, row + 1, TileSide.Up, TileSide.Left)) n |= Neighbours.BelowRight;
-        if (CornerFilled(layout, col - 1, row + 1, TileSide.Up, TileSide.Right)) n |= Neighbours.BelowLeft;
-        return n;
-    }
-
-    private static bool CornerFilled(HoleLayout layout, int col, int row, TileSide a, TileSide b)
-    {
-        var kind = layout.At(col, row);
-        if (kind == TileKind.Wall) return true;
-        var half = DiagonalWalls.SolidHalf(layout, col, row);
-        return kind.IsDiagonalWall() && DiagonalWalls.Touches(half, a) && DiagonalWalls.Touches(half, b);
-    }
-
-    /// <summary>Whether the wall goes on past a side of a wall tile: into another wall, or into the wall half of a 45° tile.</summary>
-    private static bool WallOn(HoleLayout layout, int col, int row, TileSide side)
-    {
-        var (c, r) = DiagonalWalls.Beyond(col, row, side);
-        var kind = layout.At(c, r);
-        return kind == TileKind.Wall || (kind.IsDiagonalWall() && DiagonalWalls.Touches(DiagonalWalls.SolidHalf(layout, c, r), DiagonalWalls.Opposite(side)));
     }
 }

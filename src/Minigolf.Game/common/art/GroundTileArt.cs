@@ -28,13 +28,19 @@ internal static class GroundTileArt
     public static Sprite Fairway(WorldPalette p)
     {
         var painter = new Painter(S, S).FillAll(p.Fairway);
-        if (p.Style == SurfaceStyle.Stone) Flagstones(painter, p);
-        else
+        switch (p.Style)
         {
-            // Mown bands: half a unit light, half a unit dark.
-            painter.Fill(new Stripes(0f, S, S / 2f), p.FairwayStripe, softness: 6f);
-            SeamlessGrain.Apply(painter.Target, p.Style == SurfaceStyle.Snow ? 0.025f : 0.05f, 4, seed: 21);
-            if (p.Style == SurfaceStyle.Snow) Sparkles(painter, Color.White.WithAlpha(0.9f));
+            case SurfaceStyle.Stone:
+                Flagstones(painter, p);
+                break;
+            case SurfaceStyle.Snow:
+                SnowArt.Fairway(painter, p);
+                break;
+            default:
+                // Mown bands: half a unit light, half a unit dark.
+                painter.Fill(new Stripes(0f, S, S / 2f), p.FairwayStripe, softness: 6f);
+                SeamlessGrain.Apply(painter.Target, 0.05f, 4, seed: 21);
+                break;
         }
         return painter.ToTile(p, "Fairway");
     }
@@ -108,11 +114,5 @@ internal static class GroundTileArt
             }
         }
         SeamlessGrain.Apply(painter.Target, 0.06f, 5, seed: 23);
-    }
-
-    private static void Sparkles(Painter painter, Color colour)
-    {
-        var points = new[] { new Vector2(11, 9), new Vector2(45, 19), new Vector2(30, 47), new Vector2(57, 55), new Vector2(6, 37) };
-        foreach (var at in points) painter.Fill(new Circle(at, 0.9f), colour);
     }
 }

@@ -82,6 +82,9 @@ internal static class WallTileArt
             case SurfaceStyle.Grass:
                 face.Fill(new Stripes(0f, 5f, 1.1f), seam.WithAlpha(0.3f), clip);
                 break;
+            case SurfaceStyle.Snow:
+                SnowArt.WallFront(face, p, top);
+                break;
         }
         SeamlessGrain.Apply(face.Target, 0.06f, 4, seed: 71);
         return face;
@@ -111,8 +114,8 @@ internal static class WallTileArt
                 }
                 SeamlessGrain.Apply(face.Target, 0.08f, 4, seed: 75);
                 break;
-            default:
-                SeamlessGrain.Apply(face.Target, 0.04f, 3, seed: 77);
+            case SurfaceStyle.Snow:
+                SnowArt.WallTop(face);
                 break;
         }
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Minigolf.Game.Checker;
 using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
@@ -152,5 +153,34 @@ public class ShotSearchTests
         var labs = new List<StraightLineLab>();
         Check("hole 1\npar 3\nstrokes 6\nlayout\n#######\n#S....#\n#####.#\n    #O#\n    ###\nend\n", labs: labs);
         Assert.Contains(labs, lab => lab.Places > 0);
+    }
+
+    /// <summary>A one-stroke hole where a shot straight at the cup holes only when aimed exactly, and one sent up holes within a wide window.</summary>
+    private sealed class PickyLab(bool wideWindow) : IShotLab
+    {
+        public Vector2 StartPosition => Vector2.Zero;
+
+        public void Open(HoleLayout hole) { }
+
+        public void Restart() { }
+
+        public void Place(Vector2 position, bool gemCarried) { }
+
+        public ShotOutcome Shoot(Shot shot)
+        {
+            var holed = shot.AngleDegrees == 0f || (wideWindow && MathF.Abs(shot.AngleDegrees - 90f) < 5f);
+            return new ShotOutcome(new Vector2(1f, 0f), holed, false);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, true, 90f)]
+    [InlineData(false, false, 0f)]
+    public void A_line_that_still_holes_with_the_hand_a_little_off_is_chosen_over_one_that_needs_a_perfect_aim(bool wideWindow, bool steady, float angle)
+    {
+        var course = CourseParser.Parse("world 1 Test\nhole 1\npar 3\nstrokes 6\nlayout\n#####\n#S.O#\n#####\nend\n", "test.course");
+        var hole = CourseChecker.Check(course, Options, () => new PickyLab(wideWindow)).Holes[0];
+        Assert.Equal((1, steady, true), (hole.Strokes, hole.Steady, hole.Good));
+        Assert.Equal(angle, hole.Shots![0].AngleDegrees);
     }
 }

@@ -1,8 +1,12 @@
 using System.Numerics;
 using Minigolf.Engine.Physics;
+using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Services;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Ball;
 using Minigolf.Game.Checker;
+using Minigolf.Game.Common.Art;
+using Minigolf.Game.Common.Sound;
 using Minigolf.Game.Course;
 using Minigolf.Game.Editor;
 using Minigolf.Game.HolePlay;
@@ -70,19 +74,13 @@ public class DesignJourneyTests(ITestOutputHelper output)
         var before = game.Design.Capture();
         var records = game.Host.Runtime.Records.Entries.ToList();
         game.Click("ButtonPlayHole");
-        Assert.Equal(PracticePlay.SceneName, game.Scene.Name);
+        Assert.Equal(PracticePlay.SceneName(1), game.Scene.Name);
         game.Host.Step();
         var manager = GameManager.In(game.Scene)!;
         Assert.Equal("Design 1", game.Scene.Find("HoleName")!.GetComponent<Label>()!.Text);
         Assert.Equal("Par 2", game.Scene.Find("Par")!.GetComponent<Label>()!.Text);
-        // A full pull to the left: the ball runs right, through the gem, into the cup.
-        var camera = game.Scene.MainCamera!;
-        game.Host.Input.Down(new Vector2(640f, 360f));
-        game.Host.Step();
-        game.Host.Input.Move(new Vector2(640f - 2.5f / camera.UnitsPerPixel, 360f));
-        game.Host.Step();
-        game.Host.Input.Up();
-        game.Host.Step();
+        // The ball runs right, through the gem, into the cup.
+        ShootRight(game);
         Assert.True(game.Host.StepUntil(() => manager.panelWinLevel!.ActiveSelf, 600), "the ball did not reach the cup");
         Assert.Equal("HOLE IN ONE", manager.panelWinLevel!.Transform.GetChild(0).GameObject.GetComponent<Label>()!.Text);
         Assert.True(manager.panelWinLevel.Transform.Find(GameManager.GemBroughtHomeMark)!.GameObject.ActiveSelf);
@@ -100,6 +98,139 @@ public class DesignJourneyTests(ITestOutputHelper output)
         // The steps came back too: the one before is the new, empty hole that the load replaced.
         game.Click("ButtonUndo");
         Assert.Equal(0, game.Tiles.wallMap!.TileCount);
+    }
+
+    // A box with a wall across it and a gate in that wall, a 45° wall closing a corner and a free
+    // cushion, the flag left of the gate and the cup right of it, the gate's button on the way;
+    // a sliding block and a cannon away from the line.
+    private static void PaintGatedHole(EditorGame game)
+    {
+        game.DragThrough((3, 3), (21, 3), (21, 9), (3, 9), (3, 4));
+        game.DragThrough((14, 4), (14, 5));
+        game.DragThrough((14, 7), (14, 8));
+        game.Click("ButtonGrounds");
+        game.Click("ButtonPalette");
+        game.Click("GroundTile0");
+        game.Fill(4, 4, 13, 8);
+        game.Fill(15, 4, 20, 8);
+        game.Tap(14, 6);
+        game.Click("ButtonWalls");
+        game.DrawFromPalette("ButtonWallFalling", 20, 8);
+        game.DrawFromPalette("ButtonWallRising", 11, 7);
+        game.PlaceFlagAndCup((5, 6), (18, 6));
+        game.PlaceElement("door", 14, 6);
+        game.PlaceElement("button", 9, 6);
+        game.PlaceElement("mover", 6, 4);
+        game.PickTiles("path", (8, 4));
+        game.PlaceElement("launcher", 3, 8);
+    }
+
+    [Fact]
+    public void A_hole_with_45_degree_walls_a_gate_a_sliding_block_and_a_cannon_is_saved_loaded_checked_and_played_to_the_cup()
+    {
+        using var game = new EditorGame();
+        PaintGatedHole(game);
+        // Every element is drawn as the game draws it, none as a problem.
+        var preview = game.Scene.Find(ElementPreview.ObjectName)!.Transform;
+        foreach (var part in new[] { "DoorClosed", "Door", "Mover", "MoverTrack", "Launcher" }) Assert.NotNull(preview.Find(part));
+        Assert.Null(preview.Find("ProblemMark"));
+        Assert.Equal((TileKind.WallFalling, WallHalf.UpperRight), game.Auto.DiagonalAt(new Cell(20, 8, 0)));
+        Assert.Equal((TileKind.WallRising, WallHalf.None), game.Auto.DiagonalAt(new Cell(11, 7, 0)));
+
+        game.Key(Minigolf.Engine.Input.Key.S, control: true);
+        var file = Saved(game, 1);
+        Assert.True(File.Exists(file), game.Status);
+        var text = File.ReadAllText(file);
+        output.WriteLine(text);
+        var hole = CourseParser.Parse(text, file).Holes[0];
+        Assert.Equal(["door", "button", "mover", "launcher"], hole.Elements.Select(e => e.Kind.Name));
+        Assert.Contains("door 12 4 id door1\nbutton 7 4 door door1\nmover 4 6 path 6,6 mode reverse\nlauncher 1 2 dir right\n", text);
+        Assert.Equal(TileKind.WallFalling, hole.At(17, 1));
+        Assert.Equal(TileKind.WallRising, hole.At(8, 2));
+
+        var designed = game.Design.Capture();
+        game.Click("ButtonNew");
+        Assert.Empty(game.Elements.Elements);
+        game.Click("ButtonLoad");
+        Assert.Equal("Loaded hole-1.course.", game.Status);
+        var loaded = game.Design.Capture();
+        Assert.Equal(designed.Elements, loaded.Elements);
+        Assert.Equal(designed.Walls, loaded.Walls);
+        game.Click("ButtonSave");
+        Assert.Equal(text, File.ReadAllText(file));
+
+        var check = CourseChecker.Check(file, new CheckerOptions { Workers = HoleCheckRun.Workers }).Holes[0];
+        Assert.True(check.Proven, "the checker found no way into the cup");
+        game.Click("ButtonPlayHole");
+        Assert.Equal(PracticePlay.SceneName(1), game.Scene.Name);
+        game.Host.Step();
+        var manager = GameManager.In(game.Scene)!;
+        var ball = game.Scene.Find("Ball")!;
+        var rules = ball.GetComponentInChildren<BallScript>(includeInactive: true)!;
+        // The checker's shots, each played as a finger would once the ball has come to rest.
+        foreach (var shot in check.Shots!)
+        {
+            ShotTouches.Play(game.Host, game.Scene.MainCamera!, shot);
+            game.Host.StepUntil(() => !ball.ActiveSelf || rules.checkGM, 900);
+        }
+        Assert.True(game.Host.StepUntil(() => manager.panelWinLevel!.ActiveSelf, 600), "the ball did not reach the cup");
+    }
+
+    [Fact]
+    public void A_designed_hole_keeps_the_world_chosen_for_it_and_plays_in_its_look_and_song()
+    {
+        using var game = new EditorGame();
+        PaintStraightHole(game);
+        game.Click("ButtonWorldUp");
+        Assert.Equal("World 2", game.Text("WorldValue"));
+        Assert.Contains("Ice Land", game.Text("WorldNote"));
+        game.Click("ButtonSave");
+        Assert.StartsWith("world 2 Design 1\n", File.ReadAllText(Saved(game, 1)));
+        game.Click("ButtonWorldDown");
+        game.Click("ButtonWorldDown");
+        Assert.Equal("World 3", game.Text("WorldValue"));
+        game.Click("ButtonLoad");
+        Assert.Equal("World 2", game.Text("WorldValue"));
+
+        game.Click("ButtonPlayHole");
+        Assert.Equal(PracticePlay.SceneName(2), game.Scene.Name);
+        game.Host.Step();
+        Assert.Equal(WorldArt.For(2).Background, game.Scene.MainCamera!.BackgroundColor);
+        var sound = SoundManager.Instance(game.Host.Runtime)!;
+        Assert.Same(sound.song_world2, sound.musicSource!.Clip);
+    }
+
+    [Fact]
+    public void Play_shows_none_of_the_records_of_the_world_hole_whose_number_the_design_takes()
+    {
+        using var game = new EditorGame();
+        var records = game.Host.Runtime.Records;
+        records.SetInt("1.1", 3);
+        records.SetString(ScoreRecords.MedalKey("1.1"), "bronze");
+        records.SetString(ScoreRecords.GemKey("1.1"), "got");
+        PaintStraightHole(game);
+        game.Click("ButtonPlayHole");
+        game.Host.Step(2);
+        var gem = game.Scene.FindWithTag(Minigolf.Game.Common.Tags.Gem)!.GetComponent<Minigolf.Engine.Rendering.SpriteRenderer>()!;
+        Assert.Equal(1f, gem.Color.A);
+
+        var manager = GameManager.In(game.Scene)!;
+        ShootRight(game);
+        Assert.True(game.Host.StepUntil(() => manager.panelWinLevel!.ActiveSelf, 600), "the ball did not reach the cup");
+        Assert.DoesNotContain("3", game.Scene.Find("WinBest")!.GetComponent<Label>()!.Text);
+        Assert.Equal(3, records.GetInt("1.1", 99));
+    }
+
+    // A full pull to the left: the ball runs right.
+    private static void ShootRight(EditorGame game)
+    {
+        var camera = game.Scene.MainCamera!;
+        game.Host.Input.Down(new Vector2(640f, 360f));
+        game.Host.Step();
+        game.Host.Input.Move(new Vector2(640f - 2.5f / camera.UnitsPerPixel, 360f));
+        game.Host.Step();
+        game.Host.Input.Up();
+        game.Host.Step();
     }
 
     [Fact]

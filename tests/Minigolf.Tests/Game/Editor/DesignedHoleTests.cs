@@ -83,8 +83,10 @@ public class DesignedHoleTests
         var design = Design(DesignedHole.Sorted(walls), DesignedHole.Sorted(ground), list, [new(EditorBoard.IndexOf(5, 5), DesignCatalog.GemPiece, Vector3.Zero)]);
         var text = CourseWriter.Write(new CourseFile("a.course", 1, "Round", [DesignedHole.Build(design).Hole!]));
 
-        var (loaded, note) = DesignedHole.FromHole(CourseParser.Parse(text, "a.course").Holes[0]);
-        Assert.Null(note);
+        var loaded = DesignedHole.FromHole(CourseParser.Parse(text, "a.course").Holes[0]);
+        // The plain gem comes back as the piece it was laid as.
+        Assert.Empty(loaded.Elements);
+        Assert.Equal(DesignCatalog.GemPiece, Assert.Single(loaded.Pieces).Template);
         Assert.Equal(text, CourseWriter.Write(new CourseFile("a.course", 1, "Round", [DesignedHole.Build(loaded).Hole!])));
         // Loaded walls are drawn as the wall rule shapes them, every one of them auto-chosen.
         Assert.Equal(walls.Count, loaded.Walls.Count);
@@ -93,14 +95,52 @@ public class DesignedHoleTests
     }
 
     [Fact]
-    public void Tiles_and_elements_the_editor_does_not_place_are_named_when_a_hole_is_loaded()
+    public void Every_hole_of_the_game_s_worlds_loads_into_the_editor_and_is_written_back_as_it_was()
     {
-        var hole = CourseParser.Parse("world 1 T\nhole 1\npar 2\nstrokes 4\nlayout\n######\n#S..O#\n#####/\nend\ngem 3.5 2 speed 0.2\nbumper 3 2\n", "t.course").Holes[0];
-        var (design, note) = DesignedHole.FromHole(hole);
-        Assert.Equal("Left out what the editor does not place: diagonal walls, bumper.", note);
-        Assert.Equal(13, design.Walls.Count);
-        var gem = Assert.Single(design.Pieces);
-        Assert.Equal(DesignCatalog.GemPiece, gem.Template);
+        for (var world = 1; world <= Minigolf.Game.Common.Worlds.Count; world++)
+        {
+            var path = Path.Combine(AppContext.BaseDirectory, "content", $"world{world}.course");
+            if (!File.Exists(path)) continue;
+            var course = CourseParser.Load(path);
+            foreach (var hole in course.Holes)
+            {
+                var design = DesignedHole.FromHole(hole, course.World);
+                var built = DesignedHole.Build(design, hole.Number);
+                Assert.True(built.Hole != null, $"world {world} hole {hole.Number}: {built.Problem}");
+                Assert.Equal(Lines(new CourseFile(path, world, "", [hole])), Lines(new CourseFile(path, design.World, "", [built.Hole!])));
+            }
+        }
+    }
+
+    // A course's text, its element lines in any order: a plain gem comes back as the piece, whose line goes first.
+    private static string[] Lines(CourseFile course)
+    {
+        var text = CourseWriter.Write(course).Split('\n');
+        var end = Array.IndexOf(text, "end");
+        return [.. text[..end], .. text[end..].Order(StringComparer.Ordinal)];
+    }
+
+    [Fact]
+    public void A_loaded_gem_with_settings_is_written_back_as_it_was()
+    {
+        // It used to come back as a plain gem on the nearest whole tile, its speed gone without a word.
+        const string text = "world 1 T\n\nhole 1\npar 2\nstrokes 4\nlayout\n######\n#S..O#\n######\nend\ngem 3.5 2 speed 0.2\n";
+        var design = DesignedHole.FromHole(CourseParser.Parse(text, "t.course").Holes[0]);
+        Assert.Equal(text, CourseWriter.Write(new CourseFile("t.course", 1, "T", [DesignedHole.Build(design).Hole!])));
+    }
+
+    [Fact]
+    public void A_loaded_hole_keeps_its_45_degree_walls_and_every_element_and_writes_the_same_text()
+    {
+        const string text = "world 3 T\n\nhole 1\npar 2\nstrokes 4\nlayout\n######\n#S..O#\n#####/\nend\ngem 3.5 2 speed 0.2\nbumper 3 2\n";
+        var course = CourseParser.Parse(text, "t.course");
+        var design = DesignedHole.FromHole(course.Holes[0], course.World);
+        Assert.Equal(3, design.World);
+        Assert.Equal(14, design.Walls.Count);
+        Assert.Single(design.Walls, w => w.Code == DesignCatalog.RisingWallCode);
+        Assert.Empty(design.Pieces);
+        Assert.Equal(["gem", "bumper"], design.Elements.Select(e => e.Kind.Name));
+        Assert.Equal(text, CourseWriter.Write(new CourseFile("t.course", design.World, "T", [DesignedHole.Build(design).Hole!])));
     }
 }
 

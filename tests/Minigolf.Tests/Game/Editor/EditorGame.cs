@@ -46,6 +46,10 @@ internal sealed class EditorGame : IDisposable
     public DesignScene Design => Component<DesignScene>(DesignScene.ObjectName);
     public EditorUndo Undo => Component<EditorUndo>(DesignScene.ObjectName);
     public string Status => Component<EditorStatus>(EditorStatus.ObjectName).Text;
+    public ElementTool Elements => Component<ElementTool>(DesignScene.ObjectName);
+
+    /// <summary>The text of the active label named so.</summary>
+    public string Text(string label) => Component<Label>(label).Text;
 
     public Vector2 ScreenOf(int x, int y)
     {
@@ -153,6 +157,30 @@ internal sealed class EditorGame : IDisposable
         Place(cup, "EntryCup(Clone)");
         if (gem is { } g) Place(g, "EntryGem(Clone)");
         Click("ButtonItems");
+    }
+
+    /// <summary>Picks a tile from the open grid's palette and draws it on a cell.</summary>
+    public void DrawFromPalette(string button, int x, int y)
+    {
+        Click("ButtonPalette");
+        Click(button);
+        Tap(x, y);
+    }
+
+    /// <summary>Puts an element of a kind on a cell with the elements tool; it is selected then.</summary>
+    public void PlaceElement(string kind, int x, int y)
+    {
+        Click("ButtonToolElements");
+        Click("ButtonKind" + DesignCatalog.Title(kind));
+        Tap(x, y);
+    }
+
+    /// <summary>Picks tiles of a point setting of the selected element on the board.</summary>
+    public void PickTiles(string setting, params (int X, int Y)[] cells)
+    {
+        Click("Setting" + DesignCatalog.Title(setting) + "Pick");
+        foreach (var (x, y) in cells) Tap(x, y);
+        if (Elements.Picking != null) Click("Setting" + DesignCatalog.Title(setting) + "Pick");
     }
 
     public void Place((int X, int Y) cell, string entry)

@@ -12,6 +12,7 @@ public class EditorToolsTests
         { "ButtonToolTiles", "PanelToolTiles", "Markers" },
         { "ButtonToolPieces", "PanelToolPieces", "" },
         { "ButtonToolStamps", "PanelToolStamps", "TemplateCursor" },
+        { "ButtonToolElements", "PanelToolElements", "ElementMarks" },
     };
 
     [Theory, MemberData(nameof(ToolsAndControls))]
@@ -21,11 +22,11 @@ public class EditorToolsTests
         game.Click(tab);
         foreach (var (_, otherTab) in EditorTools.Tabs)
             Assert.Equal(otherTab != tab, game.Scene.Find(otherTab)!.GetComponent<Button>()!.Interactable);
-        foreach (var panel in new[] { "PanelToolTiles", "PanelToolPieces", "PanelToolStamps" })
+        foreach (var panel in new[] { "PanelToolTiles", "PanelToolPieces", "PanelToolStamps", "PanelToolElements" })
             Assert.Equal(panel == controls, game.Scene.Find(panel) != null);
-        Assert.Equal(boardPart == "Markers", game.Scene.Find("Markers") != null);
-        Assert.Equal(boardPart == "TemplateCursor", game.Scene.Find("TemplateCursor") != null);
+        foreach (var part in new[] { "Markers", "TemplateCursor", "ElementMarks" }) Assert.Equal(boardPart == part, game.Scene.Find(part) != null);
         Assert.Equal(tab == "ButtonToolPieces", game.Placement.Enabled);
+        Assert.Equal(tab == "ButtonToolElements", game.Elements.Enabled);
     }
 
     [Fact]
@@ -72,7 +73,7 @@ public class EditorToolsTests
     {
         using var game = new EditorGame();
         var sets = game.Scene.RootObjects.SelectMany(Below).SelectMany(o => o.Components.OfType<KeyShortcuts>()).ToList();
-        Assert.Equal(3, sets.Count);
+        Assert.Equal(4, sets.Count);
         foreach (var (key, control, button) in sets.SelectMany(s => s.Keys))
         {
             var name = key.ToString().Replace("Digit", "");

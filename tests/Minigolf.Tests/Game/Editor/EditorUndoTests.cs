@@ -19,6 +19,13 @@ public class EditorUndoTests
         ("an erased piece", g => { g.Click("ButtonItems"); g.Click("ButtonErase"); g.Drag((11, 6)); g.Click("ButtonErase"); }),
         ("a stamp", g => { g.Click("ButtonToolStamps"); g.Tap(15, 3); }),
         ("a stamp taken away", g => g.RightTap(15, 3)),
+        ("a 45° wall", g => { g.Click("ButtonToolTiles"); g.Click("ButtonPalette"); g.Click("ButtonWallRising"); g.Tap(16, 3); }),
+        ("an element", g => g.PlaceElement("mover", 18, 8)),
+        ("its setting", g => g.Click("SettingSpeedUp")),
+        ("its path", g => g.PickTiles("path", (18, 10))),
+        ("a move", g => g.Drag((18, 8), (19, 8))),
+        ("an element taken away", g => g.RightTap(19, 8)),
+        ("the world", g => g.Click("ButtonWorldUp")),
         ("par", g => g.Click("ButtonParUp")),
         ("a new hole", g => g.Click("ButtonNew")),
     };
