@@ -24,7 +24,7 @@ internal static class FrameMeter
         var bytes = new long[scenarios.Count];
         for (var i = 0; i < scenarios.Count; i++)
         {
-            runners[i] = scenarios[i].Create();
+            runners[i] = scenarios[i].Create(warmUpFrames + rounds * frames);
             for (var f = 0; f < warmUpFrames; f++) runners[i].Frame();
             fastest[i] = double.MaxValue;
         }

@@ -1,7 +1,10 @@
 using Minigolf.Bench;
+using Minigolf.Bench.Window;
 
 // Engine benchmark: steady-state frames of each scenario, timed and counted in bytes.
 // Run with: dotnet run -c Release --project bench/Minigolf.Bench [frames]
+// The window benchmark against a bare Raylib window: bench/window-bench.sh (Minigolf.Bench window ...).
+if (args.Length > 0 && args[0] == "window") return WindowBench.Run(args[1..]);
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 10_000;
 const int warmUpFrames = 100_000;
 SceneBuildTime.Print(Console.Out);
@@ -12,3 +15,4 @@ Console.WriteLine();
 
 var results = FrameMeter.Run(Scenarios.All, frames, rounds: 3, warmUpFrames);
 Report.Print(results, Console.Out);
+return 0;

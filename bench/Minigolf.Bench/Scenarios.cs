@@ -12,11 +12,12 @@ internal static class Scenarios
 
     public static readonly Scenario[] All =
     {
-        new(BarePillars, () => new BareAetherPillars()),
-        new("pillars: engine frame", () => new EnginePillars(), Baseline: BarePillars),
-        new(BareWorldOne, () => new WorldOneBareAether()),
-        new("SP_1: game frame, full-power shots", () => new WorldOneFrames(), Baseline: BareWorldOne),
-        new(BareHazards, () => new HazardsBareAether()),
-        new("hazards: game frame", () => new HazardFrames(), Baseline: BareHazards),
+        new(BarePillars, _ => new BareAetherPillars()),
+        new("pillars: engine frame", _ => new EnginePillars(), Baseline: BarePillars),
+        // The bare world rolls the very ball the game rolls: the same shots, the same path.
+        new(BareWorldOne, frames => new WorldOneBareAether(BallPath.Record(frames))),
+        new("SP_1: game frame, full-power shots", _ => new WorldOneFrames(), Baseline: BareWorldOne),
+        new(BareHazards, _ => new HazardsBareAether()),
+        new("hazards: game frame", _ => new HazardFrames(), Baseline: BareHazards),
     };
 }

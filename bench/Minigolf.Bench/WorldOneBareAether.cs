@@ -5,15 +5,21 @@ using Minigolf.Game.Scenes;
 namespace Minigolf.Bench;
 
 /// <summary>
-/// The colliders of world 1 copied into a bare Aether world, with a ball kicked whenever it
-/// slows down: what the physics of that scene costs by itself.
+/// The colliders of world 1 copied into a bare Aether world, with the ball the game rolled on
+/// its path of recorded frames: what the physics of the very same shots costs by itself. The
+/// game's rules (the cup, water, slopes, bounces, strokes) show only where they moved the ball;
+/// its triggers are there and report to no one.
 /// </summary>
 internal sealed class WorldOneBareAether : IFrameRunner
 {
     private readonly BareAether world = new();
+    private readonly BallState[] path;
+    private int frame;
+    private int moves;
 
-    public WorldOneBareAether()
+    public WorldOneBareAether(BallState[] path)
     {
+        this.path = path;
         var scene = WorldOne.NewGame().Load(WorldOne.SceneName);
         foreach (var component in scene.Components)
         {
@@ -37,7 +43,12 @@ internal sealed class WorldOneBareAether : IFrameRunner
         world.AddBall(new Vector2(start.X, start.Y), WorldSettings.BallRadius, WorldSettings.BallDrag);
     }
 
-    public string State => world.State;
+    public string State => $"{world.Ball.Describe()}; moved onto the game's ball before {moves} of {frame} steps";
 
-    public void Frame() => world.Step();
+    // Frame n starts from where the game's frame n - 1 left its ball, the first from the tee as the game's.
+    public void Frame()
+    {
+        if (world.StepFrom(frame == 0 ? world.Ball : path[frame - 1])) moves++;
+        frame++;
+    }
 }

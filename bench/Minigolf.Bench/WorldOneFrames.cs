@@ -30,7 +30,10 @@ internal sealed class WorldOneFrames : IFrameRunner
         ball = host.Scene.Find("Ball")!.GetComponent<Rigidbody2D>()!;
     }
 
-    public string State => $"hole {manager.currentLevel + 1}, {shots} shots";
+    public string State => $"{Ball.Describe()}; hole {manager.currentLevel + 1}, {shots} shots";
+
+    /// <summary>The ball as the last frame left it.</summary>
+    public BallState Ball => new(ball.GameObject.ActiveInHierarchy, ball.Position, ball.Velocity);
 
     public void Frame()
     {

@@ -122,10 +122,24 @@ public static class AppMain
         var loop = new GameLoop(runtime);
         runtime.Scenes.LoadNow(scene);
         input.ResolveElement = name => Minigolf.Engine.Ui.UiEvents.FindCentre(runtime.Scenes.Active, name);
+        var statistics = Statistics(options);
         for (var frame = 1; frame <= options.Frames && !runtime.QuitRequested; frame++)
+        {
             loop.RunFrame(HeadlessHost.FrameTime, input.Sample(frame));
-        if (options.Dump) Console.WriteLine(StateDump.ToJson(runtime));
+            statistics?.FrameEnded();
+        }
+        Report(options, runtime, statistics);
         return 0;
+    }
+
+    private static FrameStatistics? Statistics(AppOptions options) =>
+        options.FrameStats ? new FrameStatistics(options.Frames ?? 1024) : null;
+
+    // What the run asked to see at its end: the frames' cost, the state.
+    private static void Report(AppOptions options, GameRuntime runtime, FrameStatistics? statistics)
+    {
+        if (statistics != null) Console.WriteLine(statistics.Summary());
+        if (options.Dump) Console.WriteLine(StateDump.ToJson(runtime));
     }
 
     private static ScriptedInput LoadInput(AppOptions options)
@@ -161,6 +175,10 @@ public static class AppMain
         }
         var script = options.InputFile == null ? null : LoadInput(options);
         var loop = new GameLoop(runtime);
+        var statistics = Statistics(options);
+        // The first scene is built while the window opens: each takes about as long, and neither
+        // touches what the other does. The first frame waits for both.
+        var building = Task.Run(() => runtime.Scenes.LoadNow(scene));
         try
         {
             using var host = new WindowHost(runtime, loop, new WindowOptions
@@ -169,12 +187,14 @@ public static class AppMain
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot,
                 Input = script,
+                TargetFps = options.Fps ?? 60,
+                Statistics = statistics,
                 SizeFile = Path.Combine(ProfileFolder(options), "window.txt"),
             });
-            runtime.Scenes.LoadNow(scene);
+            building.GetAwaiter().GetResult();
             if (script != null) script.ResolveElement = name => Minigolf.Engine.Ui.UiEvents.FindCentre(runtime.Scenes.Active, name);
             var code = host.Run();
-            if (options.Dump) Console.WriteLine(StateDump.ToJson(runtime));
+            Report(options, runtime, statistics);
             return code;
         }
         catch (DisplayUnavailableException e)

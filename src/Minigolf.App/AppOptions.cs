@@ -6,7 +6,7 @@ namespace Minigolf.App;
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: minigolf [--scene NAME] [--profile DIR] [--fullscreen] [--seed N] [--headless] [--frames N] [--input FILE] [--dump] [--screenshot FILE] [--refuse-sign-in] | check COURSE_FILE [--pictures DIR] | --help | --version";
+        "usage: minigolf [--scene NAME] [--profile DIR] [--fullscreen] [--seed N] [--headless] [--frames N] [--input FILE] [--dump] [--screenshot FILE] [--fps N] [--frame-stats] [--refuse-sign-in] | check COURSE_FILE [--pictures DIR] | --help | --version";
 
     /// <summary>The environment variable that, set to 1, refuses sign-in to the games service like --refuse-sign-in.</summary>
     public const string RefuseSignInVariable = "MINIGOLF_REFUSE_SIGN_IN";
@@ -22,6 +22,12 @@ public sealed record AppOptions
     public string? InputFile { get; init; }
     public bool Dump { get; init; }
     public string? Screenshot { get; init; }
+
+    /// <summary>The window's frame cap (60 unless given); 0 runs uncapped, as fast as the machine draws.</summary>
+    public int? Fps { get; init; }
+
+    /// <summary>At the end, print what the frames cost (times, CPU, peak memory) as one line.</summary>
+    public bool FrameStats { get; init; }
 
     /// <summary>The local games service refuses every sign-in, so that the paths without it can be played.</summary>
     public bool RefuseSignIn { get; init; }
@@ -53,6 +59,8 @@ public sealed record AppOptions
                 case "--input": o = o with { InputFile = Value(args, ref i) }; break;
                 case "--dump": o = o with { Dump = true }; break;
                 case "--screenshot": o = o with { Screenshot = Value(args, ref i) }; break;
+                case "--fps": o = o with { Fps = Number(args, ref i, min: 0) }; break;
+                case "--frame-stats": o = o with { FrameStats = true }; break;
                 case "--refuse-sign-in": o = o with { RefuseSignIn = true }; break;
                 case "--pictures" when check: o = o with { Pictures = Folder(args, ref i) }; break;
                 case "--pictures": throw new UsageException("--pictures goes with check COURSE_FILE");
@@ -65,6 +73,7 @@ public sealed record AppOptions
         if (check && o.CheckCourse == null) throw new UsageException("check needs a course file");
         if (o.Headless && o.Frames == null) throw new UsageException("--headless needs --frames N");
         if (o.Headless && o.Screenshot != null) throw new UsageException("--screenshot needs a window, not --headless");
+        if (o.Headless && o.Fps != null) throw new UsageException("--fps needs a window, not --headless");
         return o;
     }
 
@@ -96,7 +105,7 @@ public sealed record AppOptions
         var name = args[i];
         var text = Value(args, ref i);
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < min)
-            throw new UsageException($"{name} needs a whole number{(min > 0 ? $" from {min}" : "")}, not '{text}'");
+            throw new UsageException($"{name} needs a whole number{(min > int.MinValue ? $" from {min}" : "")}, not '{text}'");
         return n;
     }
 }

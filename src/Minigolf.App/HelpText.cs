@@ -18,6 +18,9 @@ public static class HelpText
           --input FILE       play scripted input from FILE (see the README for its format)
           --dump             at the end, print the state as JSON: scene, records, log and objects
           --screenshot FILE  (window) save the view as PNG after --frames N frames and exit
+          --fps N            (window) cap the frame rate at N frames a second (default 60); 0 runs uncapped
+          --frame-stats      at the end, print one line of what the frames cost: median and 99th-percentile
+                             frame time, frames per second, CPU time per frame, peak memory
           --refuse-sign-in   the games service refuses sign-in, so achievements and scores are never
                              posted (also with the environment variable MINIGOLF_REFUSE_SIGN_IN=1)
           --help             show this text

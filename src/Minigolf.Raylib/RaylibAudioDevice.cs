@@ -10,13 +10,17 @@ namespace Minigolf.Raylib;
 /// Sound through Raylib. Each clip is loaded once; every source gets its own alias of it, so
 /// two sources can play the same clip with their own volume and pitch. A looping source plays
 /// from a music stream, which wraps round inside the mixer and so repeats without a gap.
-/// Without a sound device every call does nothing and the game plays silently.
+/// A clip still being made in the background starts in the first frame after it is done, and
+/// so does a song whose stream is still being encoded on a worker thread, so that no frame
+/// waits for either. Without a sound device every call does nothing and the game
+/// plays silently.
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> sounds = new();
-    private readonly Dictionary<AudioClip, NativeWav> wavs = new();
+    private readonly Dictionary<AudioClip, Task<NativeWav>> wavs = new();
     private readonly Dictionary<AudioSource, Voice> voices = new();
+    private readonly List<AudioSource> waiting = new();
     private bool disposed;
 
     public RaylibAudioDevice(GameLog log)
@@ -35,9 +39,32 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>False when no sound device could be opened; nothing is then ever sent to Raylib.</summary>
     public bool IsReady { get; }
 
+    /// <summary>Songs the mixer is playing now; for tests and diagnostics.</summary>
+    internal int StreamsPlaying
+    {
+        get
+        {
+            var count = 0;
+            foreach (var voice in voices.Values)
+                if (voice.Streamed && IsMusicStreamPlaying(voice.Music)) count++;
+            return count;
+        }
+    }
+
     public void Play(AudioSource source)
     {
         if (!IsReady || disposed || source.Clip is not { } clip) return;
+        if (!CanStart(source, clip))
+        {
+            if (!waiting.Contains(source)) waiting.Add(source);
+            return;
+        }
+        waiting.Remove(source);
+        Start(source, clip);
+    }
+
+    private void Start(AudioSource source, AudioClip clip)
+    {
         var voice = VoiceFor(source, clip, streamed: source.Loop);
         Apply(voice, source);
         if (voice.Streamed)
@@ -51,6 +78,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void Stop(AudioSource source)
     {
+        waiting.Remove(source);
         if (!IsReady || disposed || !voices.TryGetValue(source, out var voice)) return;
         if (voice.Streamed) StopMusicStream(voice.Music);
         else StopSound(voice.Alias);
@@ -64,6 +92,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void Release(AudioSource source)
     {
+        waiting.Remove(source);
         if (!IsReady || disposed || !voices.Remove(source, out var voice)) return;
         Unload(voice);
     }
@@ -71,9 +100,22 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     public void Pump(double unscaledTime)
     {
         if (!IsReady || disposed) return;
+        StartWhatIsMade();
         foreach (var voice in voices.Values)
             if (voice.Streamed && IsMusicStreamPlaying(voice.Music))
                 UpdateMusicStream(voice.Music);
+    }
+
+    // A source whose sound ended while its clip was still being made stays silent.
+    private void StartWhatIsMade()
+    {
+        for (var i = waiting.Count - 1; i >= 0; i--)
+        {
+            var source = waiting[i];
+            if (source.Clip is not { } clip || !CanStart(source, clip)) continue;
+            waiting.RemoveAt(i);
+            if (source.IsPlaying) Start(source, clip);
+        }
     }
 
     public void Dispose()
@@ -83,7 +125,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (!IsReady) return;
         foreach (var voice in voices.Values) Unload(voice);
         foreach (var sound in sounds.Values) UnloadSound(sound);
-        foreach (var wav in wavs.Values) NativeMemory.Free(wav.Data);
+        foreach (var wav in wavs.Values) NativeMemory.Free(wav.Result.Data);
         voices.Clear();
         sounds.Clear();
         wavs.Clear();
@@ -100,7 +142,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         voice = new Voice(clip, streamed);
         if (streamed)
         {
-            var wav = WavOf(clip);
+            var wav = WavOf(clip).Result;
             fixed (byte* fileType = ".wav\0"u8)
                 voice.Music = LoadMusicStreamFromMemory((sbyte*)fileType, wav.Data, wav.Size);
             voice.Music.Looping = true;
@@ -150,14 +192,20 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         return sound;
     }
 
+    // A song plays from its stream, which is encoded on a worker thread the first time it is asked for.
+    private bool CanStart(AudioSource source, AudioClip clip) => clip.IsReady && (!source.Loop || WavOf(clip).IsCompleted);
+
     // A music stream reads its file while it plays: the bytes live in native memory until the device closes.
-    private NativeWav WavOf(AudioClip clip)
+    private Task<NativeWav> WavOf(AudioClip clip)
     {
         if (wavs.TryGetValue(clip, out var wav)) return wav;
-        var size = WavEncoding.EncodedSize(clip);
-        var data = (byte*)NativeMemory.Alloc((nuint)size);
-        WavEncoding.Encode(clip, new Span<byte>(data, size));
-        wav = new NativeWav(data, size);
+        wav = Task.Run(() =>
+        {
+            var size = WavEncoding.EncodedSize(clip);
+            var data = (byte*)NativeMemory.Alloc((nuint)size);
+            WavEncoding.Encode(clip, new Span<byte>(data, size));
+            return new NativeWav(data, size);
+        });
         wavs[clip] = wav;
         return wav;
     }

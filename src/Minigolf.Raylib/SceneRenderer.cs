@@ -7,8 +7,10 @@ using EngineColor = Minigolf.Engine.Rendering.Color;
 namespace Minigolf.Raylib;
 
 /// <summary>
-/// Draws a frame of the running scenes into the 1280×720 view texture: the world of the active
-/// and kept scenes under the main camera, then their UI canvases on top.
+/// Draws a frame of the running scenes straight into the window, inside the letterbox of the
+/// 1280×720 view: the world of the active and kept scenes under the main camera, then their UI
+/// canvases on top. Everything is drawn in view pixels and scaled on the way, so each pixel of
+/// the window is filled once for the background, not again for a copy of the view.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -16,44 +18,103 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly DrawOrder order = new();
     private readonly TextureAtlas atlas;
+    private readonly QuadBatch quads;
     private readonly WorldDrawer world;
     private readonly UiDrawer ui;
+    private int drawnSendings = -1;
+    private EngineColor drawnBackground;
+    private Letterbox drawnBox;
 
     public SceneRenderer(GameRuntime runtime)
     {
         atlas = new TextureAtlas(runtime.Log);
-        var quads = new QuadBatch(atlas);
+        quads = new QuadBatch(atlas);
         world = new WorldDrawer(quads);
         ui = new UiDrawer(quads, new TextDrawer(quads, new Minigolf.Engine.Rendering.Text.Font()));
-        View = LoadRenderTexture(GameRuntime.ViewWidth, GameRuntime.ViewHeight);
-        SetTextureFilter(View.Texture, TextureFilter.Bilinear);
     }
-
-    /// <summary>The picture of the last frame, upside down as render textures are.</summary>
-    public RenderTexture2D View { get; }
 
     public TextureAtlas Atlas => atlas;
 
-    public void Render(GameRuntime runtime)
+    /// <summary>
+    /// Gathers what the frame draws and sends the atlas the pictures it needs; true when the
+    /// frame would look other than the one drawn last (or nothing was drawn yet).
+    /// </summary>
+    public bool Prepare(GameRuntime runtime, Letterbox box)
     {
         order.Collect(runtime.Scenes);
-        BeginTextureMode(View);
+        Gather();
+        atlas.Commit();
         var background = order.Camera?.BackgroundColor ?? NoCamera;
+        return !quads.SameAsSubmitted || atlas.Sendings != drawnSendings || background != drawnBackground || box != drawnBox;
+    }
+
+    /// <summary>Draws the frame prepared into the window; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(Letterbox box)
+    {
+        Draw(box, GetScreenWidth(), GetScreenHeight());
+        (drawnSendings, drawnBackground, drawnBox) = (atlas.Sendings, order.Camera?.BackgroundColor ?? NoCamera, box);
+    }
+
+    /// <summary>
+    /// Draws the frame last prepared once more, at the view's own 1280×720 whatever the window's
+    /// size, and saves it as a PNG; false if it could not be written. Call after <see cref="Draw(Letterbox)"/>.
+    /// </summary>
+    public bool SaveView(string path)
+    {
+        var view = LoadRenderTexture(GameRuntime.ViewWidth, GameRuntime.ViewHeight);
+        try
+        {
+            BeginTextureMode(view);
+            Draw(Letterbox.Fit(GameRuntime.ViewWidth, GameRuntime.ViewHeight), GameRuntime.ViewWidth, GameRuntime.ViewHeight);
+            EndTextureMode();
+            return Screenshot.Save(view, path);
+        }
+        finally
+        {
+            UnloadRenderTexture(view);
+        }
+    }
+
+    private void Draw(Letterbox box, int surfaceWidth, int surfaceHeight)
+    {
+        var background = order.Camera?.BackgroundColor ?? NoCamera;
+        var bars = box.X > 0f || box.Y > 0f || box.Width < surfaceWidth || box.Height < surfaceHeight;
+        if (bars)
+        {
+            ClearBackground(Raylib_cs.Color.Black);
+            // The clear below, and everything drawn, stays inside the view.
+            BeginScissorMode((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
+        }
         ClearBackground(new Raylib_cs.Color(ToByte(background.R), ToByte(background.G), ToByte(background.B), (byte)255));
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(box.X, box.Y, 0f);
+        Rlgl.Scalef(box.Scale, box.Scale, 1f);
         // Atlas pixels and vertex colours are premultiplied by alpha.
         BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
-        if (order.Camera != null) world.Draw(order.Camera, order.World);
-        ui.Draw(order.Ui);
+        quads.Submit();
         EndBlendMode();
-        EndTextureMode();
+        Rlgl.PopMatrix();
+        if (bars) EndScissorMode();
     }
 
-    public void Dispose()
+    // Full at its largest, the atlas may start over while the frame is gathered: what was
+    // gathered before points at pictures no longer there, so the frame is gathered once more.
+    private void Gather()
     {
-        UnloadRenderTexture(View);
-        atlas.Dispose();
+        var startOvers = atlas.StartOvers;
+        GatherOnce();
+        if (atlas.StartOvers != startOvers) GatherOnce();
     }
+
+    private void GatherOnce()
+    {
+        quads.Clear();
+        if (order.Camera != null) world.Draw(order.Camera, order.World);
+        ui.Draw(order.Ui);
+    }
+
+    public void Dispose() => atlas.Dispose();
 
     private static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 }

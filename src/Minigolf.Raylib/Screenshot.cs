@@ -3,7 +3,7 @@ using static Raylib_cs.Raylib;
 
 namespace Minigolf.Raylib;
 
-/// <summary>Saves the view texture as a PNG, the right way up.</summary>
+/// <summary>Saves a render texture as a PNG, the right way up.</summary>
 internal static class Screenshot
 {
     public static bool Save(RenderTexture2D view, string path)
@@ -13,6 +13,7 @@ internal static class Screenshot
         var image = LoadImageFromTexture(view.Texture);
         try
         {
+            // Render textures are stored upside down.
             ImageFlipVertical(ref image);
             return ExportImage(image, path);
         }

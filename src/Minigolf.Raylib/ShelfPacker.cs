@@ -3,6 +3,7 @@ namespace Minigolf.Raylib;
 /// <summary>
 /// Places rectangles into a big square in rows ("shelves"): each goes on the first shelf tall
 /// enough with room left, or opens a new shelf below. Good enough for sprites packed once.
+/// The square can grow: what is placed stays where it is, and the shelves reach further.
 /// </summary>
 internal sealed class ShelfPacker
 {
@@ -15,8 +16,16 @@ internal sealed class ShelfPacker
         Height = height;
     }
 
-    public int Width { get; }
-    public int Height { get; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    /// <summary>Makes room to the right and below; nothing placed moves.</summary>
+    public void Grow(int width, int height)
+    {
+        if (width < Width || height < Height) throw new ArgumentException($"a packer of {Width}×{Height} cannot shrink to {width}×{height}");
+        Width = width;
+        Height = height;
+    }
 
     public bool TryPack(int width, int height, out int x, out int y)
     {

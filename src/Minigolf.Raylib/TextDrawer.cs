@@ -24,26 +24,30 @@ internal sealed class TextDrawer
     {
         var text = label.Text;
         if (string.IsNullOrEmpty(text) || label.Color.A <= 0f) return;
-        var size = label.AutoSize
-            ? TextLayout.FitSize(font, text, rect.Width, rect.Height, label.MinFontSize, label.MaxFontSize)
-            : label.FontSize;
+        var block = label.LayOut(font, rect.Width, rect.Height);
+        var size = block.Size;
         if (size <= 0f) return;
-        var maxWidth = rect.Width / size;
         var lineHeight = Font.LineHeight * size;
-        var y = rect.Y + (rect.Height - TextLayout.LineCount(font, text, maxWidth) * lineHeight) * 0.5f;
-        for (var start = 0; start < text.Length; y += lineHeight)
+        var y = rect.Y + (rect.Height - block.LineCount * lineHeight) * 0.5f;
+        for (var i = 0; i < block.LineCount; i++, y += lineHeight)
         {
-            var (end, next, width) = TextLayout.NextLine(font, text, start, maxWidth);
+            var (start, end, width) = block.Line(i);
             var x = label.Alignment switch
             {
                 TextAlignment.Left => rect.X,
                 TextAlignment.Right => rect.Right - width * size,
                 _ => rect.X + (rect.Width - width * size) * 0.5f,
             };
-            DrawRun(text, start, end, new Vector2(x, y), size, label.Color);
-            start = next;
+            // A line off the view is passed over whole; letters of a line partly in it are sorted below.
+            if (Around(new Vector2(x, y), width * size, size).Overlaps(UiLayout.View))
+                DrawRun(text, start, end, new Vector2(x, y), size, label.Color);
         }
     }
+
+    // Where a run of letters may paint, from the pen at the top-left of its line: a letter's
+    // picture has a margin, so it may reach a little past its advance and its line.
+    private static Rect Around(Vector2 pen, float width, float size) =>
+        new(pen.X - size, pen.Y - size, width + 2 * size, (Font.LineHeight + 2) * size);
 
     // Characters from start to end with the pen at the top-left of the line.
     private void DrawRun(string text, int start, int end, Vector2 pen, float size, Color color)
@@ -51,7 +55,9 @@ internal sealed class TextDrawer
         for (var i = start; i < end; i++)
         {
             var c = text[i];
-            if (c != ' ')
+            var advance = font.Advance(c) * size;
+            // A letter off the view is neither drawn nor uploaded, nor even made.
+            if (c != ' ' && Around(pen, advance, size).Overlaps(UiLayout.View))
             {
                 var glyph = font.Glyph(c, size, out var scale);
                 if (quads.Atlas.TryGet(glyph, out var uv))
@@ -60,7 +66,7 @@ internal sealed class TextDrawer
                     quads.Rect(corner.X, corner.Y, glyph.Bitmap.Width * scale, glyph.Bitmap.Height * scale, uv, color);
                 }
             }
-            pen.X += font.Advance(c) * size;
+            pen.X += advance;
         }
     }
 }

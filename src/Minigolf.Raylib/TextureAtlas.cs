@@ -6,105 +6,149 @@ using static Raylib_cs.Raylib;
 namespace Minigolf.Raylib;
 
 /// <summary>
-/// One big texture holding every sprite drawn so far, so that a frame is a handful of draw
-/// calls. A sprite is uploaded the first time it is drawn. Pixels are stored premultiplied by
-/// alpha with their edges repeated one pixel outward, so smooth scaling neither darkens soft
-/// edges nor opens seams between tiles. When the texture is full it starts over.
+/// One texture holding every sprite drawn so far, so that a frame is a handful of draw calls.
+/// A sprite is given its place the first time it is drawn and sent to the texture when the
+/// frame commits, so that a frame that needs a larger texture makes it once, at the size it
+/// needs. Pixels are stored premultiplied by alpha with their edges repeated one pixel outward
+/// (<see cref="RimmedPixels"/>), so smooth scaling neither darkens soft edges nor opens seams
+/// between tiles. The texture starts small and doubles when a sprite finds no room, up to
+/// <see cref="MaxSize"/>; full at that size, it starts over.
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
-    public const int Size = 4096;
+    public const int StartSize = 1024;
+    public const int MaxSize = 4096;
     private const int WhiteSize = 4;
 
+    // Where each sprite's rim starts: it keeps its place when the texture grows.
+    private readonly Dictionary<Sprite, (int X, int Y)> places = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Sprite, AtlasRegion> regions = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Sprite> refused = new(ReferenceEqualityComparer.Instance);
-    private readonly ShelfPacker packer = new(Size, Size);
+    private readonly List<Sprite> waiting = new();
+    private readonly ShelfPacker packer = new(StartSize, StartSize);
     private readonly GameLog log;
+    private readonly byte[] white = Enumerable.Repeat((byte)255, WhiteSize * WhiteSize * 4).ToArray();
+    private (int X, int Y) whitePlace;
+    private bool whiteWaiting;
+    private bool hasTexture;
     private byte[] upload = new byte[64 * 64 * 4];
 
-    public unsafe TextureAtlas(GameLog log)
+    public TextureAtlas(GameLog log)
     {
         this.log = log;
-        var id = Rlgl.LoadTexture(null, Size, Size, PixelFormat.UncompressedR8G8B8A8, 1);
-        Texture = new Texture2D { Id = id, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        SetTextureFilter(Texture, TextureFilter.Bilinear);
-        White = PackWhite();
+        PackWhite();
     }
 
-    public Texture2D Texture { get; }
+    /// <summary>The texture as the last <see cref="Commit"/> left it.</summary>
+    public Texture2D Texture { get; private set; }
+
+    /// <summary>The side of the texture in pixels, once what is placed now is committed.</summary>
+    public int Size => packer.Width;
 
     /// <summary>A spot of plain white, for rectangles and lines of one colour.</summary>
     public AtlasRegion White { get; private set; }
 
-    /// <summary>Sprites uploaded since the atlas was last filled up; for tests and diagnostics.</summary>
+    /// <summary>Sprites placed since the atlas last started over; for tests and diagnostics.</summary>
     public int SpriteCount => regions.Count;
 
-    /// <summary>The sprite's region, uploading it first if needed; false if it can never fit.</summary>
+    /// <summary>Counts the commits that sent pictures: a frame drawn before may show other pixels now.</summary>
+    public int Sendings { get; private set; }
+
+    /// <summary>Counts the times the atlas started over: places handed out before are no longer good.</summary>
+    public int StartOvers { get; private set; }
+
+    /// <summary>The sprite's place, found for it if needed; false if it can never fit.</summary>
     public bool TryGet(Sprite sprite, out AtlasRegion region)
     {
         if (regions.TryGetValue(sprite, out region)) return true;
         if (refused.Contains(sprite)) return false;
         var bitmap = sprite.Bitmap;
-        if (!packer.TryPack(bitmap.Width + 3, bitmap.Height + 3, out var x, out var y))
+        int x, y;
+        var fits = bitmap.Width + 3 <= MaxSize && bitmap.Height + 3 <= MaxSize;
+        while (!fits || !packer.TryPack(bitmap.Width + 3, bitmap.Height + 3, out x, out y))
         {
-            if (bitmap.Width + 3 > Size || bitmap.Height + 3 > Size)
+            if (fits && Size < MaxSize) packer.Grow(Size * 2, Size * 2);
+            else if (fits && places.Count > 0) StartOver();
+            else
             {
                 refused.Add(sprite);
-                log.Error($"sprite '{sprite.Name}' ({bitmap.Width}×{bitmap.Height}) is too large for the {Size}×{Size} texture atlas and is not drawn");
+                log.Error($"sprite '{sprite.Name}' ({bitmap.Width}×{bitmap.Height}) is too large for the {MaxSize}×{MaxSize} texture atlas and is not drawn");
                 return false;
             }
-            StartOver();
-            packer.TryPack(bitmap.Width + 3, bitmap.Height + 3, out x, out y);
         }
-        Upload(bitmap.Pixels, bitmap.Width, bitmap.Height, x, y);
+        places[sprite] = (x, y);
+        waiting.Add(sprite);
         // The region is the picture itself, inside its one-pixel repeated rim.
-        region = new AtlasRegion((x + 1f) / Size, (y + 1f) / Size, (x + 1f + bitmap.Width) / Size, (y + 1f + bitmap.Height) / Size);
+        region = new AtlasRegion(x + 1, y + 1, x + 1 + bitmap.Width, y + 1 + bitmap.Height);
         regions[sprite] = region;
         return true;
     }
 
-    private void StartOver()
+    /// <summary>
+    /// Makes the texture as large as the places handed out need (a new texture gets every
+    /// picture again) and sends the pictures placed since the last commit. Call before drawing.
+    /// </summary>
+    public void Commit()
     {
-        // Quads already queued this frame still point at the old contents: draw them first.
-        Rlgl.DrawRenderBatchActive();
-        regions.Clear();
-        packer.Reset();
-        White = PackWhite();
+        if (!hasTexture || Texture.Width < Size)
+        {
+            if (hasTexture) UnloadTexture(Texture);
+            Texture = NewTexture(Size);
+            hasTexture = true;
+            waiting.Clear();
+            waiting.AddRange(places.Keys);
+            whiteWaiting = true;
+        }
+        if (waiting.Count > 0 || whiteWaiting) Sendings++;
+        foreach (var sprite in waiting)
+        {
+            var (x, y) = places[sprite];
+            Upload(sprite.Bitmap.Pixels, sprite.Bitmap.Width, sprite.Bitmap.Height, x, y);
+        }
+        waiting.Clear();
+        if (whiteWaiting) Upload(white, WhiteSize, WhiteSize, whitePlace.X, whitePlace.Y);
+        whiteWaiting = false;
     }
 
-    private AtlasRegion PackWhite()
+    private static Texture2D NewTexture(int size)
+    {
+        uint id;
+        unsafe { id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1); }
+        var texture = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
+    private void StartOver()
+    {
+        places.Clear();
+        regions.Clear();
+        waiting.Clear();
+        packer.Reset();
+        PackWhite();
+        StartOvers++;
+    }
+
+    private void PackWhite()
     {
         packer.TryPack(WhiteSize + 3, WhiteSize + 3, out var x, out var y);
-        var white = new byte[WhiteSize * WhiteSize * 4];
-        Array.Fill(white, (byte)255);
-        Upload(white, WhiteSize, WhiteSize, x, y);
+        whitePlace = (x, y);
+        whiteWaiting = true;
         // Sampling the middle only: nothing around the spot ever blends in.
         float cx = x + 1 + WhiteSize / 2, cy = y + 1 + WhiteSize / 2;
-        return new AtlasRegion((cx - 0.5f) / Size, (cy - 0.5f) / Size, (cx + 0.5f) / Size, (cy + 0.5f) / Size);
+        White = new AtlasRegion(cx - 0.5f, cy - 0.5f, cx + 0.5f, cy + 0.5f);
     }
 
     private void Upload(byte[] pixels, int width, int height, int x, int y)
     {
-        var w = width + 2;
-        var h = height + 2;
-        if (upload.Length < w * h * 4) upload = new byte[w * h * 4];
-        for (var ty = 0; ty < h; ty++)
-        {
-            var sy = Math.Clamp(ty - 1, 0, height - 1);
-            for (var tx = 0; tx < w; tx++)
-            {
-                var sx = Math.Clamp(tx - 1, 0, width - 1);
-                var s = (sy * width + sx) * 4;
-                var t = (ty * w + tx) * 4;
-                var a = pixels[s + 3];
-                upload[t] = (byte)((pixels[s] * a + 127) / 255);
-                upload[t + 1] = (byte)((pixels[s + 1] * a + 127) / 255);
-                upload[t + 2] = (byte)((pixels[s + 2] * a + 127) / 255);
-                upload[t + 3] = a;
-            }
-        }
-        UpdateTextureRec(Texture, new Rectangle(x, y, w, h), new ReadOnlySpan<byte>(upload, 0, w * h * 4));
+        var size = RimmedPixels.Size(width, height);
+        if (upload.Length < size) upload = new byte[size];
+        RimmedPixels.Write(pixels, width, height, upload);
+        UpdateTextureRec(Texture, new Rectangle(x, y, width + 2, height + 2), new ReadOnlySpan<byte>(upload, 0, size));
     }
 
-    public void Dispose() => UnloadTexture(Texture);
+    public void Dispose()
+    {
+        if (hasTexture) UnloadTexture(Texture);
+    }
 }

@@ -25,7 +25,8 @@ internal sealed class UiDrawer
         {
             if (element.GetComponent<RectTransform>() is not { } rt) continue;
             var rect = UiLayout.ScreenRect(rt);
-            if (element is Image image) DrawImage(image, rect);
+            // Screens waiting off the view cost nothing: no quads, and no picture uploaded for them.
+            if (element is Image image && rect.Overlaps(UiLayout.View)) DrawImage(image, rect);
             else if (element is Label label) text.Draw(label, rect);
         }
     }

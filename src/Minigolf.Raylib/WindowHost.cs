@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Minigolf.Engine;
 using Minigolf.Engine.Input;
@@ -9,8 +10,11 @@ namespace Minigolf.Raylib;
 
 /// <summary>
 /// Runs the game in a resizable desktop window: the frame loop paced by the display at up to
-/// 60 frames a second, the 1280×720 view letterboxed into the window, the mouse mapped into the
-/// view, F11 for borderless fullscreen. Raylib allows one window per process.
+/// 60 frames a second (or the rate asked for, or uncapped), the 1280×720 view letterboxed into
+/// the window, the mouse mapped into the view, F11 for borderless fullscreen. Raylib allows one
+/// window per process. At a capped rate, a frame that would show what the window shows already
+/// is not drawn again (the game runs on; only the drawing rests), but at least every
+/// <see cref="MostFramesResting"/> frames it is, in case the window's pixels were lost.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -22,8 +26,18 @@ public sealed class WindowHost : IDisposable
     private readonly Action draw;
     private readonly DisplayConnection display;
     private (Vector2 Position, int Width, int Height)? windowed;
-    private bool disposed;
     private readonly RememberedWindowSize? rememberedSize;
+    private bool disposed;
+    private bool lastFrame;
+    private bool screenshotSaved;
+    private long frameStart;
+    private int framesResting;
+
+    /// <summary>At a capped rate, frames in a row that may go undrawn when nothing changed.</summary>
+    public const int MostFramesResting = 15;
+
+    /// <summary>Frames drawn into the window so far; for tests and diagnostics.</summary>
+    public int FramesDrawn { get; private set; }
 
     /// <summary>Opens the window; throws <see cref="DisplayUnavailableException"/> when there is no display.</summary>
     public WindowHost(GameRuntime runtime, GameLoop loop, WindowOptions options)
@@ -33,7 +47,8 @@ public sealed class WindowHost : IDisposable
         this.loop = loop;
         this.options = options;
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Uncapped means not waiting for the display's refresh either.
+        SetConfigFlags(options.TargetFps > 0 ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         InitWindow(GameRuntime.ViewWidth, GameRuntime.ViewHeight, options.Title);
         if (!IsWindowReady())
         {
@@ -46,7 +61,7 @@ public sealed class WindowHost : IDisposable
         rememberedSize = options.SizeFile == null ? null : new RememberedWindowSize(options.SizeFile, runtime.Log);
         PlaceOnScreen(rememberedSize?.Load() ?? (GameRuntime.ViewWidth, GameRuntime.ViewHeight));
         if (options.Icon != null) SetIcon(options.Icon);
-        SetTargetFPS(60);
+        SetTargetFPS(options.TargetFps);
         renderer = new SceneRenderer(runtime);
         draw = DrawFrame;
         input = options.Input ?? new RaylibInput();
@@ -78,10 +93,12 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     public int Run()
     {
-        for (var frame = 0; options.Frames == null || frame < options.Frames; frame++)
+        for (var frame = 1; options.Frames == null || frame <= options.Frames; frame++)
+        {
+            lastFrame = frame == options.Frames;
             if (!Step()) break;
-        if (options.ScreenshotPath == null) return 0;
-        if (Screenshot.Save(renderer.View, options.ScreenshotPath)) return 0;
+        }
+        if (options.ScreenshotPath == null || screenshotSaved) return 0;
         runtime.Log.Error($"{options.ScreenshotPath}: the screenshot could not be written");
         return 1;
     }
@@ -91,13 +108,15 @@ public sealed class WindowHost : IDisposable
     {
         if (WindowShouldClose() || runtime.QuitRequested) return false;
         FitViewToWindow();
-        loop.RunFrame(GetFrameTime(), input.Sample(runtime.Time.FrameCount + 1), draw);
+        // The frame's length by our own clock: a frame that was not drawn leaves Raylib's clock behind.
+        var now = Stopwatch.GetTimestamp();
+        var frameTime = frameStart == 0 ? 0f : (float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds;
+        frameStart = now;
+        loop.RunFrame(frameTime, input.Sample(runtime.Time.FrameCount + 1), draw);
         if (runtime.Input.GetKeyDown(Key.F11)) ToggleFullscreen();
+        options.Statistics?.FrameEnded();
         return !runtime.QuitRequested;
     }
-
-    /// <summary>Saves the view as last drawn (1280×720) as a PNG; false if it could not be written.</summary>
-    public bool SaveScreenshot(string path) => Screenshot.Save(renderer.View, path);
 
     /// <summary>Switches between the window and borderless fullscreen on the window's monitor.</summary>
     public void ToggleFullscreen()
@@ -151,14 +170,29 @@ public sealed class WindowHost : IDisposable
 
     private void DrawFrame()
     {
-        renderer.Render(runtime);
         var box = Box;
+        var capture = options.ScreenshotPath != null && (lastFrame || runtime.QuitRequested);
+        var changed = renderer.Prepare(runtime, box);
+        if (!changed && !capture && options.TargetFps > 0 && framesResting < MostFramesResting)
+        {
+            framesResting++;
+            Rest();
+            return;
+        }
+        framesResting = 0;
         BeginDrawing();
-        ClearBackground(Color.Black);
-        var view = renderer.View.Texture;
-        // Render textures are stored upside down: a negative height flips the view back.
-        DrawTexturePro(view, new Rectangle(0, 0, view.Width, -view.Height), new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Color.White);
+        renderer.Draw(box);
+        if (capture) screenshotSaved = renderer.SaveView(options.ScreenshotPath!);
         EndDrawing();
+        FramesDrawn++;
+    }
+
+    // What the end of a drawn frame does besides drawing: wait out the frame, then read the input.
+    private void Rest()
+    {
+        var left = 1.0 / options.TargetFps - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (left > 0) WaitTime(left);
+        PollInputEvents();
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using Minigolf.Engine.Input;
+using Minigolf.Engine.Loop;
 using Minigolf.Engine.Rendering;
 
 namespace Minigolf.Raylib;
@@ -16,6 +17,12 @@ public sealed record WindowOptions
 
     /// <summary>Run exactly this many frames and stop; null runs until the window is closed.</summary>
     public int? Frames { get; init; }
+
+    /// <summary>The frame cap in frames a second; 0 draws as fast as the machine can, without waiting for the display.</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Told of the end of every frame, to measure what frames cost; none by default.</summary>
+    public FrameStatistics? Statistics { get; init; }
 
     /// <summary>Where the window's size is kept between runs; the size is not remembered when null.</summary>
     public string? SizeFile { get; init; }

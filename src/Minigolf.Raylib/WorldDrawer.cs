@@ -45,6 +45,8 @@ internal sealed class WorldDrawer : WorldDrawerBase
         quads.Quad(tl, bl, br, tr, uv, tint, tint);
     }
 
+    protected override bool MayShow(Vector2 a, Vector2 b, Vector2 c, Vector2 d) => !OffView(ToView(a), ToView(b), ToView(c), ToView(d));
+
     protected override void Quad(Vector2 startA, Vector2 startB, Vector2 endB, Vector2 endA, Color start, Color end) =>
         quads.Quad(ToView(startA), ToView(startB), ToView(endB), ToView(endA), quads.Atlas.White, start, end);
 

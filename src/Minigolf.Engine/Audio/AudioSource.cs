@@ -85,8 +85,9 @@ public sealed class AudioSource : Component
     {
         get
         {
-            if (!playing || clip is null || clip.SampleCount == 0) return false;
-            if (playingLooped) return true;
+            if (!playing || clip is null) return false;
+            // A looping song still being made is playing as far as the game can tell: asking it would wait.
+            if (playingLooped) return !clip.IsReady || clip.SampleCount > 0;
             return positionAtSegmentStart + (Now - segmentStart) * pitch < clip.Length;
         }
     }

@@ -29,11 +29,14 @@ public sealed class HeadlessHost
     public ScriptedInput Input { get; } = new();
     public Scene Scene => Runtime.Scenes.Active;
 
+    /// <summary>Runs in each frame where a window draws, for tests that look at what would be drawn; none by default.</summary>
+    public Action? Draw { get; set; }
+
     public Scene Load(string sceneName) => Runtime.Scenes.LoadNow(sceneName);
 
     /// <summary>Runs one frame of the given length (1/60 s unless said otherwise).</summary>
     public void Step(float frameTime = FrameTime) =>
-        Loop.RunFrame(frameTime, Input.Sample(Runtime.Time.FrameCount + 1));
+        Loop.RunFrame(frameTime, Input.Sample(Runtime.Time.FrameCount + 1), Draw);
 
     public void Step(int frames, float frameTime = FrameTime)
     {

@@ -3,13 +3,15 @@ namespace Minigolf.Engine.Logging;
 /// <summary>
 /// The platform log and error log: single lines without level or time stamp, written to
 /// standard output and standard error, and kept in memory when captured (tests, dumps). A
-/// line that quotes a control character shows it escaped, so it stays one line.
+/// line that quotes a control character shows it escaped, so it stays one line. Lines may come
+/// from two threads while the game starts (the window opening beside the first scene).
 /// </summary>
 public sealed class GameLog
 {
     private readonly TextWriter? output;
     private readonly TextWriter? errors;
     private readonly List<string>? captured;
+    private readonly Lock gate = new();
 
     public GameLog(TextWriter? output, TextWriter? errors, bool capture)
     {
@@ -27,17 +29,17 @@ public sealed class GameLog
     /// <summary>Every line written so far, errors included, in order; empty when not captured.</summary>
     public IReadOnlyList<string> Lines => captured ?? (IReadOnlyList<string>)Array.Empty<string>();
 
-    public void Info(string line)
-    {
-        line = OneLine.Of(line);
-        output?.WriteLine(line);
-        captured?.Add(line);
-    }
+    public void Info(string line) => Write(output, line);
 
-    public void Error(string line)
+    public void Error(string line) => Write(errors, line);
+
+    private void Write(TextWriter? writer, string line)
     {
         line = OneLine.Of(line);
-        errors?.WriteLine(line);
-        captured?.Add(line);
+        lock (gate)
+        {
+            writer?.WriteLine(line);
+            captured?.Add(line);
+        }
     }
 }

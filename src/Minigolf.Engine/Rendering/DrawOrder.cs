@@ -8,7 +8,8 @@ namespace Minigolf.Engine.Rendering;
 /// What a frame draws and in which order, gathered from the running scenes: the world
 /// renderers by sorting order (ties keep the order in which they woke), then the UI canvases
 /// by sort order, each in hierarchy order so that children cover their parents. Only active
-/// objects and enabled components take part. Reused from frame to frame without garbage.
+/// objects and enabled components take part. Reused from frame to frame without garbage, and
+/// gathered again only after the scenes changed in a way that draws differently.
 /// </summary>
 public sealed class DrawOrder
 {
@@ -20,6 +21,9 @@ public sealed class DrawOrder
     private int canvasCount;
     private int sequence;
     private readonly List<Component> ui = new();
+    private SceneManager? gatheredFrom;
+    private long gatheredAt;
+    private bool gatheredWorld;
 
     /// <summary>The main camera of the active scene, else of the kept objects; null draws no world.</summary>
     public Camera? Camera { get; private set; }
@@ -39,6 +43,10 @@ public sealed class DrawOrder
     private void Collect(SceneManager scenes, bool includeWorld)
     {
         Camera = scenes.Active.MainCamera ?? scenes.Persistent.MainCamera;
+        if (scenes == gatheredFrom && scenes.Changes.Structure == gatheredAt && includeWorld == gatheredWorld) return;
+        gatheredFrom = scenes;
+        gatheredAt = scenes.Changes.Structure;
+        gatheredWorld = includeWorld;
         Array.Clear(world, 0, worldCount);
         worldCount = 0;
         canvasCount = 0;

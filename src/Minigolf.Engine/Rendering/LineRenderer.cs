@@ -17,7 +17,13 @@ public sealed class LineRenderer : Component, IWorldRenderer
     /// <summary>Thickness in world units.</summary>
     public float Width { get; set; } = 0.1f;
 
-    public int SortingOrder { get; set; }
+    private int sortingOrder;
+
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set => SetSortingOrder(ref sortingOrder, value);
+    }
 
     /// <summary>The line's own gradient; setting it copies the given keys, as a value.</summary>
     public Gradient ColorGradient

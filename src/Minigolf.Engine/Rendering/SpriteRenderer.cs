@@ -17,5 +17,11 @@ public sealed class SpriteRenderer : Component, IWorldRenderer
     /// <summary>Mirrors the picture left to right about its pivot.</summary>
     public bool FlipX { get; set; }
 
-    public int SortingOrder { get; set; }
+    private int sortingOrder;
+
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set => SetSortingOrder(ref sortingOrder, value);
+    }
 }

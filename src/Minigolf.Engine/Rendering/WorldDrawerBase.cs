@@ -6,8 +6,9 @@ namespace Minigolf.Engine.Rendering;
 /// <summary>
 /// What every drawing of the world shares, whatever it draws on: the renderers in the order
 /// given (a draw order's World), each sprite renderer and every tile of a grid as one placed
-/// sprite, each line as one quad per piece with the gradient over its whole length, all in
-/// world coordinates. A drawer says how a placed sprite and a quad reach its surface.
+/// sprite (chunk by chunk, skipping those the drawer cannot show), each line as one quad per
+/// piece with the gradient over its whole length, all in world coordinates. A drawer says how a
+/// placed sprite and a quad reach its surface.
 /// </summary>
 public abstract class WorldDrawerBase
 {
@@ -29,6 +30,12 @@ public abstract class WorldDrawerBase
     /// its picture. Flipped, the picture is mirrored left to right about the pivot.
     /// </summary>
     protected abstract void Place(Sprite sprite, Vector2 pivot, Vector2 right, Vector2 up, Color tint, bool flipX);
+
+    /// <summary>
+    /// Whether anything inside the quad of these world corners can show; false lets a whole
+    /// chunk of a tile grid be skipped. A drawer that cannot tell says true.
+    /// </summary>
+    protected virtual bool MayShow(Vector2 a, Vector2 b, Vector2 c, Vector2 d) => true;
 
     /// <summary>A piece of a line as a quad in world coordinates: the two corners at its start, in the start's colour, then the two at its end.</summary>
     protected abstract void Quad(Vector2 startA, Vector2 startB, Vector2 endB, Vector2 endA, Color start, Color end);
@@ -52,10 +59,20 @@ public abstract class WorldDrawerBase
         // The grid's axes in the world: one cell across and one cell up.
         var right = Flat(t.TransformPoint(Vector3.UnitX)) - o;
         var up = Flat(t.TransformPoint(Vector3.UnitY)) - o;
-        foreach (var (cell, tile) in map)
+        var chunks = map.Chunks;
+        for (var c = 0; c < chunks.Count; c++)
         {
-            var tint = map.Color * tile.Color;
-            if (tint.A > 0f) Place(tile.Sprite, o + right * cell.X + up * cell.Y, right, up, tint, flipX: false);
+            var chunk = chunks[c];
+            if (chunk.Count == 0 || !MayShow(
+                o + right * chunk.MinX + up * chunk.MaxY, o + right * chunk.MinX + up * chunk.MinY,
+                o + right * chunk.MaxX + up * chunk.MinY, o + right * chunk.MaxX + up * chunk.MaxY))
+                continue;
+            for (var i = 0; i < chunk.Count; i++)
+            {
+                var (cell, tile) = chunk[i];
+                var tint = map.Color * tile.Color;
+                if (tint.A > 0f) Place(tile.Sprite, o + right * cell.X + up * cell.Y, right, up, tint, flipX: false);
+            }
         }
     }
 

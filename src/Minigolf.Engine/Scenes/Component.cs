@@ -29,6 +29,7 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
+            GameObject.Scene?.Changes.StructureChanged();
             GameObject.Scene?.OnEnabledChanged(this);
         }
     }
@@ -102,6 +103,17 @@ public abstract class Component
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+
+    /// <summary>Sets a sorting order, telling the scene when the order of drawing changes.</summary>
+    private protected void SetSortingOrder(ref int field, int value)
+    {
+        if (field == value) return;
+        field = value;
+        gameObject?.Scene?.Changes.StructureChanged();
+    }
+
+    /// <summary>Tells the scene that a UI element moved or changed its size.</summary>
+    private protected void LayoutChanged() => gameObject?.Scene?.Changes.LayoutChanged();
 
     internal Component ShallowCopy() => (Component)MemberwiseClone();
 

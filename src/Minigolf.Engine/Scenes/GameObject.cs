@@ -51,6 +51,7 @@ public sealed class GameObject
     {
         component.Bind(this);
         components.Add(component);
+        Scene?.Changes.StructureChanged();
         Scene?.OnComponentAdded(component);
     }
 
@@ -103,6 +104,7 @@ public sealed class GameObject
         var parent = Transform.Parent;
         var now = activeSelf && (parent == null || parent.GameObject.ActiveInHierarchy);
         if (now == ActiveInHierarchy) return;
+        Scene?.Changes.StructureChanged();
         // Every flag of the subtree changes first, so that a hook called for a parent already
         // sees its children as they now are; then the hooks run, parents before children.
         SetFlagInTree(now);

@@ -102,8 +102,20 @@ public sealed class Scene
         destroyQueue.Add(go);
     }
 
-    internal void AddRoot(GameObject go) => roots.Add(go);
-    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+    internal void AddRoot(GameObject go)
+    {
+        roots.Add(go);
+        Changes.StructureChanged();
+    }
+
+    internal void RemoveRoot(GameObject go)
+    {
+        roots.Remove(go);
+        Changes.StructureChanged();
+    }
+
+    /// <summary>The counts of changes that a frame draws differently, shared by the game's scenes.</summary>
+    internal SceneChanges Changes => Runtime.Scenes.Changes;
 
     // ---- life cycle -------------------------------------------------------------------
 
@@ -158,6 +170,7 @@ public sealed class Scene
         {
             c.Awoken = true;
             all.Add(c);
+            Changes.StructureChanged();
             if ((c.Hooks & HookSet.Update) != 0) updates.Add(c);
             if ((c.Hooks & HookSet.FixedUpdate) != 0) fixedUpdates.Add(c);
             if ((c.Hooks & HookSet.LateUpdate) != 0) lateUpdates.Add(c);
@@ -171,6 +184,7 @@ public sealed class Scene
     {
         if (c.LiveEnabled == on || !c.Awoken) return;
         c.LiveEnabled = on;
+        Changes.StructureChanged();
         if (on) c.OnEnable();
         else
         {
@@ -227,6 +241,7 @@ public sealed class Scene
         destroyQueue.Clear();
         if (!anyDestroyed) return;
         anyDestroyed = false;
+        Changes.StructureChanged();
         all.RemoveAll(static c => c.GameObject.IsDestroyed);
         updates.RemoveAll(static c => c.GameObject.IsDestroyed);
         fixedUpdates.RemoveAll(static c => c.GameObject.IsDestroyed);
@@ -266,6 +281,7 @@ public sealed class Scene
         roots.Remove(go);
         target.roots.Add(go);
         MoveTree(go, target);
+        Changes.StructureChanged();
     }
 
     private void MoveTree(GameObject go, Scene target)

@@ -21,6 +21,9 @@ public sealed class SceneManager
 
     public Scene Active { get; private set; }
 
+    /// <summary>What changed in the scenes that a frame draws differently.</summary>
+    public SceneChanges Changes { get; } = new();
+
     /// <summary>Holds the objects kept across scene loads.</summary>
     public Scene Persistent { get; }
 
@@ -50,6 +53,7 @@ public sealed class SceneManager
         Active.Unload();
         var scene = new Scene(name, runtime);
         Active = scene;
+        Changes.StructureChanged();
         runtime.Reseed(runtime.Seed);
         build(scene);
         scene.GoLive();

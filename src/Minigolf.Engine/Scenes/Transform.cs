@@ -112,6 +112,7 @@ public sealed class Transform
             Rotation = worldRotation;
         }
         Touch();
+        GameObject.Scene?.Changes.StructureChanged();
         GameObject.RefreshActiveInHierarchy();
     }
 
@@ -126,6 +127,7 @@ public sealed class Transform
     {
         child.Parent = this;
         children.Add(child);
+        GameObject.Scene?.Changes.StructureChanged();
     }
 
     private void Touch()

@@ -6,5 +6,11 @@ namespace Minigolf.Engine.Ui;
 public sealed class Canvas : Component
 {
     /// <summary>Canvases draw in ascending order; higher ones are on top and hit first.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => sortOrder;
+        set => SetSortingOrder(ref sortOrder, value);
+    }
+
+    private int sortOrder;
 }

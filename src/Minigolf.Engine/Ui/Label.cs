@@ -1,4 +1,5 @@
 using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Rendering.Text;
 using Minigolf.Engine.Scenes;
 
 namespace Minigolf.Engine.Ui;
@@ -19,4 +20,16 @@ public sealed class Label : Component
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
     public bool RaycastTarget { get; set; }
+
+    private TextBlock block = new();
+
+    /// <summary>The text laid out in a box of this size, kept until the text, the box or the sizes change.</summary>
+    public TextBlock LayOut(Font font, float width, float height)
+    {
+        block.LayOut(font, Text, width, height, FontSize, AutoSize, MinFontSize, MaxFontSize);
+        return block;
+    }
+
+    // A copy lays its own text out.
+    protected internal override void OnCloned() => block = new TextBlock();
 }

@@ -11,4 +11,7 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     /// <summary>Whether the point lies inside; the left and top edges count, the right and bottom do not.</summary>
     public bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Bottom;
+
+    /// <summary>Whether the two share any area; rects that only touch do not.</summary>
+    public bool Overlaps(Rect other) => X < other.Right && other.X < Right && Y < other.Bottom && other.Y < Bottom;
 }

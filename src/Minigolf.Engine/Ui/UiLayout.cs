@@ -14,6 +14,21 @@ public static class UiLayout
     /// </summary>
     public static Rect ScreenRect(RectTransform rt)
     {
+        // Kept until something moves: elements are asked for again and again, by the drawing
+        // and by every hit test, and each asks its parents in turn.
+        var changes = rt.GameObject.Scene?.Runtime.Scenes.Changes;
+        if (changes != null && rt.KnownAt == changes.Layout) return rt.KnownRect;
+        var rect = WorkOut(rt);
+        if (changes != null)
+        {
+            rt.KnownRect = rect;
+            rt.KnownAt = changes.Layout;
+        }
+        return rect;
+    }
+
+    private static Rect WorkOut(RectTransform rt)
+    {
         if (rt.GameObject.GetComponent<Canvas>() != null) return View;
         var parent = ParentRect(rt.Transform.Parent);
         var anchorLeft = parent.X + rt.AnchorMin.X * parent.Width;

@@ -25,7 +25,7 @@ public static class HowToPlayScreen
         ("Medals", "Under par: gold (star). At par: silver (diamond). Over par: bronze (dot)."),
     ];
 
-    public static void Build(Scene scene, Transform canvas, MainMenu menu, WorldArt art)
+    public static void Build(Scene scene, Transform canvas, MainMenu menu, InterfaceArt art)
     {
         var screen = UiBuilding.Fill(scene, ScreenName, canvas);
         MainMenuUi.Title(scene, "TitleHowToPlay", screen.Transform, new Vector2(0f, 30f), new Vector2(900f, 110f), "How to play", 90f);

@@ -33,7 +33,7 @@ public static class MainMenuSceneBuilder
 
     public static void Build(Scene scene, GameAssets assets)
     {
-        var art = WorldArt.For(1);
+        var art = InterfaceArt.For(1);
         var menuArt = MenuArt.Shared;
         SoundManagerBuilder.Build(scene, assets.Sounds);
         var camera = scene.CreateObject("Main Camera", new Vector3(0f, 0f, WorldSettings.CameraDepth));
@@ -80,7 +80,7 @@ public static class MainMenuSceneBuilder
         return marker;
     }
 
-    private static void FirstScreen(Scene scene, Transform main, MainMenu menu, WorldArt art, MenuArt menuArt, Button[] firstHoles)
+    private static void FirstScreen(Scene scene, Transform main, MainMenu menu, InterfaceArt art, MenuArt menuArt, Button[] firstHoles)
     {
         MainMenuUi.Title(scene, "Title", main, new Vector2(0f, 30f), new Vector2(900f, 120f), "Minigolf", 110f);
         MainMenuUi.Title(scene, "Subtitle", main, new Vector2(0f, 150f), new Vector2(900f, 46f), "Pick a world to play", 38f);
@@ -106,7 +106,7 @@ public static class MainMenuSceneBuilder
     }
 
     // A world's card: its landscape, its name, and a padlock while its first hole is locked.
-    private static void WorldCard(Scene scene, Transform parent, string name, int world, Vector2 at, Action open, Button firstHole, WorldArt art, MenuArt menuArt)
+    private static void WorldCard(Scene scene, Transform parent, string name, int world, Vector2 at, Action open, Button firstHole, InterfaceArt art, MenuArt menuArt)
     {
         var card = UiBuilding.Element(scene, name, parent, new Vector2(0.5f, 0f), at, new Vector2(392f, 240f));
         UiBuilding.Panel(card, Color.White, menuArt.WorldCard(world));
@@ -119,7 +119,7 @@ public static class MainMenuSceneBuilder
         MainMenuUi.WatchLock(card, firstHole, locked);
     }
 
-    private static void SettingsScreen(Scene scene, Transform canvas, MainMenu menu, WorldArt art, MenuArt menuArt)
+    private static void SettingsScreen(Scene scene, Transform canvas, MainMenu menu, InterfaceArt art, MenuArt menuArt)
     {
         var screen = UiBuilding.Fill(scene, "PanelSettings", canvas);
         MainMenuUi.Title(scene, "TitleSettings", screen.Transform, new Vector2(0f, 30f), new Vector2(900f, 110f), "Settings", 90f);
@@ -147,7 +147,7 @@ public static class MainMenuSceneBuilder
         mark.SetActive(false);
     }
 
-    private static Animator ResetBox(Scene scene, Transform canvas, MainMenu menu, WorldArt art)
+    private static Animator ResetBox(Scene scene, Transform canvas, MainMenu menu, InterfaceArt art)
     {
         var overlay = UiBuilding.Fill(scene, "MessageBoxReset", canvas);
         UiBuilding.Panel(overlay, Color.Black.WithAlpha(0f));
@@ -166,7 +166,7 @@ public static class MainMenuSceneBuilder
     }
 
     // The panel slides as a whole; its first child is the plate that carries the message.
-    private static GameObject MessagePanel(Scene scene, Transform canvas, WorldArt art)
+    private static GameObject MessagePanel(Scene scene, Transform canvas, InterfaceArt art)
     {
         var panel = UiBuilding.Fill(scene, "PanelErrorMessage", canvas);
         var plate = UiBuilding.Element(scene, "TextErrorMessage", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -128f), new Vector2(940f, 96f));

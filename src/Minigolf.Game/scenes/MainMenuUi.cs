@@ -25,7 +25,7 @@ internal static class MainMenuUi
     }
 
     /// <summary>The button in the top-left corner of a screen that returns to the first screen.</summary>
-    public static Button BackButton(Scene scene, Transform parent, string name, MainMenu menu, WorldArt art) =>
+    public static Button BackButton(Scene scene, Transform parent, string name, MainMenu menu, InterfaceArt art) =>
         UiBuilding.Button(scene, name, parent, Vector2.Zero, new Vector2(24f, 24f), new Vector2(200f, 80f), "< Back", art.ButtonBackground, menu.ClicOnMainMenu);
 
     /// <summary>A dark plate with a padlock and a line of text saying what opens it; hidden until a lock mark shows it.</summary>

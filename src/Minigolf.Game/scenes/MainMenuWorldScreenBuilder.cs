@@ -24,7 +24,7 @@ internal static class MainMenuWorldScreenBuilder
     private static readonly string[] Suffixes = { "FirstWorld", "SecondWorld", "ThirdWorld" };
 
     /// <summary>Builds the screen and returns the button of its first hole, whose lock the world's card shows.</summary>
-    public static Button Build(Scene scene, Transform canvas, MainMenu menu, int world, WorldArt art, MenuArt menuArt)
+    public static Button Build(Scene scene, Transform canvas, MainMenu menu, int world, InterfaceArt art, MenuArt menuArt)
     {
         var suffix = Suffixes[world - 1];
         var panel = UiBuilding.Fill(scene, PanelNames[world - 1], canvas);
@@ -53,7 +53,7 @@ internal static class MainMenuWorldScreenBuilder
         return first;
     }
 
-    private static Button HoleButtons(Scene scene, Transform detail, MainMenu menu, int world, string suffix, WorldArt art, MenuArt menuArt)
+    private static Button HoleButtons(Scene scene, Transform detail, MainMenu menu, int world, string suffix, InterfaceArt art, MenuArt menuArt)
     {
         var width = Columns * ButtonSize + (Columns - 1) * Gap;
         var grid = UiBuilding.Element(scene, "Holes" + suffix, detail, new Vector2(0.5f, 0f), new Vector2(0f, 92f), new Vector2(width, 2 * ButtonSize + 2 * Gap));

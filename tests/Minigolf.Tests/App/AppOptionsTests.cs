@@ -21,6 +21,8 @@ public class AppOptionsTests
     [InlineData(new[] { "--headless" }, "--headless needs --frames N")]
     [InlineData(new[] { "--headless", "--frames", "5", "--screenshot", "x.png" }, "--screenshot needs a window, not --headless")]
     [InlineData(new[] { "--fulscreen" }, "unknown option '--fulscreen'")]
+    [InlineData(new[] { "--fps", "-1" }, "--fps needs a whole number from 0, not '-1'")]
+    [InlineData(new[] { "--headless", "--frames", "5", "--fps", "0" }, "--fps needs a window, not --headless")]
     public void A_command_line_that_does_not_add_up_is_a_usage_error(string[] args, string message)
     {
         Assert.Equal(message, Assert.Throws<UsageException>(() => AppOptions.Parse(args)).Message);
@@ -52,5 +54,15 @@ public class AppOptionsTests
     public void A_profile_folder_is_taken_as_given()
     {
         Assert.Equal("saves", AppOptions.Parse(["--profile", "saves"]).Profile);
+    }
+
+    [Theory]
+    [InlineData(new string[0], null, false)]
+    [InlineData(new[] { "--fps", "0", "--frame-stats" }, 0, true)]
+    [InlineData(new[] { "--fps", "144" }, 144, false)]
+    public void The_frame_cap_is_the_window_s_own_unless_given(string[] args, int? fps, bool stats)
+    {
+        var options = AppOptions.Parse(args);
+        Assert.Equal((fps, stats), (options.Fps, options.FrameStats));
     }
 }

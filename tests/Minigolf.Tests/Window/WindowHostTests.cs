@@ -3,7 +3,6 @@ using Minigolf.Engine.Input;
 using Minigolf.Engine.Rendering;
 using Minigolf.Raylib;
 using Raylib_cs;
-using Xunit.Abstractions;
 using static Raylib_cs.Raylib;
 using Color = Minigolf.Engine.Rendering.Color;
 
@@ -12,24 +11,21 @@ namespace Minigolf.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class WindowHostTests
 {
-    private readonly ITestOutputHelper output;
-
-    public WindowHostTests(ITestOutputHelper output) => this.output = output;
-
-    private bool NoDisplay()
+    // A window of another shape shows the view letterboxed; the screenshot is the view alone.
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(640, 480)]
+    [InlineData(1500, 720)]
+    public void A_screenshot_shows_the_world_and_the_ui_where_they_are(int windowWidth, int windowHeight)
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
-        output.WriteLine("no display (run under xvfb-run): window test not run");
-        return true;
-    }
-
-    [Fact]
-    public void A_screenshot_shows_the_world_and_the_ui_where_they_are()
-    {
-        if (NoDisplay()) return;
         var (runtime, loop) = TestScene.Create();
         var path = Path.Combine(Path.GetTempPath(), $"minigolf-window-{Environment.ProcessId}.png");
-        var code = WindowHost.Run(runtime, loop, new WindowOptions { Frames = 3, ScreenshotPath = path, Input = new ScriptedInput() });
+        int code;
+        using (var host = new WindowHost(runtime, loop, new WindowOptions { Frames = 3, ScreenshotPath = path, Input = new ScriptedInput() }))
+        {
+            SetWindowSize(windowWidth, windowHeight);
+            code = host.Run();
+        }
 
         Assert.Equal(0, code);
         var image = LoadImage(path);
@@ -62,10 +58,9 @@ public class WindowHostTests
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void Steady_frames_allocate_nothing()
     {
-        if (NoDisplay()) return;
         var (runtime, loop) = TestScene.Create();
         using var host = new WindowHost(runtime, loop, new WindowOptions { Input = new ScriptedInput() });
         for (var i = 0; i < 10; i++) host.Step();
@@ -74,10 +69,31 @@ public class WindowHostTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    [Fact]
+    [WindowFact]
+    public void At_the_cap_a_still_picture_is_drawn_now_and_then_and_a_moving_one_every_frame()
+    {
+        var (runtime, loop) = TestScene.Create();
+        using (var host = new WindowHost(runtime, loop, new WindowOptions { Input = new ScriptedInput() }))
+        {
+            for (var i = 0; i < 2 * WindowHost.MostFramesResting + 2; i++) host.Step();
+            Assert.Equal(2, host.FramesDrawn);
+            var ball = runtime.Scenes.Active.Find("Ball")!.Transform;
+            for (var i = 0; i < 10; i++)
+            {
+                ball.Position += new Vector3(0.01f, 0f, 0f);
+                host.Step();
+            }
+            Assert.Equal(12, host.FramesDrawn);
+        }
+        (runtime, loop) = TestScene.Create();
+        using var uncapped = new WindowHost(runtime, loop, new WindowOptions { Input = new ScriptedInput(), TargetFps = 0 });
+        for (var i = 0; i < 20; i++) uncapped.Step();
+        Assert.Equal(20, uncapped.FramesDrawn);
+    }
+
+    [WindowFact]
     public void F11_toggles_borderless_fullscreen_and_back_to_the_window_size()
     {
-        if (NoDisplay()) return;
         var (runtime, loop) = TestScene.Create();
         var keys = new KeyScript(pressF11OnFrames: new long[] { 3, 6 });
         using var host = new WindowHost(runtime, loop, new WindowOptions { Input = keys, Icon = new Bitmap(32, 32) });
@@ -97,10 +113,9 @@ public class WindowHostTests
         Assert.False(IsWindowState(ConfigFlags.UndecoratedWindow));
     }
 
-    [Fact]
+    [WindowFact]
     public void The_mouse_reads_in_view_pixels_whatever_the_window_size()
     {
-        if (NoDisplay()) return;
         var (runtime, loop) = TestScene.Create();
         using var host = new WindowHost(runtime, loop, new WindowOptions());
         // 640×480 shows the view at half size with bars of 60 pixels above and below.

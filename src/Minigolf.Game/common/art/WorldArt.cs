@@ -13,7 +13,7 @@ public sealed class WorldArt
 {
     private static readonly Lazy<WorldArt>[] shared =
     {
-        new(() => Build(1)), new(() => Build(2)), new(() => Build(3)),
+        new(() => Shared(1)), new(() => Shared(2)), new(() => Shared(3)),
     };
 
     private readonly Sprite[] slopes;
@@ -23,9 +23,10 @@ public sealed class WorldArt
     private readonly Tile[] diagonalTiles;
     private readonly Dictionary<TileKind, Tile> groundTiles;
 
-    private WorldArt(WorldPalette palette)
+    private WorldArt(WorldPalette palette, InterfaceArt ui)
     {
         Palette = palette;
+        Interface = ui;
         // The groups share nothing, so they are drawn side by side: start-up waits for the slowest only.
         var ground = Task.Run(() => (
             Rough: GroundTileArt.Rough(palette), Fairway: GroundTileArt.Fairway(palette), Water: GroundTileArt.Water(palette),
@@ -36,7 +37,6 @@ public sealed class WorldArt
             Ball: PieceArt.Ball(palette), Cup: PieceArt.Cup(palette), Flag: PieceArt.Flag(palette), Gem: PieceArt.Gem(palette),
             Start: PieceArt.StartMarker(palette), Splash: EffectArt.Splash(palette), Confetti: EffectArt.Confetti(palette),
             Dot: PieceArt.Dot(palette), Ring: PieceArt.ReadyRing(palette)));
-        var ui = Task.Run(() => (Panel: UiArt.Panel(palette), Button: UiArt.Button(palette), Accent: UiArt.AccentButton(palette)));
         var hazards = Task.Run(() => new HazardArt(palette));
         var icons = Task.Run(() => (
             Reset: IconArt.Reset(palette), Menu: IconArt.Menu(palette), Next: IconArt.Next(palette),
@@ -50,7 +50,6 @@ public sealed class WorldArt
         var (ball, cup, flag, gem, start, splash, confetti, dot, ring) = pieces.Result;
         (Ball, Cup, Flag, Gem, StartMarker, Splash, Dot, ReadyRing) = (ball, cup, flag, gem, start, splash, dot, ring);
         ConfettiPieces = Array.AsReadOnly(confetti);
-        (PanelBackground, ButtonBackground, ButtonAccent) = ui.Result;
         (IconReset, IconMenu, IconNext, IconMusicOn, IconMusicOff, IconSfxOn, IconSfxOff) = icons.Result;
         (Bumper, Door, ThinIce) = blockers.Result;
 
@@ -78,7 +77,10 @@ public sealed class WorldArt
         Worlds.Exists(world) ? shared[world - 1].Value : throw new ArgumentOutOfRangeException(nameof(world), $"there is no world {world}: worlds run from 1 to 3");
 
     /// <summary>Draws a world's art afresh (For shares one copy; this is for tools and tests).</summary>
-    public static WorldArt Build(int world) => new(WorldPalette.For(world));
+    public static WorldArt Build(int world) => new(WorldPalette.For(world), InterfaceArt.Build(world));
+
+    // The shared copy of a world's art shows the shared copy of its interface.
+    private static WorldArt Shared(int world) => new(WorldPalette.For(world), InterfaceArt.For(world));
 
     public WorldPalette Palette { get; }
     public int World => Palette.World;
@@ -152,9 +154,12 @@ public sealed class WorldArt
     /// <summary>Moving and timed hazards and the decorations.</summary>
     public HazardArt Hazards { get; }
 
-    public Sprite PanelBackground { get; }
-    public Sprite ButtonBackground { get; }
-    public Sprite ButtonAccent { get; }
+    /// <summary>The panel and button faces, which the menus show without the rest.</summary>
+    public InterfaceArt Interface { get; }
+
+    public Sprite PanelBackground => Interface.PanelBackground;
+    public Sprite ButtonBackground => Interface.ButtonBackground;
+    public Sprite ButtonAccent => Interface.ButtonAccent;
     public Sprite IconReset { get; }
     public Sprite IconMenu { get; }
     public Sprite IconNext { get; }

@@ -4,8 +4,9 @@ using Minigolf.Engine.Audio.Synthesis;
 namespace Minigolf.Game.Common.Sound;
 
 /// <summary>
-/// Every sound of the game, made by code at start-up: the effects the sound manager plays by
-/// name, with a few variants of the cup and the swing, and one looping song per world.
+/// Every sound of the game, made by code in the background from start-up on: the effects the
+/// sound manager plays by name, with a few variants of the cup and the swing, and one looping
+/// song per world.
 /// </summary>
 public sealed class SoundBank
 {
@@ -51,23 +52,24 @@ public sealed class SoundBank
     public AudioClip SongWorld2 { get; }
     public AudioClip SongWorld3 { get; }
 
-    /// <summary>Makes every sound; the same seed gives the same sounds, sample for sample.</summary>
+    /// <summary>
+    /// Returns at once, every sound made on worker threads: the effects and the first world's
+    /// song (the menu's) from now on, done long before a player can shoot; the other songs from
+    /// the first time they are played, since a player may never go there. The same seed gives
+    /// the same sounds, sample for sample.
+    /// </summary>
     public static SoundBank Build(int seed)
     {
         // Each sound draws its own noise, so that changing one never changes another.
         NoiseSource Noise(int n) => new(seed * 31 + n);
-        // The songs are the bulk of the work and independent of each other.
-        var songs = new[]
-        {
-            Task.Run(() => SongGreenHills.Render(Noise(101))),
-            Task.Run(() => SongIceLand.Render(Noise(102))),
-            Task.Run(() => SongCastleCreep.Render(Noise(103))),
-        };
-        var inHole = new[] { SoundEffects.InHole(0, Noise(1)), SoundEffects.InHole(1, Noise(2)), SoundEffects.InHole(2, Noise(3)) };
-        var swings = new[] { SoundEffects.Swing(0, Noise(4)), SoundEffects.Swing(1, Noise(5)), SoundEffects.Swing(2, Noise(6)) };
-        return new SoundBank(inHole, swings, SoundEffects.HitWall(Noise(7)), SoundEffects.Water(Noise(8)),
-            SoundEffects.Gem(Noise(9)), SoundEffects.Fell(Noise(10)), SoundEffects.Door(Noise(11)), SoundEffects.ButtonClick(Noise(12)),
-            songs[0].Result, songs[1].Result, songs[2].Result);
+        static AudioClip Later(Func<AudioClip> make) => AudioClip.MadeInBackground(make);
+        var song1 = Later(() => SongGreenHills.Render(Noise(101)));
+        var inHole = new[] { Later(() => SoundEffects.InHole(0, Noise(1))), Later(() => SoundEffects.InHole(1, Noise(2))), Later(() => SoundEffects.InHole(2, Noise(3))) };
+        var swings = new[] { Later(() => SoundEffects.Swing(0, Noise(4))), Later(() => SoundEffects.Swing(1, Noise(5))), Later(() => SoundEffects.Swing(2, Noise(6))) };
+        return new SoundBank(inHole, swings, Later(() => SoundEffects.HitWall(Noise(7))), Later(() => SoundEffects.Water(Noise(8))),
+            Later(() => SoundEffects.Gem(Noise(9))), Later(() => SoundEffects.Fell(Noise(10))), Later(() => SoundEffects.Door(Noise(11))),
+            Later(() => SoundEffects.ButtonClick(Noise(12))), song1,
+            AudioClip.MadeWhenWanted(() => SongIceLand.Render(Noise(102))), AudioClip.MadeWhenWanted(() => SongCastleCreep.Render(Noise(103))));
     }
 
     /// <summary>Every clip of the bank, effects first.</summary>

@@ -79,4 +79,39 @@ public class DrawOrderTests
         order.Collect(host.Runtime.Scenes);
         Assert.Null(order.Camera);
     }
+
+    [Fact]
+    public void A_kept_list_follows_every_change_that_draws_differently()
+    {
+        var (host, order) = Build(scene =>
+        {
+            foreach (var name in new[] { "a", "b", "c" }) scene.CreateObject(name).AddComponent<SpriteRenderer>();
+            var low = scene.CreateObject("Low");
+            low.AddComponent<Canvas>();
+            scene.CreateObject("plate", parent: low.Transform).AddComponent<Image>();
+            var high = scene.CreateObject("High");
+            high.AddComponent<Canvas>().SortOrder = 1;
+            scene.CreateObject("popup", parent: high.Transform).AddComponent<Image>();
+        });
+        var scene = host.Scene;
+        GameObject Find(string name) => scene.Find(name)!;
+        (string Change, Action Act, string World, string Ui)[] steps =
+        {
+            ("nothing", () => { }, "a b c", "plate popup"),
+            ("a sorting order", () => Find("b").GetComponent<SpriteRenderer>()!.SortingOrder = -1, "b a c", "plate popup"),
+            ("an object switched off", () => Find("c").SetActive(false), "b a", "plate popup"),
+            ("a component added", () => scene.CreateObject("d").AddComponent<SpriteRenderer>(), "b a d", "plate popup"),
+            ("a component switched off", () => Find("a").GetComponent<SpriteRenderer>()!.Enabled = false, "b d", "plate popup"),
+            ("an object destroyed", () => { scene.Destroy(Find("d")); host.Step(); }, "b", "plate popup"),
+            ("a canvas order", () => Find("Low").GetComponent<Canvas>()!.SortOrder = 2, "b", "popup plate"),
+            ("an element moved to another canvas", () => Find("popup").Transform.SetParent(Find("Low").Transform), "b", "plate popup"),
+        };
+        foreach (var (change, act, world, ui) in steps)
+        {
+            act();
+            order.Collect(host.Runtime.Scenes);
+            Assert.True(world == Names(order.World), $"after {change}: world {Names(order.World)}, not {world}");
+            Assert.True(ui == Names(order.Ui), $"after {change}: UI {Names(order.Ui)}, not {ui}");
+        }
+    }
 }

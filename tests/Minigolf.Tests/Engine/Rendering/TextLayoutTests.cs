@@ -68,4 +68,23 @@ public class TextLayoutTests
         Assert.Same(Font.Glyph('?', 30, out _), Font.Glyph('é', 30, out var scale));
         Assert.True(scale is > 0.66f and <= 1f);
     }
+
+    [Fact]
+    public void A_label_lays_its_text_out_again_only_when_the_text_the_box_or_the_sizes_change()
+    {
+        var label = new Minigolf.Engine.Scenes.GameObject("score").AddComponent<Minigolf.Engine.Ui.Label>();
+        label.Text = "Double Bogey Triple Bogey";
+        label.AutoSize = true;
+        string Shown(TextBlock block) => $"{block.Size}: " + string.Join("|", Enumerable.Range(0, block.LineCount).Select(i => label.Text[block.Line(i).Start..block.Line(i).End]));
+
+        var wide = Shown(label.LayOut(Font, 2000, 60));
+        Assert.Equal("50: Double Bogey Triple Bogey", wide);
+        Assert.Equal(wide, Shown(label.LayOut(Font, 2000, 60)));
+        Assert.NotEqual(wide, Shown(label.LayOut(Font, 300, 200)));
+        label.Text = "PAR";
+        Assert.Equal("50: PAR", Shown(label.LayOut(Font, 300, 60)));
+        label.AutoSize = false;
+        label.FontSize = 20;
+        Assert.Equal("20: PAR", Shown(label.LayOut(Font, 300, 60)));
+    }
 }

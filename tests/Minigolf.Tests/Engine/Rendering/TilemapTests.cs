@@ -51,4 +51,23 @@ public class TilemapTests
         Assert.True(map.HasTile(new Cell(0, 0, 0)));
         Assert.False(map.HasTile(new Cell(5, 5, 0)));
     }
+
+    [Fact]
+    public void Cells_go_in_chunks_of_sixteen_whose_box_covers_every_picture()
+    {
+        var map = new GameObject("grid").AddComponent<Tilemap>();
+        // Two units wide and three tall, standing on its foot: it reaches past its cell.
+        var tree = new Tile(new Sprite("tree", new Bitmap(8, 12), 4f, pivotX: 0.5f, pivotY: 1f));
+        foreach (var x in new[] { -17, -16, -1, 0, 15, 16 }) map.SetTile(new Cell(x, 0, 0), Wall);
+        map.SetTile(new Cell(3, -1, 0), tree);
+        map.SetTile(new Cell(15, 0, 0), null);
+
+        Assert.Equal(new[] { 1, 2, 1, 1, 1 }, map.Chunks.Select(c => c.Count));
+        var first = map.Chunks[0];
+        Assert.Equal((-17.5f, -16.5f), (first.MinX, first.MaxX));
+        // Cell 15 was cleared from the chunk of cells 0 to 15; the tree on cell (3, -1) lies in the chunk below it.
+        Assert.Equal(new Cell(0, 0, 0), map.Chunks[2][0].Cell);
+        var below = map.Chunks[^1];
+        Assert.Equal((2f, 4f, -1f, 2f), (below.MinX, below.MaxX, below.MinY, below.MaxY));
+    }
 }
