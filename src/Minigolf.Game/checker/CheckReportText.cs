@@ -18,7 +18,7 @@ public static class CheckReportText
             totalFound += hole.Strokes ?? hole.MaxStroke;
             if (hole.Good) good++;
             var found = hole.Strokes == null ? "none" : hole.Strokes.Value + (hole.Replayed ? "" : "?");
-            var gem = !hole.HasGem ? "-" : hole.GemShots == null ? "no" : hole.GemShots.Count.ToString(CultureInfo.InvariantCulture);
+            var gem = !hole.HasGem ? "-" : hole.GemShots == null ? "no" : Shot.Strokes(hole.GemShots).ToString(CultureInfo.InvariantCulture);
             Line(text, $"{hole.Number,4}  {hole.Par,3}  {found,5}  {YesNo(hole.Gold),-4}  {YesNo(hole.ParFits),-8}  {YesNo(hole.Steady),-6}  {(hole.NeedsTiming ? "yes" : "-"),-6}  {gem,-4}  {hole.Elapsed.TotalSeconds,5:0.0}s  {Shots(hole.Shots)}");
             if (hole.GemShots != null) Line(text, $"{"",61}gem: {Shots(hole.GemShots)}");
             if (hole.Leaks.Count > 0)

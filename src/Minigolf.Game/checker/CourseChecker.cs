@@ -52,7 +52,7 @@ public static class CourseChecker
             if (confirmed.Replayed) gemLine = confirmed;
         }
         // Bringing the gem home is finishing too: it may have found a shorter way.
-        if (gemLine is { } gem && (!line.Replayed || gem.Shots!.Count < line.Shots!.Count || (gem.Shots.Count == line.Shots.Count && gem.Steady && !line.Steady)))
+        if (gemLine is { } gem && (!line.Replayed || Shot.Strokes(gem.Shots!) < Shot.Strokes(line.Shots!) || (Shot.Strokes(gem.Shots!) == Shot.Strokes(line.Shots!) && gem.Steady && !line.Steady)))
             line = gem;
         return new HoleCheck(hole.Number, hole.Par, hole.MaxStroke, line.Shots, line.Replayed, line.Steady, gemElement != null, gemLine?.Shots, leaks, tried, clock.Elapsed);
     }

@@ -78,7 +78,10 @@ public sealed class GameShotLab : IShotLab
     {
         var v = View;
         Trace?.BeginStroke(v.BallPlace);
-        ShotTouches.Play(host, v.Camera, shot);
+        ShotTouches.Wait(host, v.Camera, shot);
+        // A moving cup may come to the ball while the player waits: the hole is finished without this shot.
+        if (!v.Ball.ActiveSelf && shot.IsStroke) return v.Outcome() with { HoledWhileWaiting = true };
+        ShotTouches.Pull(host, v.Camera, shot);
         RollOut(v);
         return v.Outcome();
     }

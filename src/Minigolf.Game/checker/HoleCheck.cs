@@ -24,16 +24,16 @@ public sealed record HoleCheck(
     /// <summary>How far above the best line found a par may lie: a par more generous than this rewards nothing.</summary>
     public const int ParAllowance = 2;
 
-    public int? Strokes => Shots?.Count;
+    public int? Strokes => Shots == null ? null : Shot.Strokes(Shots);
 
     /// <summary>The found shots finish the hole when played again from the start.</summary>
     public bool Proven => Shots != null && Replayed;
 
     /// <summary>A proven line earns the gold medal.</summary>
-    public bool Gold => Proven && ScoreNames.Medal(Shots!.Count, Par) == "gold";
+    public bool Gold => Proven && ScoreNames.Medal(Strokes!.Value, Par) == "gold";
 
     /// <summary>The par lies no more than the allowance above the best line found.</summary>
-    public bool ParFits => Proven && Par - Shots!.Count <= ParAllowance;
+    public bool ParFits => Proven && Par - Strokes!.Value <= ParAllowance;
 
     /// <summary>The hole is as a course should be: gold can be earned, and par is honest.</summary>
     public bool Good => Gold && ParFits;

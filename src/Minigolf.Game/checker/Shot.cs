@@ -21,7 +21,24 @@ public readonly record struct Shot(float AngleDegrees, float Pull, float Wait = 
         }
     }
 
-    public override string ToString() => Wait > 0f
+    /// <summary>A shot the player takes; one without a pull only waits (a moving cup may come to a resting ball).</summary>
+    public bool IsStroke => Pull > 0f;
+
+    /// <summary>A wait with no shot after it.</summary>
+    public static Shot WaitOnly(float seconds) => new(0f, 0f, seconds);
+
+    /// <summary>The strokes a line of shots counts: its waits alone count none.</summary>
+    public static int Strokes(IReadOnlyList<Shot> line)
+    {
+        var n = 0;
+        foreach (var shot in line)
+            if (shot.IsStroke) n++;
+        return n;
+    }
+
+    public override string ToString() => !IsStroke
+        ? string.Create(CultureInfo.InvariantCulture, $"wait {Wait:0.##} s")
+        : Wait > 0f
         ? string.Create(CultureInfo.InvariantCulture, $"wait {Wait:0.##} s, {AngleDegrees:0.##}° × {Pull:0.00}")
         : string.Create(CultureInfo.InvariantCulture, $"{AngleDegrees:0.##}° × {Pull:0.00}");
 }

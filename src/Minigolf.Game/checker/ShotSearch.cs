@@ -42,7 +42,7 @@ public sealed class ShotSearch(HoleLayout hole, LabPool labs, CheckerOptions opt
             {
                 var parent = frontier[from[i]];
                 var o = outcomes[i];
-                if (goal.IsReachedBy(o)) reached.Add(Path(new Node(o, parent, shots[i])));
+                if (goal.IsReachedBy(o)) reached.Add(Path(new Node(o, parent, o.HoledWhileWaiting ? Shot.WaitOnly(shots[i].Wait) : shots[i])));
                 if (o.Finished) continue;
                 if (HoleTiles.IsOffCourse(hole, o.Position))
                 {

@@ -10,19 +10,33 @@ namespace Minigolf.Game.Checker;
 /// <summary>
 /// A shot as a player's finger makes it in a headless game: the wait the shot asks for, then,
 /// once the view is still, down in the middle of the screen, a pull away from the shot's
-/// direction, and up, one frame each.
+/// direction, and up, one frame each. A shot without a pull only waits.
 /// </summary>
 public static class ShotTouches
 {
     /// <summary>Where the finger goes down: the middle of the view, clear of the play interface.</summary>
     public static readonly Vector2 TouchPoint = new(GameRuntime.ViewWidth / 2f, GameRuntime.ViewHeight / 2f);
 
+    /// <summary>The whole shot: the wait, then the pull (none for a shot that only waits).</summary>
     public static void Play(HeadlessHost host, Camera camera, Shot shot)
+    {
+        Wait(host, camera, shot);
+        Pull(host, camera, shot);
+    }
+
+    /// <summary>The wait the shot asks for, and then until the view is still.</summary>
+    public static void Wait(HeadlessHost host, Camera camera, Shot shot)
     {
         host.Step((int)MathF.Round(shot.Wait / HeadlessHost.FrameTime));
         // The camera shakes after a splash or a finish; a player aims once the view is still.
         var shake = camera.GetComponent<CameraShake>();
         host.StepUntil(() => shake == null || !shake._isShaking, 600);
+    }
+
+    /// <summary>Down in the middle of the view, the pull, and up, a frame each.</summary>
+    public static void Pull(HeadlessHost host, Camera camera, Shot shot)
+    {
+        if (!shot.IsStroke) return;
         var pull = -shot.Direction * MathF.Min(shot.Pull, WorldSettings.MaxDragDistance) / camera.UnitsPerPixel;
         host.Input.Down(TouchPoint);
         host.Step();

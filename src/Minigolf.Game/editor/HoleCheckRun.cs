@@ -44,7 +44,7 @@ public sealed class HoleCheckRun
         var par = Math.Min(found + 1, HoleSettings.MaxPar);
         var strokes = Math.Min(par + 3, HoleSettings.MaxStrokes);
         var text = $"Fewest strokes found: {N(found)}. Suggested par {N(par)}, {N(strokes)} strokes allowed.";
-        if (hole.HasGem) text += hole.GemShots == null ? " The gem could not be brought home." : $" The gem comes home in {N(hole.GemShots.Count)}.";
+        if (hole.HasGem) text += hole.GemShots == null ? " The gem could not be brought home." : $" The gem comes home in {N(Shot.Strokes(hole.GemShots))}.";
         if (hole.Leaks.Count > 0) text += $" {N(hole.Leaks.Count)} shots left the course: look for a gap in the walls.";
         return (text, par, strokes);
     }

@@ -36,7 +36,7 @@ public class PlayThroughTests(ITestOutputHelper output)
                     foreach (var line in LinesFor(hole))
                     {
                         PlayFromTheMenu(game, world, key, line);
-                        best = Math.Min(best, line.Count);
+                        best = Math.Min(best, Shot.Strokes(line));
                     }
                     expected[key] = best;
                     expected[ScoreRecords.MedalKey(key)] = ScoreNames.Medal(best, hole.Par);

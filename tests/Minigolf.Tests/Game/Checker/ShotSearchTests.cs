@@ -183,4 +183,35 @@ public class ShotSearchTests
         Assert.Equal((1, steady, true), (hole.Strokes, hole.Steady, hole.Good));
         Assert.Equal(angle, hole.Shots![0].AngleDegrees);
     }
+
+    /// <summary>A hole whose cup comes to the ball once it has rested two seconds after its first shot.</summary>
+    private sealed class CupComesLab : IShotLab
+    {
+        private bool rested;
+
+        public Vector2 StartPosition => Vector2.Zero;
+
+        public void Open(HoleLayout hole) => Restart();
+
+        public void Restart() => rested = false;
+
+        public void Place(Vector2 position, bool gemCarried) => rested = position != Vector2.Zero;
+
+        public ShotOutcome Shoot(Shot shot)
+        {
+            if (rested && shot.Wait >= 2f) return new ShotOutcome(new Vector2(1f, 0f), true, false) { HoledWhileWaiting = true };
+            rested = true;
+            return new ShotOutcome(new Vector2(1f, 0f), false, false, 0, shot.Wait + 1f);
+        }
+    }
+
+    [Fact]
+    public void A_cup_that_comes_to_the_resting_ball_finishes_the_hole_without_another_stroke()
+    {
+        var course = CourseParser.Parse("world 1 Test\nhole 1\npar 3\nstrokes 6\nlayout\n#####\n#S.O#\n#####\nend\ngate 3 2\n", "test.course", Elements);
+        var hole = CourseChecker.Check(course, Options, () => new CupComesLab()).Holes[0];
+        Assert.Equal(1, hole.Strokes);
+        Assert.False(hole.Shots![^1].IsStroke);
+        Assert.Equal("wait 2 s", hole.Shots[^1].ToString());
+    }
 }
