@@ -7,5 +7,7 @@ internal sealed class ActiveTrack(string path, (float Time, bool Value)[] keyfra
 {
     private readonly Keyframes<bool> keys = new(keyframes, $"the active track of '{path}'");
 
+    internal override bool Constant => keys.Constant;
+
     internal override void Apply(GameObject target, float time) => target.SetActive(keys.Step(time));
 }

@@ -12,6 +12,8 @@ internal sealed class AlphaTrack(string path, bool wholeSubtree, (float Time, fl
 {
     private readonly Keyframes<float> keys = new(keyframes, $"the alpha track of '{path}'");
 
+    internal override bool Constant => keys.Constant;
+
     internal override void Apply(GameObject target, float time)
     {
         var (from, to, t) = keys.Segment(time);

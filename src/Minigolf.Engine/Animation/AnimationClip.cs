@@ -58,6 +58,17 @@ public sealed class AnimationClip
         return this;
     }
 
+    /// <summary>Every track shows the same at any time: once applied, playing on changes nothing.</summary>
+    internal bool Still
+    {
+        get
+        {
+            for (var i = 0; i < tracks.Count; i++)
+                if (!tracks[i].Constant) return false;
+            return true;
+        }
+    }
+
     /// <summary>The time within one play that a state time (seconds since the state began) shows.</summary>
     internal float ClipTime(float stateTime) => Loop ? stateTime % Length : Math.Min(stateTime, Length);
 

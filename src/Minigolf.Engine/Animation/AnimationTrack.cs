@@ -26,6 +26,9 @@ public abstract class AnimationTrack
         return t?.GameObject;
     }
 
+    /// <summary>The track shows the same value at any time.</summary>
+    internal abstract bool Constant { get; }
+
     /// <summary>Sets the property to its value at a time of the clip, in seconds.</summary>
     internal abstract void Apply(GameObject target, float time);
 }

@@ -15,6 +15,11 @@ public sealed class Animator : Component
     private float stateTime;
     private bool justEntered;
     private int entries;
+
+    // What the last frame left as it was: no parameter changed and the clip showed this time.
+    private bool transitionsChecked;
+    private bool sampled;
+    private float sampledTime;
     private Dictionary<string, Action?> receivers = new();
 
     /// <summary>The state machine played; setting it starts its default state with every parameter at its default.</summary>
@@ -57,7 +62,7 @@ public sealed class Animator : Component
     public void Rebind()
     {
         ResetToDefaults();
-        if (state?.Clip != null) state.Clip.Sample(GameObject, 0f);
+        if (state?.Clip != null) Sample(state.Clip, 0f);
     }
 
     protected internal override void Update()
@@ -65,9 +70,25 @@ public sealed class Animator : Component
         if (state == null) return;
         Advance(Time.DeltaTime);
         if (state == null) return; // an event took the state machine away
-        var transition = FindTransition(state);
-        if (transition != null) Take(transition);
-        state.Clip?.Sample(GameObject, state.Clip.ClipTime(stateTime));
+        // Without a parameter change or a transition that waits for its time, the answer is the last frame's.
+        if (!transitionsChecked || state.WaitsForExitTime)
+        {
+            transitionsChecked = true;
+            var transition = FindTransition(state);
+            if (transition != null) Take(transition);
+        }
+        if (state.Clip is not { } clip) return;
+        var time = clip.ClipTime(stateTime);
+        // A clip that holds still, or a finished one at its last time, shows what it showed already.
+        if (sampled && (time == sampledTime || clip.Still)) return;
+        Sample(clip, time);
+    }
+
+    private void Sample(AnimationClip clip, float time)
+    {
+        clip.Sample(GameObject, time);
+        sampled = true;
+        sampledTime = time;
     }
 
     // A copy starts afresh, as a new animator would, with its own values and its own receivers.
@@ -82,6 +103,7 @@ public sealed class Animator : Component
     {
         var i = controller?.IndexOf(name) ?? -1;
         if (i < 0 || (controller!.Parameters[i].Type == AnimatorParameterType.Trigger) != mustBeTrigger) return;
+        if (values[i] != value) transitionsChecked = false;
         values[i] = value;
     }
 
@@ -105,6 +127,8 @@ public sealed class Animator : Component
         stateTime = 0f;
         justEntered = true;
         entries++;
+        transitionsChecked = false;
+        sampled = false;
     }
 
     private void Advance(float dt)

@@ -25,6 +25,21 @@ public sealed class AnimatorState
 
     internal int Index { get; }
 
+    /// <summary>A transition out of the state (its own or one from any state) waits for a time in the state, so it must be looked for every frame.</summary>
+    internal bool WaitsForExitTime => waitsForExitTime ??= AnyWaitsForExitTime();
+
+    // Worked out once the state machine plays, when its transitions can no longer change.
+    private bool? waitsForExitTime;
+
+    private bool AnyWaitsForExitTime()
+    {
+        foreach (var t in transitions)
+            if (t.HasExitTime) return true;
+        foreach (var t in Controller.anyStateTransitions)
+            if (t.HasExitTime) return true;
+        return false;
+    }
+
     /// <summary>Seconds of one play of the state.</summary>
     internal float Length => Clip?.Length ?? 1f;
 

@@ -23,7 +23,13 @@ internal sealed class Keyframes<T>
             times[j + 1] = keys[i].Time;
             values[j + 1] = keys[i].Value;
         }
+        Constant = true;
+        for (var i = 1; i < values.Length; i++)
+            if (!EqualityComparer<T>.Default.Equals(values[i], values[0])) Constant = false;
     }
+
+    /// <summary>Every key holds the same value: the track shows the same at any time.</summary>
+    public bool Constant { get; }
 
     /// <summary>The value held since the last key at or before the time (the first key's before it).</summary>
     public T Step(float time)

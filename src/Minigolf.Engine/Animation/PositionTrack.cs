@@ -12,6 +12,8 @@ internal sealed class PositionTrack(string path, (float Time, Vector2 Value)[] k
 {
     private readonly Keyframes<Vector2> keys = new(keyframes, $"the position track of '{path}'");
 
+    internal override bool Constant => keys.Constant;
+
     internal override void Apply(GameObject target, float time)
     {
         var (from, to, t) = keys.Segment(time);

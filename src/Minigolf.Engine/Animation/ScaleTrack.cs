@@ -8,6 +8,8 @@ internal sealed class ScaleTrack(string path, (float Time, Vector2 Value)[] keyf
 {
     private readonly Keyframes<Vector2> keys = new(keyframes, $"the scale track of '{path}'");
 
+    internal override bool Constant => keys.Constant;
+
     internal override void Apply(GameObject target, float time)
     {
         var (from, to, t) = keys.Segment(time);

@@ -9,6 +9,8 @@ internal sealed class SpriteTrack(string path, (float Time, Sprite Value)[] keyf
 {
     private readonly Keyframes<Sprite> keys = new(keyframes, $"the sprite track of '{path}'");
 
+    internal override bool Constant => keys.Constant;
+
     internal override void Apply(GameObject target, float time)
     {
         var sprite = keys.Step(time);
