@@ -1,22 +1,30 @@
 #!/bin/sh
 # The game's window against a bare Raylib window, interleaved on this machine: start-up, uncapped
 # frame rate with p50 and p99 frame times, CPU time per frame at the 60 fps cap, peak memory, and
-# the headless start. Builds all three programs in Release first.
+# the headless start. The game and the bare window are published as a player would get them
+# (Release, compiled ahead of time for this machine), into out/bench.
 #   bench/window-bench.sh [RUNS [FIGURE]]   (at least 10 runs; FIGURE picks the figures whose name
 #   holds it, e.g. "main menu"; without a display it runs under xvfb-run)
 set -eu
 root=$(cd "$(dirname "$0")/.." && pwd)
 runs=${1:-10}
 only=${2:-}
-for project in src/Minigolf.App bench/BareWindow bench/Minigolf.Bench; do
-    if ! log=$(dotnet build "$root/$project" -c Release --nologo -v quiet 2>&1); then
+out=$root/out/bench
+quietly() {
+    if ! log=$("$@" --nologo -v quiet 2>&1); then
         printf '%s\n' "$log" >&2
         exit 1
     fi
+}
+rid=$(dotnet --info | sed -n 's/^ *RID: *//p' | head -n 1)
+quietly dotnet build "$root/bench/Minigolf.Bench" -c Release
+for side in src/Minigolf.App:game bench/BareWindow:bare; do
+    quietly dotnet publish "$root/${side%%:*}" -c Release -r "$rid" --self-contained false \
+        -p:PublishReadyToRun=true -o "$out/${side##*:}"
 done
 set -- dotnet "$root/bench/Minigolf.Bench/bin/Release/net10.0/Minigolf.Bench.dll" window \
-    --game "$root/src/Minigolf.App/bin/Release/net10.0/minigolf" \
-    --bare "$root/bench/BareWindow/bin/Release/net10.0/BareWindow" \
+    --game "$out/game/minigolf" \
+    --bare "$out/bare/BareWindow" \
     --runs "$runs" ${only:+--only "$only"}
 if [ -z "${DISPLAY:-}" ]; then
     # A screen larger than the view, so that both windows open at 1280×720.

@@ -14,16 +14,30 @@ public static class GameSetup
     public static void Register(GameRuntime runtime, string contentFolder)
     {
         var assets = GameAssets.Shared;
+        // The files are read side by side: the game's start waits for the slowest alone.
+        var reading = new Task<CourseFile>?[Worlds.Count];
+        for (var w = 0; w < Worlds.Count; w++)
+        {
+            var world = w + 1;
+            var path = Path.Combine(contentFolder, $"world{world}.course");
+            if (File.Exists(path)) reading[w] = Task.Run(() => Read(path, world));
+        }
         for (var world = 1; world <= Worlds.Count; world++)
         {
-            var path = Path.Combine(contentFolder, $"world{world}.course");
-            if (!File.Exists(path)) continue;
-            var course = CourseParser.Load(path);
-            WorldCourse.Check(course, world);
+            if (reading[world - 1] is not { } read) continue;
+            // The first malformed file in world order is the one reported, as its own exception.
+            var course = read.GetAwaiter().GetResult();
             runtime.Scenes.Register(WorldSceneBuilder.SceneName(world), scene => WorldSceneBuilder.Build(scene, course, assets));
         }
         runtime.Scenes.Register(StartScene, scene => MainMenuSceneBuilder.Build(scene, assets));
         runtime.Scenes.Register(EditorSceneBuilder.SceneName, scene => EditorSceneBuilder.Build(scene, assets));
         runtime.Scenes.Register(RoomsSceneBuilder.SceneName, scene => RoomsSceneBuilder.Build(scene, assets));
+    }
+
+    private static CourseFile Read(string path, int world)
+    {
+        var course = CourseParser.Load(path);
+        WorldCourse.Check(course, world);
+        return course;
     }
 }

@@ -11,19 +11,12 @@ public sealed class MenuArt
 {
     private static readonly Lazy<MenuArt> shared = new(() => new MenuArt());
 
-    private readonly Sprite[] worldPictures;
-    private readonly Sprite[] worldCards;
+    // The landscapes are the slow and large part, and only the main menu shows them: a game
+    // started in a world, which wants just the medals and the home icon, neither waits for nor holds them.
+    private readonly Lazy<Landscapes> landscapes = new(Landscapes.Draw);
 
     private MenuArt()
     {
-        // The landscapes are the slow part; each is drawn on its own while the badges are drawn here.
-        var landscapes = new Task<(Sprite Picture, Sprite Card)>[3];
-        for (var w = 0; w < Worlds.Count; w++)
-        {
-            var world = w + 1;
-            landscapes[w] = Task.Run(() => WorldPictureArt.Build(world));
-        }
-        var backdrop = Task.Run(WorldPictureArt.MenuBackdrop);
         GoldMedal = BadgeArt.Medal("GoldMedal", Color.FromHex(0xFFE27A), Color.FromHex(0xD9A21B), Color.FromHex(0x8F6508), BadgeArt.Emblem.Star);
         SilverMedal = BadgeArt.Medal("SilverMedal", Color.FromHex(0xF4F6F9), Color.FromHex(0xAEB6C1), Color.FromHex(0x5F6873), BadgeArt.Emblem.Diamond);
         BronzeMedal = BadgeArt.Medal("BronzeMedal", Color.FromHex(0xF2BE8E), Color.FromHex(0xB86E3A), Color.FromHex(0x6B3A17), BadgeArt.Emblem.Dot);
@@ -32,11 +25,6 @@ public sealed class MenuArt
         SignedInMark = BadgeArt.Check();
         IconHome = BadgeArt.Home(WorldPalette.For(1));
         Plate = BadgeArt.Plate();
-        worldPictures = new Sprite[3];
-        worldCards = new Sprite[3];
-        for (var w = 0; w < Worlds.Count; w++) (worldPictures[w], worldCards[w]) = landscapes[w].Result;
-        Backdrop = backdrop.Result;
-        All = CollectAll();
     }
 
     /// <summary>The menu art, drawn once per process on first use.</summary>
@@ -62,26 +50,37 @@ public sealed class MenuArt
     /// <summary>A plain white rounded plate that keeps its corners at any size, to be tinted.</summary>
     public Sprite Plate { get; }
 
-    /// <summary>The soft green behind the main screen and the settings, 640×360.</summary>
-    public Sprite Backdrop { get; }
+    /// <summary>The soft green behind the main screen and the settings, 640×360; drawn, with the landscapes, on first use.</summary>
+    public Sprite Backdrop => landscapes.Value.Backdrop;
 
     /// <summary>The world's landscape, 640×360, drawn behind its screen.</summary>
-    public Sprite WorldPicture(int world) => worldPictures[Index(world)];
+    public Sprite WorldPicture(int world) => landscapes.Value.Pictures[Index(world)];
 
     /// <summary>The same landscape with rounded corners and a rim, for the world's card on the main screen.</summary>
-    public Sprite WorldCard(int world) => worldCards[Index(world)];
+    public Sprite WorldCard(int world) => landscapes.Value.Cards[Index(world)];
 
     /// <summary>Every sprite once, for review.</summary>
-    public IReadOnlyList<Sprite> All { get; }
+    public IReadOnlyList<Sprite> All => [GoldMedal, SilverMedal, BronzeMedal, GemMarker, Lock, SignedInMark, IconHome, Plate, Backdrop, .. landscapes.Value.Pictures, .. landscapes.Value.Cards];
 
     private static int Index(int world) =>
         Worlds.Exists(world) ? world - 1 : throw new ArgumentOutOfRangeException(nameof(world), $"there is no world {world}: worlds run from 1 to 3");
 
-    private Sprite[] CollectAll()
+    private sealed record Landscapes(Sprite[] Pictures, Sprite[] Cards, Sprite Backdrop)
     {
-        var all = new List<Sprite> { GoldMedal, SilverMedal, BronzeMedal, GemMarker, Lock, SignedInMark, IconHome, Plate, Backdrop };
-        all.AddRange(worldPictures);
-        all.AddRange(worldCards);
-        return all.ToArray();
+        // Each landscape is drawn on a worker of its own while the backdrop is drawn here.
+        public static Landscapes Draw()
+        {
+            var drawing = new Task<(Sprite Picture, Sprite Card)>[Worlds.Count];
+            for (var w = 0; w < Worlds.Count; w++)
+            {
+                var world = w + 1;
+                drawing[w] = Task.Run(() => WorldPictureArt.Build(world));
+            }
+            var backdrop = WorldPictureArt.MenuBackdrop();
+            var pictures = new Sprite[Worlds.Count];
+            var cards = new Sprite[Worlds.Count];
+            for (var w = 0; w < Worlds.Count; w++) (pictures[w], cards[w]) = drawing[w].Result;
+            return new Landscapes(pictures, cards, backdrop);
+        }
     }
 }
