@@ -178,7 +178,14 @@ public static class AppMain
         var statistics = Statistics(options);
         // The first scene is built while the window opens: each takes about as long, and neither
         // touches what the other does. The first frame waits for both.
-        var building = Task.Run(() => runtime.Scenes.LoadNow(scene));
+        var building = Task.Run(() =>
+        {
+            runtime.Scenes.LoadNow(scene);
+            // Drawing the scene's art leaves tens of megabytes of scratch pictures behind, mostly
+            // large ones that only a full collection frees: hand them back now, while the window
+            // is still opening, rather than keep them through play.
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        });
         try
         {
             using var host = new WindowHost(runtime, loop, new WindowOptions
