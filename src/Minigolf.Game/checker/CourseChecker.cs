@@ -23,38 +23,59 @@ public static class CourseChecker
     {
         var clock = Stopwatch.StartNew();
         var labs = new LabPool(createLab);
-        var asked = new List<HoleLayout>();
+        var searches = new List<Search>();
         foreach (var hole in course.Holes)
-            if (options.Holes == null || Contains(options.Holes, hole.Number)) asked.Add(hole);
-        var holes = new HoleCheck[asked.Count];
-        Parallel.For(0, asked.Count, options.Threads, i => holes[i] = CheckHole(asked[i], options, labs));
+        {
+            if (options.Holes != null && !Contains(options.Holes, hole.Number)) continue;
+            var search = new ShotSearch(hole, labs, options);
+            searches.Add(new Search(hole, search, SearchGoal.Cup(hole), ForGem: false));
+            if (GemOf(hole) is { } gem) searches.Add(new Search(hole, search, SearchGoal.CupWithGem(hole, gem), ForGem: true));
+        }
+        var ways = new Way[searches.Count];
+        var order = HighestParFirst(searches);
+        Parallel.For(0, order.Length, options.Threads, k => ways[order[k]] = FindWay(searches[order[k]], labs, options));
+        var holes = new List<HoleCheck>();
+        for (var i = 0; i < searches.Count; i++)
+        {
+            // A hole's gem search comes right after its search for the cup.
+            var hole = searches[i].Hole;
+            var cup = ways[i];
+            holes.Add(Result(hole, cup, i + 1 < searches.Count && searches[i + 1].ForGem ? ways[++i] : null));
+        }
         return new CheckReport(course.Path, course.World, course.Title, holes, clock.Elapsed, options.Workers);
     }
 
-    private static HoleCheck CheckHole(HoleLayout hole, CheckerOptions options, LabPool labs)
+    /// <summary>One search of a hole: for the fewest strokes that finish it, or that bring its gem home.</summary>
+    private sealed record Search(HoleLayout Hole, ShotSearch Shots, SearchGoal Goal, bool ForGem);
+
+    /// <summary>What one search found, the line of it that was confirmed, and how long both took.</summary>
+    private readonly record struct Way(SearchResult Found, Line Line, TimeSpan Elapsed);
+
+    private static Way FindWay(Search search, LabPool labs, CheckerOptions options)
     {
         var clock = Stopwatch.StartNew();
-        var search = new ShotSearch(hole, labs, options);
-        var cup = SearchGoal.Cup(hole);
-        var found = search.Run(cup, hole.MaxStroke);
-        var line = Confirm(labs, hole, found, cup, options);
-        var tried = found.ShotsTried;
-        var leaks = new List<Leak>(found.Leaks);
-        var gemElement = GemOf(hole);
+        var found = search.Shots.Run(search.Goal, search.Hole.MaxStroke);
+        return new Way(found, Confirm(labs, search.Hole, found, search.Goal, options), clock.Elapsed);
+    }
+
+    private static HoleCheck Result(HoleLayout hole, Way cup, Way? gem)
+    {
+        var line = cup.Line;
+        var tried = cup.Found.ShotsTried;
+        var elapsed = cup.Elapsed;
+        var leaks = new List<Leak>(cup.Found.Leaks);
         Line? gemLine = null;
-        if (gemElement != null)
+        if (gem is { } g)
         {
-            var withGem = SearchGoal.CupWithGem(hole, gemElement);
-            var gemFound = search.Run(withGem, hole.MaxStroke);
-            tried += gemFound.ShotsTried;
-            leaks.AddRange(gemFound.Leaks);
-            var confirmed = Confirm(labs, hole, gemFound, withGem, options);
-            if (confirmed.Replayed) gemLine = confirmed;
+            tried += g.Found.ShotsTried;
+            elapsed += g.Elapsed;
+            leaks.AddRange(g.Found.Leaks);
+            if (g.Line.Replayed) gemLine = g.Line;
         }
         // Bringing the gem home is finishing too: it may have found a shorter way.
-        if (gemLine is { } gem && (!line.Replayed || Shot.Strokes(gem.Shots!) < Shot.Strokes(line.Shots!) || (Shot.Strokes(gem.Shots!) == Shot.Strokes(line.Shots!) && gem.Steady && !line.Steady)))
-            line = gem;
-        return new HoleCheck(hole.Number, hole.Par, hole.MaxStroke, line.Shots, line.Replayed, line.Steady, gemElement != null, gemLine?.Shots, leaks, tried, clock.Elapsed);
+        if (gemLine is { } home && (!line.Replayed || Shot.Strokes(home.Shots!) < Shot.Strokes(line.Shots!) || (Shot.Strokes(home.Shots!) == Shot.Strokes(line.Shots!) && home.Steady && !line.Steady)))
+            line = home;
+        return new HoleCheck(hole.Number, hole.Par, hole.MaxStroke, line.Shots, line.Replayed, line.Steady, gem != null, gemLine?.Shots, leaks, tried, elapsed);
     }
 
     private readonly record struct Line(IReadOnlyList<Shot>? Shots, bool Replayed, bool Steady);
@@ -104,6 +125,18 @@ public static class CourseChecker
             return false;
         }
         finally { labs.Return(lab, hole); }
+    }
+
+    /// <summary>
+    /// The order the searches start in: the highest par first, as such a search will likely play
+    /// the most strokes one after the other, so that the short ones fill in at the end.
+    /// </summary>
+    private static int[] HighestParFirst(List<Search> searches)
+    {
+        var order = new int[searches.Count];
+        for (var i = 0; i < order.Length; i++) order[i] = i;
+        Array.Sort(order, (a, b) => searches[a].Hole.Par != searches[b].Hole.Par ? searches[b].Hole.Par.CompareTo(searches[a].Hole.Par) : a.CompareTo(b));
+        return order;
     }
 
     private static HoleElement? GemOf(HoleLayout hole)
