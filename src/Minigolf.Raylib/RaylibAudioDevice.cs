@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Minigolf.Engine.Audio;
 using Minigolf.Engine.Logging;
 using Raylib_cs;
@@ -9,16 +8,18 @@ namespace Minigolf.Raylib;
 /// <summary>
 /// Sound through Raylib. Each clip is loaded once; every source gets its own alias of it, so
 /// two sources can play the same clip with their own volume and pitch. A looping source plays
-/// from a music stream, which wraps round inside the mixer and so repeats without a gap.
-/// A clip still being made in the background starts in the first frame after it is done, and
-/// so does a song whose stream is still being encoded on a worker thread, so that no frame
-/// waits for either. Without a sound device every call does nothing and the game
-/// plays silently.
+/// from an audio stream that is fed the clip's own samples a chunk at a time, wrapping round
+/// at the end, so a song repeats without a gap and is never copied whole. A clip still being
+/// made in the background starts in the first frame after it is done, so that no frame waits
+/// for it. Without a sound device every call does nothing and the game plays silently.
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
+    // A chunk of a song, in samples: far more than the mixer takes between two frames.
+    private const int SongChunk = 4096;
+
     private readonly Dictionary<AudioClip, Sound> sounds = new();
-    private readonly Dictionary<AudioClip, Task<NativeWav>> wavs = new();
+    private readonly float[] chunk = new float[SongChunk];
     private readonly Dictionary<AudioSource, Voice> voices = new();
     private readonly List<AudioSource> waiting = new();
     private bool disposed;
@@ -34,6 +35,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         }
         IsReady = IsAudioDeviceReady();
         if (!IsReady) log.Info("No sound device: playing silently");
+        else SetAudioStreamBufferSizeDefault(SongChunk);
     }
 
     /// <summary>False when no sound device could be opened; nothing is then ever sent to Raylib.</summary>
@@ -46,7 +48,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         {
             var count = 0;
             foreach (var voice in voices.Values)
-                if (voice.Streamed && IsMusicStreamPlaying(voice.Music)) count++;
+                if (voice.Streamed && IsAudioStreamPlaying(voice.Stream)) count++;
             return count;
         }
     }
@@ -54,7 +56,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     public void Play(AudioSource source)
     {
         if (!IsReady || disposed || source.Clip is not { } clip) return;
-        if (!CanStart(source, clip))
+        if (!clip.IsReady)
         {
             if (!waiting.Contains(source)) waiting.Add(source);
             return;
@@ -69,9 +71,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         Apply(voice, source);
         if (voice.Streamed)
         {
-            // Stopping first rewinds the stream, so the song starts from its beginning.
-            StopMusicStream(voice.Music);
-            PlayMusicStream(voice.Music);
+            // Stopping first empties the stream, so the song starts from its beginning.
+            StopAudioStream(voice.Stream);
+            voice.Position = 0;
+            Feed(voice);
+            PlayAudioStream(voice.Stream);
         }
         else PlaySound(voice.Alias);
     }
@@ -80,7 +84,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         waiting.Remove(source);
         if (!IsReady || disposed || !voices.TryGetValue(source, out var voice)) return;
-        if (voice.Streamed) StopMusicStream(voice.Music);
+        if (voice.Streamed) StopAudioStream(voice.Stream);
         else StopSound(voice.Alias);
     }
 
@@ -102,8 +106,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (!IsReady || disposed) return;
         StartWhatIsMade();
         foreach (var voice in voices.Values)
-            if (voice.Streamed && IsMusicStreamPlaying(voice.Music))
-                UpdateMusicStream(voice.Music);
+            if (voice.Streamed && IsAudioStreamPlaying(voice.Stream))
+                Feed(voice);
     }
 
     // A source whose sound ended while its clip was still being made stays silent.
@@ -112,7 +116,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         for (var i = waiting.Count - 1; i >= 0; i--)
         {
             var source = waiting[i];
-            if (source.Clip is not { } clip || !CanStart(source, clip)) continue;
+            if (source.Clip is not { } clip || !clip.IsReady) continue;
             waiting.RemoveAt(i);
             if (source.IsPlaying) Start(source, clip);
         }
@@ -125,10 +129,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (!IsReady) return;
         foreach (var voice in voices.Values) Unload(voice);
         foreach (var sound in sounds.Values) UnloadSound(sound);
-        foreach (var wav in wavs.Values) NativeMemory.Free(wav.Result.Data);
         voices.Clear();
         sounds.Clear();
-        wavs.Clear();
         CloseAudioDevice();
     }
 
@@ -140,13 +142,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             Unload(voice);
         }
         voice = new Voice(clip, streamed);
-        if (streamed)
-        {
-            var wav = WavOf(clip).Result;
-            fixed (byte* fileType = ".wav\0"u8)
-                voice.Music = LoadMusicStreamFromMemory((sbyte*)fileType, wav.Data, wav.Size);
-            voice.Music.Looping = true;
-        }
+        if (streamed) voice.Stream = LoadAudioStream((uint)clip.SampleRate, 32, 1);
         else voice.Alias = LoadSoundAlias(SoundOf(clip));
         voices[source] = voice;
         return voice;
@@ -156,8 +152,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (voice.Streamed)
         {
-            SetMusicVolume(voice.Music, source.AudibleVolume);
-            SetMusicPitch(voice.Music, source.Pitch);
+            SetAudioStreamVolume(voice.Stream, source.AudibleVolume);
+            SetAudioStreamPitch(voice.Stream, source.Pitch);
         }
         else
         {
@@ -168,7 +164,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private static void Unload(Voice voice)
     {
-        if (voice.Streamed) UnloadMusicStream(voice.Music);
+        if (voice.Streamed) UnloadAudioStream(voice.Stream);
         else UnloadSoundAlias(voice.Alias);
     }
 
@@ -192,28 +188,20 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         return sound;
     }
 
-    // A song plays from its stream, which is encoded on a worker thread the first time it is asked for.
-    private bool CanStart(AudioSource source, AudioClip clip) => clip.IsReady && (!source.Loop || WavOf(clip).IsCompleted);
-
-    // A music stream reads its file while it plays: the bytes live in native memory until the device closes.
-    private Task<NativeWav> WavOf(AudioClip clip)
+    // Fills the parts of the stream the mixer has played with what follows in the song, from its start again after its end.
+    private void Feed(Voice voice)
     {
-        if (wavs.TryGetValue(clip, out var wav)) return wav;
-        wav = Task.Run(() =>
+        var samples = voice.Clip.Samples;
+        if (samples.Length == 0) return;
+        while (IsAudioStreamProcessed(voice.Stream))
         {
-            var size = WavEncoding.EncodedSize(clip);
-            var data = (byte*)NativeMemory.Alloc((nuint)size);
-            WavEncoding.Encode(clip, new Span<byte>(data, size));
-            return new NativeWav(data, size);
-        });
-        wavs[clip] = wav;
-        return wav;
-    }
-
-    private readonly struct NativeWav(byte* data, int size)
-    {
-        public byte* Data { get; } = data;
-        public int Size { get; } = size;
+            for (var i = 0; i < chunk.Length; i++)
+            {
+                chunk[i] = samples[voice.Position];
+                if (++voice.Position == samples.Length) voice.Position = 0;
+            }
+            fixed (float* data = chunk) UpdateAudioStream(voice.Stream, data, chunk.Length);
+        }
     }
 
     private sealed class Voice(AudioClip clip, bool streamed)
@@ -221,6 +209,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         public AudioClip Clip { get; } = clip;
         public bool Streamed { get; } = streamed;
         public Sound Alias;
-        public Music Music;
+        public AudioStream Stream;
+        public int Position;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Globalization;
 using System.Numerics;
 using Minigolf.Engine.Rendering.Art;
@@ -26,7 +25,7 @@ public sealed class Font
     private const char Fallback = '?';
     private static readonly int[] PixelSizes = { 12, 18, 27, 40, 60, 90, 135 };
 
-    private readonly FrozenDictionary<char, (float Advance, string Strokes)> outlines;
+    private readonly IReadOnlyDictionary<char, (float Advance, string Strokes)> outlines;
     private readonly Dictionary<(char, int), Sprite> glyphs = new();
 
     public Font() => outlines = GlyphOutlines.All;

@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 namespace Minigolf.Engine.Rendering.Text;
 
 /// <summary>
@@ -10,8 +9,8 @@ namespace Minigolf.Engine.Rendering.Text;
 /// </summary>
 internal static class GlyphOutlines
 {
-    // Frozen: every font of every game reads it, from parallel tests too.
-    public static readonly FrozenDictionary<char, (float Advance, string Strokes)> All = new Dictionary<char, (float Advance, string Strokes)>
+    // Only ever read once made, so every font of every game may read it at once, parallel tests too.
+    public static readonly IReadOnlyDictionary<char, (float Advance, string Strokes)> All = new Dictionary<char, (float Advance, string Strokes)>
     {
         [' '] = (0.28f, ""),
         ['A'] = (0.68f, "M0.05,0 L0.34,0.7 L0.63,0 M0.15,0.24 L0.53,0.24"),
@@ -103,5 +102,5 @@ internal static class GlyphOutlines
         ['°'] = (0.34f, "A0.17,0.6,0.09,0.09,0,360"),
         ['×'] = (0.5f, "M0.1,0.46 L0.4,0.14 M0.4,0.46 L0.1,0.14"),
         ['·'] = (0.24f, "D0.12,0.3"),
-    }.ToFrozenDictionary();
+    };
 }

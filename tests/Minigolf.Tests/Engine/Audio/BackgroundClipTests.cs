@@ -64,7 +64,7 @@ public class BackgroundClipTests
         });
         Assert.Equal(0, device.StreamsPlaying);
         gate.Set();
-        // Once made, the song's stream is encoded on a worker too; frames go on meanwhile.
+        // Once made, the song starts streaming in the next frame.
         for (var frame = 0; frame < 600 && device.IsReady && device.StreamsPlaying == 0; frame++)
         {
             Thread.Sleep(5);

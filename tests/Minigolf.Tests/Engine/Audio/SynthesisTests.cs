@@ -108,19 +108,4 @@ public class SynthesisTests
         Assert.Equal(0f, s[0]);
         Assert.Equal(0f, s[^1]);
     }
-
-    [Fact]
-    public void A_clip_encodes_as_a_16_bit_mono_wav()
-    {
-        var clip = new AudioClip("c", [0f, 1f, -1f, 2f], 22050);
-
-        var bytes = WavEncoding.Encode(clip);
-
-        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
-        Assert.Equal("WAVEfmt ", System.Text.Encoding.ASCII.GetString(bytes, 8, 8));
-        Assert.Equal(22050, BitConverter.ToInt32(bytes, 24));
-        Assert.Equal(8, BitConverter.ToInt32(bytes, 40));
-        Assert.Equal([0, short.MaxValue, -short.MaxValue, short.MaxValue],
-            [BitConverter.ToInt16(bytes, 44), BitConverter.ToInt16(bytes, 46), BitConverter.ToInt16(bytes, 48), BitConverter.ToInt16(bytes, 50)]);
-    }
 }
