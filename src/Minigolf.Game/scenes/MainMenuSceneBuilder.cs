@@ -33,8 +33,11 @@ public static class MainMenuSceneBuilder
 
     public static void Build(Scene scene, GameAssets assets)
     {
-        var art = InterfaceArt.For(1);
+        // The interface's art is drawn on a worker while the menu's, the larger part, is drawn here.
+        var drawingInterface = Task.Run(() => InterfaceArt.For(1));
         var menuArt = MenuArt.Shared;
+        _ = menuArt.Backdrop;
+        var art = drawingInterface.GetAwaiter().GetResult();
         SoundManagerBuilder.Build(scene, assets.Sounds);
         var camera = scene.CreateObject("Main Camera", new Vector3(0f, 0f, WorldSettings.CameraDepth));
         camera.Tag = "MainCamera";

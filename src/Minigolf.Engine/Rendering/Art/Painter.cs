@@ -31,19 +31,32 @@ public sealed class Painter
         var y0 = ClampToPixels(top - margin, Height);
         var x1 = ClampToPixels(right + margin + 1f, Width);
         var y1 = ClampToPixels(bottom + margin + 1f, Height);
-        var pixels = Target.Pixels;
-        for (var y = y0; y < y1; y++)
+        if ((x1 - x0) * (y1 - y0) < ParallelPixels)
         {
-            for (var x = x0; x < x1; x++)
-            {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                var coverage = Math.Clamp(0.5f - shape.Distance(p) / softness, 0f, 1f);
-                if (coverage <= 0f) continue;
-                var c = paint.At(p);
-                Compositing.Blend(pixels, (y * Width + x) * 4, c, c.A * coverage, mode);
-            }
+            for (var y = y0; y < y1; y++) FillRow(shape, paint, mode, softness, y, x0, x1);
+            return this;
         }
+        // Every pixel depends on its own place alone, so rows drawn side by side give the same picture.
+        var copy = shape;
+        Parallel.For(y0, y1, y => FillRow(copy, paint, mode, softness, y, x0, x1));
         return this;
+    }
+
+    /// <summary>Fills larger than this many pixels are drawn on several cores: a full-screen landscape is dozens of them.</summary>
+    private const int ParallelPixels = 32 * 1024;
+
+    private void FillRow<TShape>(in TShape shape, Paint paint, BlendMode mode, float softness, int y, int x0, int x1)
+        where TShape : struct, IShape
+    {
+        var pixels = Target.Pixels;
+        for (var x = x0; x < x1; x++)
+        {
+            var p = new Vector2(x + 0.5f, y + 0.5f);
+            var coverage = Math.Clamp(0.5f - shape.Distance(p) / softness, 0f, 1f);
+            if (coverage <= 0f) continue;
+            var c = paint.At(p);
+            Compositing.Blend(pixels, (y * Width + x) * 4, c, c.A * coverage, mode);
+        }
     }
 
     /// <summary>Strokes a path with round ends and joints, the line <paramref name="width"/> pixels thick.</summary>
@@ -54,12 +67,15 @@ public sealed class Painter
         // Nearest distance to the path per pixel, filled segment by segment over each one's own box.
         var nearest = new float[Width * Height];
         Array.Fill(nearest, float.MaxValue);
+        // The box of every segment's box: nothing outside it is touched.
+        int left = Width, top = Height, right = 0, bottom = 0;
         foreach (var (a, b) in path.Segments)
         {
             var x0 = ClampToPixels(MathF.Min(a.X, b.X) - reach, Width);
             var x1 = ClampToPixels(MathF.Max(a.X, b.X) + reach + 1f, Width);
             var y0 = ClampToPixels(MathF.Min(a.Y, b.Y) - reach, Height);
             var y1 = ClampToPixels(MathF.Max(a.Y, b.Y) + reach + 1f, Height);
+            (left, top, right, bottom) = (Math.Min(left, x0), Math.Min(top, y0), Math.Max(right, x1), Math.Max(bottom, y1));
             for (var y = y0; y < y1; y++)
             for (var x = x0; x < x1; x++)
             {
@@ -69,12 +85,14 @@ public sealed class Painter
             }
         }
         var pixels = Target.Pixels;
-        for (var i = 0; i < nearest.Length; i++)
+        for (var y = top; y < bottom; y++)
+        for (var x = left; x < right; x++)
         {
+            var i = y * Width + x;
             if (nearest[i] == float.MaxValue) continue;
             var coverage = Math.Clamp(0.5f - (nearest[i] - width * 0.5f) / softness, 0f, 1f);
             if (coverage <= 0f) continue;
-            var c = paint.At(new Vector2(i % Width + 0.5f, i / Width + 0.5f));
+            var c = paint.At(new Vector2(x + 0.5f, y + 0.5f));
             Compositing.Blend(pixels, i * 4, c, c.A * coverage, mode);
         }
         return this;
