@@ -23,30 +23,32 @@ public static class CourseChecker
     {
         var clock = Stopwatch.StartNew();
         var labs = new LabPool(createLab);
-        var searches = new List<Search>();
+        var asked = new List<HoleLayout>();
         foreach (var hole in course.Holes)
+            if (options.Holes == null || Contains(options.Holes, hole.Number)) asked.Add(hole);
+        // Every hole's search for the cup, each followed by its search for the gem where it has one.
+        var searches = new List<Search>();
+        foreach (var hole in asked)
         {
-            if (options.Holes != null && !Contains(options.Holes, hole.Number)) continue;
             var search = new ShotSearch(hole, labs, options);
-            searches.Add(new Search(hole, search, SearchGoal.Cup(hole), ForGem: false));
-            if (GemOf(hole) is { } gem) searches.Add(new Search(hole, search, SearchGoal.CupWithGem(hole, gem), ForGem: true));
+            searches.Add(new Search(hole, search, SearchGoal.Cup(hole)));
+            if (GemOf(hole) is { } gem) searches.Add(new Search(hole, search, SearchGoal.CupWithGem(hole, gem)));
         }
         var ways = new Way[searches.Count];
         var order = HighestParFirst(searches);
         Parallel.For(0, order.Length, options.Threads, k => ways[order[k]] = FindWay(searches[order[k]], labs, options));
         var holes = new List<HoleCheck>();
-        for (var i = 0; i < searches.Count; i++)
+        var next = 0;
+        foreach (var hole in asked)
         {
-            // A hole's gem search comes right after its search for the cup.
-            var hole = searches[i].Hole;
-            var cup = ways[i];
-            holes.Add(Result(hole, cup, i + 1 < searches.Count && searches[i + 1].ForGem ? ways[++i] : null));
+            var cup = ways[next++];
+            holes.Add(Result(hole, cup, GemOf(hole) != null ? ways[next++] : null));
         }
         return new CheckReport(course.Path, course.World, course.Title, holes, clock.Elapsed, options.Workers);
     }
 
     /// <summary>One search of a hole: for the fewest strokes that finish it, or that bring its gem home.</summary>
-    private sealed record Search(HoleLayout Hole, ShotSearch Shots, SearchGoal Goal, bool ForGem);
+    private sealed record Search(HoleLayout Hole, ShotSearch Shots, SearchGoal Goal);
 
     /// <summary>What one search found, the line of it that was confirmed, and how long both took.</summary>
     private readonly record struct Way(SearchResult Found, Line Line, TimeSpan Elapsed);

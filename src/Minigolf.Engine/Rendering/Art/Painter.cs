@@ -67,7 +67,7 @@ public sealed class Painter
         // Nearest distance to the path per pixel, filled segment by segment over each one's own box.
         var nearest = new float[Width * Height];
         Array.Fill(nearest, float.MaxValue);
-        // The box of every segment's box: nothing outside it is touched.
+        // The box around all the segments' boxes: nothing outside it is touched.
         int left = Width, top = Height, right = 0, bottom = 0;
         foreach (var (a, b) in path.Segments)
         {
