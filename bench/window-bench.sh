@@ -5,6 +5,8 @@
 # (Release, compiled ahead of time for this machine), into out/bench.
 #   bench/window-bench.sh [RUNS [FIGURE]]   (at least 10 runs; FIGURE picks the figures whose name
 #   holds it, e.g. "main menu"; without a display it runs under xvfb-run)
+# Where PulseAudio is installed, the game plays its sound into a private PulseAudio server's null
+# sink, which takes sound at the pace a sound card would; without it, the machine's own device.
 set -eu
 root=$(cd "$(dirname "$0")/.." && pwd)
 runs=${1:-10}
@@ -22,12 +24,28 @@ for side in src/Minigolf.App:game bench/BareWindow:bare; do
     quietly dotnet publish "$root/${side%%:*}" -c Release -r "$rid" --self-contained false \
         -p:PublishReadyToRun=true -o "$out/${side##*:}"
 done
+if command -v pulseaudio >/dev/null 2>&1; then
+    sound=$(mktemp -d)
+    PULSE_RUNTIME_PATH=$sound pulseaudio -n --daemonize=no --exit-idle-time=-1 --log-target=stderr --log-level=0 \
+        --load="module-null-sink sink_name=bench" --load="module-native-protocol-unix socket=$sound/native" &
+    server=$!
+    trap 'kill "$server" 2>/dev/null; rm -rf "$sound"' EXIT
+    export PULSE_SERVER="unix:$sound/native"
+    until [ -S "$sound/native" ]; do
+        kill -0 "$server" 2>/dev/null || { echo "window-bench: the PulseAudio server did not start" >&2; exit 1; }
+        sleep 0.1
+    done
+    echo "sound: a private PulseAudio server's null sink, paced like a sound card"
+else
+    echo "sound: this machine's default device (PulseAudio is not installed)"
+fi
 set -- dotnet "$root/bench/Minigolf.Bench/bin/Release/net10.0/Minigolf.Bench.dll" window \
     --game "$out/game/minigolf" \
     --bare "$out/bare/BareWindow" \
     --runs "$runs" ${only:+--only "$only"}
 if [ -z "${DISPLAY:-}" ]; then
     # A screen larger than the view, so that both windows open at 1280×720.
-    exec xvfb-run -a -s "-screen 0 1920x1080x24" "$@"
+    xvfb-run -a -s "-screen 0 1920x1080x24" "$@"
+else
+    "$@"
 fi
-exec "$@"

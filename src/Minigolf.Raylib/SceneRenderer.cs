@@ -10,7 +10,8 @@ namespace Minigolf.Raylib;
 /// Draws a frame of the running scenes straight into the window, inside the letterbox of the
 /// 1280×720 view: the world of the active and kept scenes under the main camera, then their UI
 /// canvases on top. Everything is drawn in view pixels and scaled on the way, so each pixel of
-/// the window is filled once for the background, not again for a copy of the view.
+/// the window is filled once for the background, not again for a copy of the view. A frame that
+/// looks as the last one did is shown from a <see cref="StillFrame"/> copy.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -21,6 +22,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly QuadBatch quads;
     private readonly WorldDrawer world;
     private readonly UiDrawer ui;
+    private readonly StillFrame still = new();
+    private bool unchanged;
     private int drawnSendings = -1;
     private EngineColor drawnBackground;
     private Letterbox drawnBox;
@@ -45,14 +48,34 @@ internal sealed class SceneRenderer : IDisposable
         Gather();
         atlas.Commit();
         var background = order.Camera?.BackgroundColor ?? NoCamera;
-        return !quads.SameAsSubmitted || atlas.Sendings != drawnSendings || background != drawnBackground || box != drawnBox;
+        unchanged = quads.SameAsSubmitted && atlas.Sendings == drawnSendings && background == drawnBackground && box == drawnBox;
+        return !unchanged;
     }
+
+    /// <summary>Whether the last frame drawn was shown from the copy of a still picture; for tests and diagnostics.</summary>
+    public bool ShowedStill { get; private set; }
 
     /// <summary>Draws the frame prepared into the window; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Letterbox box)
     {
-        Draw(box, GetScreenWidth(), GetScreenHeight());
+        int width = GetScreenWidth(), height = GetScreenHeight();
+        ShowedStill = unchanged && (still.Holds(width, height) || Keep(box, width, height));
+        if (ShowedStill) still.Show();
+        else
+        {
+            still.Forget();
+            Draw(box, width, height);
+        }
         (drawnSendings, drawnBackground, drawnBox) = (atlas.Sendings, order.Camera?.BackgroundColor ?? NoCamera, box);
+    }
+
+    // The second frame in a row that looks the same is drawn into the still copy, to be shown from there.
+    private bool Keep(Letterbox box, int width, int height)
+    {
+        if (!still.BeginKeeping(width, height)) return false;
+        Draw(box, width, height);
+        still.EndKeeping();
+        return true;
     }
 
     /// <summary>
@@ -114,7 +137,11 @@ internal sealed class SceneRenderer : IDisposable
         ui.Draw(order.Ui);
     }
 
-    public void Dispose() => atlas.Dispose();
+    public void Dispose()
+    {
+        still.Dispose();
+        atlas.Dispose();
+    }
 
     private static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 }

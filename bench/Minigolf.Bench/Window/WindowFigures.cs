@@ -15,10 +15,12 @@ internal static class WindowFigures
             new("uncapped frames/s, SP_1 with shots", Game([.. sp1, .. uncapped]), uncapped, Reading.FramesPerSecond, new Goal(0.8, AtLeast: true)),
             new("uncapped frames/s, main menu", Game(uncapped), uncapped, Reading.FramesPerSecond, new Goal(0.8, AtLeast: true)),
             new("CPU ms per frame at the 60 fps cap, main menu", Game(capped), capped, Reading.CpuMillisecondsPerFrame, new Goal(1.5)),
-            // Without a sound card, ALSA's null device takes sound as fast as it is made, so the mixer
-            // thread never waits: this row leaves the sound device out (the bare window has none).
-            new("  the same without a sound device", Game(capped), capped, Reading.CpuMillisecondsPerFrame, new Goal(1.5),
-                GameEnvironment: [("ALSA_CONFIG_PATH", "/dev/null")]),
+            // ALSA's null device takes sound as fast as it is made, so the mixer thread never waits,
+            // as no sound card lets it; and the bare window has no sound at all.
+            new("  the same into ALSA's null device", Game(capped), capped, Reading.CpuMillisecondsPerFrame, null,
+                GameEnvironment: [NoPulseAudio(profile), ("ALSA_CONFIG_PATH", AlsaNullDevice(profile))]),
+            new("  the same without a sound device", Game(capped), capped, Reading.CpuMillisecondsPerFrame, null,
+                GameEnvironment: [NoPulseAudio(profile), ("ALSA_CONFIG_PATH", "/dev/null")]),
             // What a menu's filling costs without any game: the bare window, first covered once or twice with a picture.
             new("  for reference: bare + 1 full-window picture", ["--pictures", "1", .. uncapped], uncapped, Reading.FramesPerSecond, null, BareOnBothSides: true),
             new("  for reference: bare + 2 full-window pictures", ["--pictures", "2", .. uncapped], uncapped, Reading.FramesPerSecond, null, BareOnBothSides: true),
@@ -26,5 +28,15 @@ internal static class WindowFigures
             // The yardstick here is a bare dotnet program: the bare window's, returning before it opens one.
             new("headless start → first frame → exit, s", Game("--headless", "--frames", "1"), ["--no-window"], Reading.WallSeconds, new Goal(0.3, Absolute: true)),
         ];
+    }
+
+    // A server address where none listens: the game's sound goes past PulseAudio to ALSA.
+    private static (string, string) NoPulseAudio(string profile) => ("PULSE_SERVER", "unix:" + Path.Combine(profile, "no-pulseaudio"));
+
+    private static string AlsaNullDevice(string profile)
+    {
+        var path = Path.Combine(profile, "alsa-null.conf");
+        File.WriteAllText(path, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        return path;
     }
 }
