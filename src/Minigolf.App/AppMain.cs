@@ -94,6 +94,7 @@ public static class AppMain
         var runtime = new GameRuntime(log, records, audio, options.Seed);
         runtime.GamesService = LocalGamesService.Open(profile, runtime.ServiceCallbacks, log, TimeProvider.System, options.RefuseSignIn);
         ServiceScreens.Attach(runtime);
+        GameSetup.KeepArtIn(Path.Combine(profile, "art-cache"), log);
         GameSetup.Register(runtime, ContentFolder.Locate());
         return runtime;
     }

@@ -1,5 +1,9 @@
 using Minigolf.Engine;
+using Minigolf.Engine.Logging;
+using Minigolf.Engine.Rendering.Art;
+using Minigolf.Engine.Storage;
 using Minigolf.Game.Common;
+using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
 
@@ -33,6 +37,13 @@ public static class GameSetup
         runtime.Scenes.Register(EditorSceneBuilder.SceneName, scene => EditorSceneBuilder.Build(scene, assets));
         runtime.Scenes.Register(RoomsSceneBuilder.SceneName, scene => RoomsSceneBuilder.Build(scene, assets));
     }
+
+    /// <summary>
+    /// Keeps the art that is slow to draw (the menu's) in the folder, so that later starts of
+    /// this build of the game read it back instead of drawing it again.
+    /// </summary>
+    public static void KeepArtIn(string folder, GameLog log) =>
+        MenuArt.Cache = new PictureCache(folder, PictureCache.BuildOf(typeof(MenuArt), typeof(Painter)), log);
 
     private static CourseFile Read(string path, int world)
     {

@@ -1,11 +1,13 @@
 using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Storage;
 
 namespace Minigolf.Game.Common.Art;
 
 /// <summary>
 /// The pictures of the menus, drawn by our own code: the three medals, the gem marker and the
 /// lock of the hole buttons, the signed-in mark, the home icon, the menu backdrop and one
-/// landscape per world (full for its screen, rounded for its card). Immutable once built.
+/// landscape per world (full for its screen, rounded for its card). Immutable once built. With a
+/// <see cref="Cache"/>, they are drawn once per build of the game and read back on later starts.
 /// </summary>
 public sealed class MenuArt
 {
@@ -13,22 +15,20 @@ public sealed class MenuArt
 
     // The landscapes are the slow and large part, and only the main menu shows them: a game
     // started in a world, which wants just the medals and the home icon, neither waits for nor holds them.
-    private readonly Lazy<Landscapes> landscapes = new(Landscapes.Draw);
+    private readonly Lazy<Landscapes> landscapes = new(Landscapes.Load);
 
     private MenuArt()
     {
-        GoldMedal = BadgeArt.Medal("GoldMedal", Color.FromHex(0xFFE27A), Color.FromHex(0xD9A21B), Color.FromHex(0x8F6508), BadgeArt.Emblem.Star);
-        SilverMedal = BadgeArt.Medal("SilverMedal", Color.FromHex(0xF4F6F9), Color.FromHex(0xAEB6C1), Color.FromHex(0x5F6873), BadgeArt.Emblem.Diamond);
-        BronzeMedal = BadgeArt.Medal("BronzeMedal", Color.FromHex(0xF2BE8E), Color.FromHex(0xB86E3A), Color.FromHex(0x6B3A17), BadgeArt.Emblem.Dot);
-        GemMarker = BadgeArt.GemMarker(WorldPalette.For(1));
-        Lock = BadgeArt.Lock();
-        SignedInMark = BadgeArt.Check();
-        IconHome = BadgeArt.Home(WorldPalette.For(1));
-        Plate = BadgeArt.Plate();
+        var badges = Kept("menu-badges", DrawBadges);
+        (GoldMedal, SilverMedal, BronzeMedal, GemMarker) = (badges[0], badges[1], badges[2], badges[3]);
+        (Lock, SignedInMark, IconHome, Plate) = (badges[4], badges[5], badges[6], badges[7]);
     }
 
     /// <summary>The menu art, drawn once per process on first use.</summary>
     public static MenuArt Shared => shared.Value;
+
+    /// <summary>Where the menu art is kept between runs; set before the menu is first drawn, or it is drawn at every start.</summary>
+    public static PictureCache? Cache { get; set; }
 
     /// <summary>Medals 96×96: gold with a star, silver with a diamond, bronze with a dot, so they differ in shape as well as colour.</summary>
     public Sprite GoldMedal { get; }
@@ -65,10 +65,34 @@ public sealed class MenuArt
     private static int Index(int world) =>
         Worlds.Exists(world) ? world - 1 : throw new ArgumentOutOfRangeException(nameof(world), $"there is no world {world}: worlds run from 1 to 3");
 
+    private static IReadOnlyList<Sprite> Kept(string name, Func<IReadOnlyList<Sprite>> draw) => Cache?.Sprites(name, draw) ?? draw();
+
+    private static IReadOnlyList<Sprite> DrawBadges() =>
+    [
+        BadgeArt.Medal("GoldMedal", Color.FromHex(0xFFE27A), Color.FromHex(0xD9A21B), Color.FromHex(0x8F6508), BadgeArt.Emblem.Star),
+        BadgeArt.Medal("SilverMedal", Color.FromHex(0xF4F6F9), Color.FromHex(0xAEB6C1), Color.FromHex(0x5F6873), BadgeArt.Emblem.Diamond),
+        BadgeArt.Medal("BronzeMedal", Color.FromHex(0xF2BE8E), Color.FromHex(0xB86E3A), Color.FromHex(0x6B3A17), BadgeArt.Emblem.Dot),
+        BadgeArt.GemMarker(WorldPalette.For(1)),
+        BadgeArt.Lock(),
+        BadgeArt.Check(),
+        BadgeArt.Home(WorldPalette.For(1)),
+        BadgeArt.Plate(),
+    ];
+
+    /// <summary>Per world its picture then its card, and last the backdrop.</summary>
     private sealed record Landscapes(Sprite[] Pictures, Sprite[] Cards, Sprite Backdrop)
     {
+        public static Landscapes Load()
+        {
+            var all = Kept("menu-landscapes", Draw);
+            var pictures = new Sprite[Worlds.Count];
+            var cards = new Sprite[Worlds.Count];
+            for (var w = 0; w < Worlds.Count; w++) (pictures[w], cards[w]) = (all[2 * w], all[2 * w + 1]);
+            return new Landscapes(pictures, cards, all[2 * Worlds.Count]);
+        }
+
         // Each landscape is drawn on a worker of its own while the backdrop is drawn here.
-        public static Landscapes Draw()
+        private static IReadOnlyList<Sprite> Draw()
         {
             var drawing = new Task<(Sprite Picture, Sprite Card)>[Worlds.Count];
             for (var w = 0; w < Worlds.Count; w++)
@@ -77,10 +101,10 @@ public sealed class MenuArt
                 drawing[w] = Task.Run(() => WorldPictureArt.Build(world));
             }
             var backdrop = WorldPictureArt.MenuBackdrop();
-            var pictures = new Sprite[Worlds.Count];
-            var cards = new Sprite[Worlds.Count];
-            for (var w = 0; w < Worlds.Count; w++) (pictures[w], cards[w]) = drawing[w].Result;
-            return new Landscapes(pictures, cards, backdrop);
+            var all = new List<Sprite>();
+            foreach (var landscape in drawing) all.AddRange([landscape.Result.Picture, landscape.Result.Card]);
+            all.Add(backdrop);
+            return all;
         }
     }
 }
