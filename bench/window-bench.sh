@@ -5,9 +5,11 @@
 # (Release, compiled ahead of time for this machine), into out/bench.
 #   bench/window-bench.sh [RUNS [FIGURE]]   (at least 10 runs; FIGURE picks the figures whose name
 #   holds it, e.g. "main menu"; without a display it runs under xvfb-run)
-# Where PulseAudio is installed, the game plays its sound into a private PulseAudio server's null
-# sink, which takes sound at the pace a sound card would; without it, the machine's own device.
+# Where PulseAudio is installed, the CPU time at the cap is read with the game playing its sound
+# into a private PulseAudio server's null sink, which takes sound at the pace a sound card would;
+# without it, and for the other figures, the game has the machine's own sound device.
 set -eu
+paced=
 root=$(cd "$(dirname "$0")/.." && pwd)
 runs=${1:-10}
 only=${2:-}
@@ -30,19 +32,16 @@ if command -v pulseaudio >/dev/null 2>&1; then
         --load="module-null-sink sink_name=bench" --load="module-native-protocol-unix socket=$sound/native" &
     server=$!
     trap 'kill "$server" 2>/dev/null; rm -rf "$sound"' EXIT
-    export PULSE_SERVER="unix:$sound/native"
+    paced="unix:$sound/native"
     until [ -S "$sound/native" ]; do
         kill -0 "$server" 2>/dev/null || { echo "window-bench: the PulseAudio server did not start" >&2; exit 1; }
         sleep 0.1
     done
-    echo "sound: a private PulseAudio server's null sink, paced like a sound card"
-else
-    echo "sound: this machine's default device (PulseAudio is not installed)"
 fi
 set -- dotnet "$root/bench/Minigolf.Bench/bin/Release/net10.0/Minigolf.Bench.dll" window \
     --game "$out/game/minigolf" \
     --bare "$out/bare/BareWindow" \
-    --runs "$runs" ${only:+--only "$only"}
+    --runs "$runs" ${only:+--only "$only"} ${paced:+--paced-sound "$paced"}
 if [ -z "${DISPLAY:-}" ]; then
     # A screen larger than the view, so that both windows open at 1280×720.
     xvfb-run -a -s "-screen 0 1920x1080x24" "$@"

@@ -87,7 +87,7 @@ public static class AppMain
         return report.AllGood ? 0 : 1;
     }
 
-    private static GameRuntime CreateRuntime(AppOptions options, GameLog log, IAudioDevice audio)
+    private static GameRuntime CreateRuntime(AppOptions options, GameLog log, IAudioDevice audio, string content)
     {
         var profile = ProfileFolder(options);
         var records = RecordStore.Open(profile, log);
@@ -95,26 +95,25 @@ public static class AppMain
         runtime.GamesService = LocalGamesService.Open(profile, runtime.ServiceCallbacks, log, TimeProvider.System, options.RefuseSignIn);
         ServiceScreens.Attach(runtime);
         GameSetup.KeepArtIn(Path.Combine(profile, "art-cache"), log);
-        GameSetup.Register(runtime, ContentFolder.Locate());
+        GameSetup.Register(runtime, content);
         return runtime;
     }
 
     private static string ProfileFolder(AppOptions options) => options.Profile ?? RecordStore.DefaultDirectory();
 
-    private static string StartScene(AppOptions options, GameRuntime runtime)
+    private static string StartScene(AppOptions options, IEnumerable<string> known)
     {
         var name = options.Scene ?? GameSetup.StartScene;
-        if (!runtime.Scenes.Has(name))
-            throw new UsageException($"unknown scene '{name}' (known: {string.Join(", ", runtime.Scenes.SceneNames)})");
+        if (!known.Contains(name)) throw new UsageException($"unknown scene '{name}' (known: {string.Join(", ", known)})");
         return name;
     }
 
     private static int RunHeadless(AppOptions options)
     {
         var log = new GameLog(Console.Out, Console.Error, capture: options.Dump);
-        var runtime = CreateRuntime(options, log, new SilentAudioDevice());
+        var runtime = CreateRuntime(options, log, new SilentAudioDevice(), ContentFolder.Locate());
         string scene;
-        try { scene = StartScene(options, runtime); }
+        try { scene = StartScene(options, runtime.Scenes.SceneNames); }
         catch (UsageException e)
         {
             return UsageError(e);
@@ -165,31 +164,24 @@ public static class AppMain
         {
             return Failure($"minigolf: {e.Message}");
         }
-        var log = new GameLog(Console.Out, Console.Error, capture: options.Dump);
-        using var audio = new RaylibAudioDevice(log);
-        var runtime = CreateRuntime(options, log, audio);
+        var content = ContentFolder.Locate();
         string scene;
-        try { scene = StartScene(options, runtime); }
+        try { scene = StartScene(options, GameSetup.SceneNames(content)); }
         catch (UsageException e)
         {
             return UsageError(e);
         }
+        var log = new GameLog(Console.Out, Console.Error, capture: options.Dump);
         var script = options.InputFile == null ? null : LoadInput(options);
-        var loop = new GameLoop(runtime);
         var statistics = Statistics(options);
-        // The first scene is built while the window opens: each takes about as long, and neither
-        // touches what the other does. The first frame waits for both.
-        var building = Task.Run(() =>
-        {
-            runtime.Scenes.LoadNow(scene);
-            // Drawing the scene's art leaves tens of megabytes of scratch pictures behind, mostly
-            // large ones that only a full collection frees: hand them back now, while the window
-            // is still opening, rather than keep them through play.
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        });
+        // Opened here: while it opens, what native code writes to standard error is held back.
+        using var audio = new RaylibAudioDevice(log);
+        // The game sets up while the window opens: the records, the course files and the first
+        // scene take about as long as the window, and neither touches what the other does.
+        var starting = Task.Run(() => StartGame(options, log, audio, content, scene, script));
         try
         {
-            using var host = new WindowHost(runtime, loop, new WindowOptions
+            using var host = new WindowHost(log, new WindowOptions
             {
                 Fullscreen = options.Fullscreen,
                 Frames = options.Frames,
@@ -198,16 +190,33 @@ public static class AppMain
                 TargetFps = options.Fps ?? 60,
                 Statistics = statistics,
                 SizeFile = Path.Combine(ProfileFolder(options), "window.txt"),
-            });
-            building.GetAwaiter().GetResult();
-            if (script != null) script.ResolveElement = name => Minigolf.Engine.Ui.UiEvents.FindCentre(runtime.Scenes.Active, name);
+            }, starting);
             var code = host.Run();
-            Report(options, runtime, statistics);
+            Report(options, starting.Result.Runtime, statistics);
             return code;
         }
         catch (DisplayUnavailableException e)
         {
             return Failure($"minigolf: {e.Message}");
         }
+        finally
+        {
+            // A window that failed to open leaves the game setting up: it finishes before the sound
+            // device closes. Its own failure, if any, was thrown above or gives way to the window's.
+            try { starting.Wait(); }
+            catch (AggregateException) { }
+        }
+    }
+
+    private static (GameRuntime Runtime, GameLoop Loop) StartGame(AppOptions options, GameLog log, IAudioDevice audio, string content, string scene, ScriptedInput? script)
+    {
+        var runtime = CreateRuntime(options, log, audio, content);
+        runtime.Scenes.LoadNow(scene);
+        if (script != null) script.ResolveElement = name => Minigolf.Engine.Ui.UiEvents.FindCentre(runtime.Scenes.Active, name);
+        // Drawing the scene's art leaves scratch pictures behind, mostly large ones that only a
+        // full collection frees: hand them back now, while the window is still opening, rather
+        // than keep them through play.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return (runtime, new GameLoop(runtime));
     }
 }

@@ -1,6 +1,7 @@
 using Minigolf.Engine;
 using Minigolf.Engine.Logging;
 using Minigolf.Engine.Rendering.Art;
+using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Storage;
 using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
@@ -23,7 +24,7 @@ public static class GameSetup
         for (var w = 0; w < Worlds.Count; w++)
         {
             var world = w + 1;
-            var path = Path.Combine(contentFolder, $"world{world}.course");
+            var path = CourseFileOf(contentFolder, world);
             if (File.Exists(path)) reading[w] = Task.Run(() => Read(path, world));
         }
         for (var world = 1; world <= Worlds.Count; world++)
@@ -33,17 +34,38 @@ public static class GameSetup
             var course = read.GetAwaiter().GetResult();
             runtime.Scenes.Register(WorldSceneBuilder.SceneName(world), scene => WorldSceneBuilder.Build(scene, course, assets));
         }
-        runtime.Scenes.Register(StartScene, scene => MainMenuSceneBuilder.Build(scene, assets));
-        runtime.Scenes.Register(EditorSceneBuilder.SceneName, scene => EditorSceneBuilder.Build(scene, assets));
-        runtime.Scenes.Register(RoomsSceneBuilder.SceneName, scene => RoomsSceneBuilder.Build(scene, assets));
+        foreach (var (name, build) in OtherScenes) runtime.Scenes.Register(name, scene => build(scene, assets));
     }
 
     /// <summary>
-    /// Keeps the art that is slow to draw (the menu's) in the folder, so that later starts of
-    /// this build of the game read it back instead of drawing it again.
+    /// The scenes <see cref="Register"/> makes from the content folder, in its order: known before
+    /// any course file is read, so that a wrong scene name is told before the game sets up.
+    /// </summary>
+    public static IReadOnlyList<string> SceneNames(string contentFolder)
+    {
+        var names = new List<string>();
+        for (var world = 1; world <= Worlds.Count; world++)
+            if (File.Exists(CourseFileOf(contentFolder, world))) names.Add(WorldSceneBuilder.SceneName(world));
+        foreach (var (name, _) in OtherScenes) names.Add(name);
+        return names;
+    }
+
+    // The scenes that every content folder has.
+    private static readonly (string Name, Action<Scene, GameAssets> Build)[] OtherScenes =
+    [
+        (StartScene, MainMenuSceneBuilder.Build),
+        (EditorSceneBuilder.SceneName, EditorSceneBuilder.Build),
+        (RoomsSceneBuilder.SceneName, RoomsSceneBuilder.Build),
+    ];
+
+    private static string CourseFileOf(string contentFolder, int world) => Path.Combine(contentFolder, $"world{world}.course");
+
+    /// <summary>
+    /// Keeps the art that is slow to draw and shown at once (the menus') in the folder, so that
+    /// later starts of this build of the game read it back instead of drawing it again.
     /// </summary>
     public static void KeepArtIn(string folder, GameLog log) =>
-        MenuArt.Cache = new PictureCache(folder, PictureCache.BuildOf(typeof(MenuArt), typeof(Painter)), log);
+        KeptArt.Cache = new PictureCache(folder, PictureCache.BuildOf(typeof(KeptArt), typeof(Painter)), log);
 
     private static CourseFile Read(string path, int world)
     {

@@ -1,4 +1,5 @@
 using Minigolf.Engine;
+using Minigolf.Engine.Logging;
 using Minigolf.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -28,9 +29,9 @@ internal sealed class SceneRenderer : IDisposable
     private EngineColor drawnBackground;
     private Letterbox drawnBox;
 
-    public SceneRenderer(GameRuntime runtime)
+    public SceneRenderer(GameLog log)
     {
-        atlas = new TextureAtlas(runtime.Log);
+        atlas = new TextureAtlas(log);
         quads = new QuadBatch(atlas);
         world = new WorldDrawer(quads);
         ui = new UiDrawer(quads, new TextDrawer(quads, new Minigolf.Engine.Rendering.Text.Font()));
@@ -44,12 +45,23 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     public bool Prepare(GameRuntime runtime, Letterbox box)
     {
-        order.Collect(runtime.Scenes);
-        Gather();
+        GatherAhead(runtime);
         atlas.Commit();
         var background = order.Camera?.BackgroundColor ?? NoCamera;
         unchanged = quads.SameAsSubmitted && atlas.Sendings == drawnSendings && background == drawnBackground && box == drawnBox;
         return !unchanged;
+    }
+
+    /// <summary>
+    /// Gathers a frame without sending anything to the graphics: its letters drawn, its layout
+    /// worked out, its pictures given their places, ready for the frame that follows. Needs no
+    /// window, so it may run on a worker while the window opens, as long as nothing else uses
+    /// the renderer or the game meanwhile.
+    /// </summary>
+    public void GatherAhead(GameRuntime runtime)
+    {
+        order.Collect(runtime.Scenes);
+        Gather();
     }
 
     /// <summary>Whether the last frame drawn was shown from the copy of a still picture; for tests and diagnostics.</summary>

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Minigolf.Engine;
 using Minigolf.Engine.Input;
+using Minigolf.Engine.Logging;
 using Minigolf.Engine.Loop;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -18,8 +19,8 @@ namespace Minigolf.Raylib;
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
-    private readonly GameRuntime runtime;
-    private readonly GameLoop loop;
+    private readonly Task<(GameRuntime Runtime, GameLoop Loop)> starting;
+    private (GameRuntime Runtime, GameLoop Loop)? attached;
     private readonly WindowOptions options;
     private readonly IInputSource input;
     private readonly SceneRenderer renderer;
@@ -39,13 +40,25 @@ public sealed class WindowHost : IDisposable
     /// <summary>Frames drawn into the window so far; for tests and diagnostics.</summary>
     public int FramesDrawn { get; private set; }
 
-    /// <summary>Opens the window; throws <see cref="DisplayUnavailableException"/> when there is no display.</summary>
-    public WindowHost(GameRuntime runtime, GameLoop loop, WindowOptions options)
+    /// <summary>Opens the window for the game; throws <see cref="DisplayUnavailableException"/> when there is no display.</summary>
+    public WindowHost(GameRuntime runtime, GameLoop loop, WindowOptions options) : this(runtime.Log, options, Task.FromResult((runtime, loop)))
+    {
+    }
+
+    /// <summary>
+    /// Opens the window while the game is being set up elsewhere: once the game is there, the
+    /// first frame is gathered on the same worker, its letters and pictures made, while the window
+    /// may still be opening. The first frame waits for both; a game that failed to set up throws
+    /// from <see cref="Run"/> or <see cref="Step"/>. Throws <see cref="DisplayUnavailableException"/>
+    /// when there is no display.
+    /// </summary>
+    public WindowHost(GameLog log, WindowOptions options, Task<(GameRuntime Runtime, GameLoop Loop)> starting)
     {
         display = DisplayConnection.Open();
-        this.runtime = runtime;
-        this.loop = loop;
         this.options = options;
+        // It needs no graphics until its first frame is drawn.
+        renderer = new SceneRenderer(log);
+        this.starting = GatherAhead(starting);
         SetTraceLogLevel(TraceLogLevel.Warning);
         // Uncapped means not waiting for the display's refresh either.
         SetConfigFlags(options.TargetFps > 0 ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
@@ -58,15 +71,24 @@ public sealed class WindowHost : IDisposable
         // Escape belongs to the game's menus, not to closing the window.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(RememberedWindowSize.MinWidth, RememberedWindowSize.MinHeight);
-        rememberedSize = options.SizeFile == null ? null : new RememberedWindowSize(options.SizeFile, runtime.Log);
+        rememberedSize = options.SizeFile == null ? null : new RememberedWindowSize(options.SizeFile, log);
         PlaceOnScreen(rememberedSize?.Load() ?? (GameRuntime.ViewWidth, GameRuntime.ViewHeight));
         if (options.Icon != null) SetIcon(options.Icon);
         SetTargetFPS(options.TargetFps);
-        renderer = new SceneRenderer(runtime);
         draw = DrawFrame;
         input = options.Input ?? new RaylibInput();
         if (options.Fullscreen) ToggleFullscreen();
     }
+
+    private async Task<(GameRuntime Runtime, GameLoop Loop)> GatherAhead(Task<(GameRuntime Runtime, GameLoop Loop)> starting)
+    {
+        var game = await starting.ConfigureAwait(false);
+        renderer.GatherAhead(game.Runtime);
+        return game;
+    }
+
+    // Waits, the first time, for the game and its first frame's gathering.
+    private (GameRuntime Runtime, GameLoop Loop) Game => attached ??= starting.GetAwaiter().GetResult();
 
     /// <summary>Where this window's input comes from: the options' source, or the mouse and keyboard.</summary>
     public IInputSource Input => input;
@@ -99,23 +121,24 @@ public sealed class WindowHost : IDisposable
             if (!Step()) break;
         }
         if (options.ScreenshotPath == null || screenshotSaved) return 0;
-        runtime.Log.Error($"{options.ScreenshotPath}: the screenshot could not be written");
+        Game.Runtime.Log.Error($"{options.ScreenshotPath}: the screenshot could not be written");
         return 1;
     }
 
     /// <summary>Runs one frame; false once the window was closed or the game asked to quit.</summary>
     public bool Step()
     {
-        if (WindowShouldClose() || runtime.QuitRequested) return false;
+        var (game, loop) = Game;
+        if (WindowShouldClose() || game.QuitRequested) return false;
         FitViewToWindow();
         // The frame's length by our own clock: a frame that was not drawn leaves Raylib's clock behind.
         var now = Stopwatch.GetTimestamp();
         var frameTime = frameStart == 0 ? 0f : (float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds;
         frameStart = now;
-        loop.RunFrame(frameTime, input.Sample(runtime.Time.FrameCount + 1), draw);
-        if (runtime.Input.GetKeyDown(Key.F11)) ToggleFullscreen();
+        loop.RunFrame(frameTime, input.Sample(game.Time.FrameCount + 1), draw);
+        if (game.Input.GetKeyDown(Key.F11)) ToggleFullscreen();
         options.Statistics?.FrameEnded();
-        return !runtime.QuitRequested;
+        return !game.QuitRequested;
     }
 
     /// <summary>Switches between the window and borderless fullscreen on the window's monitor.</summary>
@@ -171,8 +194,9 @@ public sealed class WindowHost : IDisposable
     private void DrawFrame()
     {
         var box = Box;
-        var capture = options.ScreenshotPath != null && (lastFrame || runtime.QuitRequested);
-        var changed = renderer.Prepare(runtime, box);
+        var game = Game.Runtime;
+        var capture = options.ScreenshotPath != null && (lastFrame || game.QuitRequested);
+        var changed = renderer.Prepare(game, box);
         if (!changed && !capture && options.TargetFps > 0 && framesResting < MostFramesResting)
         {
             framesResting++;

@@ -14,7 +14,7 @@ internal static class WindowBench
 
     public static int Run(string[] args)
     {
-        string? game = null, bare = null, only = null;
+        string? game = null, bare = null, only = null, pacedSound = null;
         var runs = MinimumRuns;
         for (var i = 0; i < args.Length; i++)
         {
@@ -24,8 +24,9 @@ internal static class WindowBench
                 case "--bare" when i + 1 < args.Length: bare = args[++i]; break;
                 case "--runs" when i + 1 < args.Length: runs = Math.Max(MinimumRuns, int.Parse(args[++i], CultureInfo.InvariantCulture)); break;
                 case "--only" when i + 1 < args.Length: only = args[++i]; break;
+                case "--paced-sound" when i + 1 < args.Length: pacedSound = args[++i]; break;
                 default:
-                    Console.Error.WriteLine("usage: Minigolf.Bench window --game GAME_PROGRAM --bare BARE_WINDOW_PROGRAM [--runs N (at least 10)] [--only TEXT (figures whose name holds it)]");
+                    Console.Error.WriteLine("usage: Minigolf.Bench window --game GAME_PROGRAM --bare BARE_WINDOW_PROGRAM [--runs N (at least 10)] [--only TEXT (figures whose name holds it)] [--paced-sound PULSE_SERVER (for the CPU time at the cap)]");
                     return 2;
             }
         }
@@ -34,9 +35,12 @@ internal static class WindowBench
         var profile = Directory.CreateTempSubdirectory("minigolf-bench-");
         try
         {
-            var figures = WindowFigures.All(profile.FullName, Path.Combine(AppContext.BaseDirectory, "Window", "sp1-shots.txt"))
+            var figures = WindowFigures.All(profile.FullName, Path.Combine(AppContext.BaseDirectory, "Window", "sp1-shots.txt"), pacedSound)
                 .Where(f => only == null || f.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
             Console.WriteLine($"{runs} runs of each side, interleaved; .NET {Environment.Version}, {Environment.ProcessorCount} cores");
+            Console.WriteLine(pacedSound != null
+                ? "CPU time at the cap: the game's sound goes to a PulseAudio null sink, paced like a sound card"
+                : "CPU time at the cap: the game's sound goes to this machine's own device");
             var results = Measure(figures, game, bare, runs);
             Print(figures, results, Console.Out);
             return 0;

@@ -3,7 +3,8 @@ namespace Minigolf.Bench.Window;
 /// <summary>The figures of the window benchmark, each with the goal the game should reach against the bare window.</summary>
 internal static class WindowFigures
 {
-    public static IReadOnlyList<WindowFigure> All(string profile, string shots)
+    /// <param name="pacedSound">A PulseAudio server that takes sound at a sound card's pace, for the CPU time at the cap; else the machine's own device.</param>
+    public static IReadOnlyList<WindowFigure> All(string profile, string shots, string? pacedSound)
     {
         string[] Game(params string[] args) => ["--profile", profile, .. args];
         string[] sp1 = ["--scene", "SP_1", "--input", shots];
@@ -14,7 +15,8 @@ internal static class WindowFigures
             new("start → first main-menu frame → exit, s", Game("--frames", "1"), ["--frames", "1"], Reading.WallSeconds, new Goal(1.3)),
             new("uncapped frames/s, SP_1 with shots", Game([.. sp1, .. uncapped]), uncapped, Reading.FramesPerSecond, new Goal(0.8, AtLeast: true)),
             new("uncapped frames/s, main menu", Game(uncapped), uncapped, Reading.FramesPerSecond, new Goal(0.8, AtLeast: true)),
-            new("CPU ms per frame at the 60 fps cap, main menu", Game(capped), capped, Reading.CpuMillisecondsPerFrame, new Goal(1.5)),
+            new("CPU ms per frame at the 60 fps cap, main menu", Game(capped), capped, Reading.CpuMillisecondsPerFrame, new Goal(1.5),
+                GameEnvironment: pacedSound == null ? null : [("PULSE_SERVER", pacedSound)]),
             // ALSA's null device takes sound as fast as it is made, so the mixer thread never waits,
             // as no sound card lets it; and the bare window has no sound at all.
             new("  the same into ALSA's null device", Game(capped), capped, Reading.CpuMillisecondsPerFrame, null,

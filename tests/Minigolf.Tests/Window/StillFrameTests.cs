@@ -21,7 +21,7 @@ public class StillFrameTests
         // The new size reaches the window's pixels once the window has handled its events.
         window.Step();
         window.Step();
-        using var renderer = new SceneRenderer(runtime);
+        using var renderer = new SceneRenderer(runtime.Log);
         var box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
 
         var drawn = Frame(renderer, runtime, box);

@@ -12,23 +12,33 @@ public sealed class InterfaceArt
 {
     private static readonly Lazy<InterfaceArt>[] shared =
     {
-        new(() => Build(1)), new(() => Build(2)), new(() => Build(3)),
+        new(() => Kept(1)), new(() => Kept(2)), new(() => Kept(3)),
     };
 
-    private InterfaceArt(WorldPalette palette)
+    private InterfaceArt(WorldPalette palette, IReadOnlyList<Sprite> sprites)
     {
         Background = palette.Rough;
-        PanelBackground = UiArt.Panel(palette);
-        ButtonBackground = UiArt.Button(palette);
-        ButtonAccent = UiArt.AccentButton(palette);
+        (PanelBackground, ButtonBackground, ButtonAccent) = (sprites[0], sprites[1], sprites[2]);
     }
 
-    /// <summary>The interface of world 1, 2 or 3, drawn once per process on first use.</summary>
+    /// <summary>The interface of world 1, 2 or 3, drawn once per process on first use, or read back as <see cref="KeptArt"/>.</summary>
     public static InterfaceArt For(int world) =>
         Worlds.Exists(world) ? shared[world - 1].Value : throw new ArgumentOutOfRangeException(nameof(world), $"there is no world {world}: worlds run from 1 to 3");
 
     /// <summary>Draws a world's interface afresh (For shares one copy; this is for tools and tests).</summary>
-    public static InterfaceArt Build(int world) => new(WorldPalette.For(world));
+    public static InterfaceArt Build(int world)
+    {
+        var palette = WorldPalette.For(world);
+        return new(palette, Draw(palette));
+    }
+
+    private static InterfaceArt Kept(int world)
+    {
+        var palette = WorldPalette.For(world);
+        return new(palette, KeptArt.Sprites($"interface-{world}", () => Draw(palette)));
+    }
+
+    private static IReadOnlyList<Sprite> Draw(WorldPalette palette) => [UiArt.Panel(palette), UiArt.Button(palette), UiArt.AccentButton(palette)];
 
     /// <summary>The world's rough, behind the screens.</summary>
     public Color Background { get; }

@@ -1,13 +1,12 @@
 using Minigolf.Engine.Rendering;
-using Minigolf.Engine.Storage;
 
 namespace Minigolf.Game.Common.Art;
 
 /// <summary>
 /// The pictures of the menus, drawn by our own code: the three medals, the gem marker and the
 /// lock of the hole buttons, the signed-in mark, the home icon, the menu backdrop and one
-/// landscape per world (full for its screen, rounded for its card). Immutable once built. With a
-/// <see cref="Cache"/>, they are drawn once per build of the game and read back on later starts.
+/// landscape per world (full for its screen, rounded for its card). Immutable once built; kept
+/// between runs as <see cref="KeptArt"/>.
 /// </summary>
 public sealed class MenuArt
 {
@@ -19,16 +18,13 @@ public sealed class MenuArt
 
     private MenuArt()
     {
-        var badges = Kept("menu-badges", DrawBadges);
+        var badges = KeptArt.Sprites("menu-badges", DrawBadges);
         (GoldMedal, SilverMedal, BronzeMedal, GemMarker) = (badges[0], badges[1], badges[2], badges[3]);
         (Lock, SignedInMark, IconHome, Plate) = (badges[4], badges[5], badges[6], badges[7]);
     }
 
     /// <summary>The menu art, drawn once per process on first use.</summary>
     public static MenuArt Shared => shared.Value;
-
-    /// <summary>Where the menu art is kept between runs; set before the menu is first drawn, or it is drawn at every start.</summary>
-    public static PictureCache? Cache { get; set; }
 
     /// <summary>Medals 96×96: gold with a star, silver with a diamond, bronze with a dot, so they differ in shape as well as colour.</summary>
     public Sprite GoldMedal { get; }
@@ -65,8 +61,6 @@ public sealed class MenuArt
     private static int Index(int world) =>
         Worlds.Exists(world) ? world - 1 : throw new ArgumentOutOfRangeException(nameof(world), $"there is no world {world}: worlds run from 1 to 3");
 
-    private static IReadOnlyList<Sprite> Kept(string name, Func<IReadOnlyList<Sprite>> draw) => Cache?.Sprites(name, draw) ?? draw();
-
     private static IReadOnlyList<Sprite> DrawBadges() =>
     [
         BadgeArt.Medal("GoldMedal", Color.FromHex(0xFFE27A), Color.FromHex(0xD9A21B), Color.FromHex(0x8F6508), BadgeArt.Emblem.Star),
@@ -84,7 +78,7 @@ public sealed class MenuArt
     {
         public static Landscapes Load()
         {
-            var all = Kept("menu-landscapes", Draw);
+            var all = KeptArt.Sprites("menu-landscapes", Draw);
             var pictures = new Sprite[Worlds.Count];
             var cards = new Sprite[Worlds.Count];
             for (var w = 0; w < Worlds.Count; w++) (pictures[w], cards[w]) = (all[2 * w], all[2 * w + 1]);
