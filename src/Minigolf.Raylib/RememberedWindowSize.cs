@@ -14,13 +14,18 @@ public sealed class RememberedWindowSize
     public const int MinWidth = 320, MinHeight = 180, MaxSide = 16384;
 
     private readonly AtomicFile file;
+    // What the file holds as far as this store knows: a size it already holds is not written again.
+    private (int Width, int Height)? held;
 
     public RememberedWindowSize(string path, GameLog log) => file = new AtomicFile(path, "Window size file", log);
 
-    public (int Width, int Height)? Load() => file.TryLoad(Parse, out var size) ? size : null;
+    public (int Width, int Height)? Load() => held = file.TryLoad(Parse, out var size) ? size : null;
 
-    public void Save(int width, int height) =>
-        file.Save(string.Create(CultureInfo.InvariantCulture, $"{width} {height}\n"));
+    public void Save(int width, int height)
+    {
+        if (held == (width, height)) return;
+        if (file.Save(string.Create(CultureInfo.InvariantCulture, $"{width} {height}\n"))) held = (width, height);
+    }
 
     private static (int, int) Parse(string text)
     {

@@ -19,11 +19,10 @@ namespace Minigolf.Raylib;
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
-    private readonly Task<(GameRuntime Runtime, GameLoop Loop)> starting;
-    private (GameRuntime Runtime, GameLoop Loop)? attached;
+    private readonly Task<Playing> starting;
+    private Playing? playing;
     private readonly WindowOptions options;
     private readonly IInputSource input;
-    private readonly SceneRenderer renderer;
     private readonly Action draw;
     private readonly DisplayConnection display;
     private (Vector2 Position, int Width, int Height)? windowed;
@@ -56,9 +55,7 @@ public sealed class WindowHost : IDisposable
     {
         display = DisplayConnection.Open();
         this.options = options;
-        // It needs no graphics until its first frame is drawn.
-        renderer = new SceneRenderer(log);
-        this.starting = GatherAhead(starting);
+        this.starting = Prepare(starting, log);
         SetTraceLogLevel(TraceLogLevel.Warning);
         // Uncapped means not waiting for the display's refresh either.
         SetConfigFlags(options.TargetFps > 0 ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
@@ -80,15 +77,20 @@ public sealed class WindowHost : IDisposable
         if (options.Fullscreen) ToggleFullscreen();
     }
 
-    private async Task<(GameRuntime Runtime, GameLoop Loop)> GatherAhead(Task<(GameRuntime Runtime, GameLoop Loop)> starting)
+    /// <summary>The game in the window and what draws it.</summary>
+    private sealed record Playing(GameRuntime Runtime, GameLoop Loop, SceneRenderer Renderer);
+
+    // On the worker that set the game up: the renderer needs no graphics until its first frame is drawn.
+    private static async Task<Playing> Prepare(Task<(GameRuntime Runtime, GameLoop Loop)> starting, GameLog log)
     {
-        var game = await starting.ConfigureAwait(false);
-        renderer.GatherAhead(game.Runtime);
-        return game;
+        var (runtime, loop) = await starting.ConfigureAwait(false);
+        var renderer = new SceneRenderer(log);
+        renderer.GatherAhead(runtime);
+        return new Playing(runtime, loop, renderer);
     }
 
     // Waits, the first time, for the game and its first frame's gathering.
-    private (GameRuntime Runtime, GameLoop Loop) Game => attached ??= starting.GetAwaiter().GetResult();
+    private Playing Game => playing ??= starting.GetAwaiter().GetResult();
 
     /// <summary>Where this window's input comes from: the options' source, or the mouse and keyboard.</summary>
     public IInputSource Input => input;
@@ -128,7 +130,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>Runs one frame; false once the window was closed or the game asked to quit.</summary>
     public bool Step()
     {
-        var (game, loop) = Game;
+        var (game, loop, _) = Game;
         if (WindowShouldClose() || game.QuitRequested) return false;
         FitViewToWindow();
         // The frame's length by our own clock: a frame that was not drawn leaves Raylib's clock behind.
@@ -194,7 +196,7 @@ public sealed class WindowHost : IDisposable
     private void DrawFrame()
     {
         var box = Box;
-        var game = Game.Runtime;
+        var (game, _, renderer) = Game;
         var capture = options.ScreenshotPath != null && (lastFrame || game.QuitRequested);
         var changed = renderer.Prepare(game, box);
         if (!changed && !capture && options.TargetFps > 0 && framesResting < MostFramesResting)
@@ -226,7 +228,8 @@ public sealed class WindowHost : IDisposable
         // In fullscreen the size to remember is the window's, from before the switch.
         if (windowed is { } saved) rememberedSize?.Save(saved.Width, saved.Height);
         else rememberedSize?.Save(GetScreenWidth(), GetScreenHeight());
-        renderer.Dispose();
+        // A renderer holds graphics only once it has drawn, which waited for the game first.
+        playing?.Renderer.Dispose();
         CloseWindow();
         display.Dispose();
     }

@@ -40,4 +40,27 @@ public class RememberedWindowSizeTests
             folder.Delete(recursive: true);
         }
     }
+
+    // Closing the window at the size it opened at writes nothing: the file is as the player left it.
+    [Fact]
+    public void The_size_it_opened_at_is_not_written_again()
+    {
+        var folder = Directory.CreateTempSubdirectory("minigolf-window-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "window.txt");
+            File.WriteAllText(path, "1000  600\n");
+            var store = new RememberedWindowSize(path, GameLog.Captured());
+            Assert.Equal((1000, 600), store.Load());
+            store.Save(1000, 600);
+            Assert.Equal("1000  600\n", File.ReadAllText(path));
+            store.Save(1200, 700);
+            store.Save(1000, 600);
+            Assert.Equal("1000 600\n", File.ReadAllText(path));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }
