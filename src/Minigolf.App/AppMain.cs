@@ -214,8 +214,9 @@ public static class AppMain
         runtime.Scenes.LoadNow(scene);
         if (script != null) script.ResolveElement = name => Minigolf.Engine.Ui.UiEvents.FindCentre(runtime.Scenes.Active, name);
         // Drawing the scene's art leaves scratch pictures behind, mostly large ones that only a
-        // full collection frees: hand them back now, while the window is still opening, rather
-        // than keep them through play.
+        // full collection frees: hand them back now, while the window is still opening, so that
+        // they do not add to what the window's start holds (the window hands back the rest once
+        // its first frame is shown).
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return (runtime, new GameLoop(runtime));
     }

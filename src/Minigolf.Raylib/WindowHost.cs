@@ -210,8 +210,14 @@ public sealed class WindowHost : IDisposable
         renderer.Draw(box);
         if (capture) screenshotSaved = renderer.SaveView(options.ScreenshotPath!);
         EndDrawing();
-        FramesDrawn++;
+        if (++FramesDrawn == 1) HandBackStartUpScratch();
     }
+
+    // Drawing the first frame's letters and sending its pictures to the graphics leave scratch
+    // behind, mostly large arrays that only a full collection frees. It is handed back once the
+    // first frame is shown rather than kept through play, where nothing would collect it: SP_1
+    // held about 6 MiB more without.
+    private static void HandBackStartUpScratch() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     // What the end of a drawn frame does besides drawing: wait out the frame, then read the input.
     private void Rest()
