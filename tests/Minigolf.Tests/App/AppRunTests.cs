@@ -46,6 +46,19 @@ public class AppRunTests
         Assert.Single(errors.TrimEnd().Split('\n'));
     }
 
+    // The game sets up while its window opens: a wrong scene must be told before either starts.
+    [Minigolf.Tests.Window.WindowFact]
+    public void An_unknown_scene_is_a_usage_error_before_any_window_or_file()
+    {
+        using var folder = new TempFolder();
+
+        var (code, _, errors) = Run("--scene", "Nope", "--profile", folder.Path);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith("minigolf: unknown scene 'Nope' (known: SP_1, SP_2, SP_3, MainMenu, EditorScene, Rooms)", errors);
+        Assert.Empty(folder.Names());
+    }
+
     [Fact]
     public void The_version_set_for_the_game_is_printed_as_three_numbers()
     {

@@ -49,6 +49,7 @@ internal sealed class MenuGame : IDisposable
     }
 
     public HeadlessHost Host { get; }
+    public string Content => content;
     public Scene Scene => Host.Scene;
     public RecordStore Records => Host.Runtime.Records;
     public MainMenu Menu => Find("MainMenu").GetComponent<MainMenu>()!;
