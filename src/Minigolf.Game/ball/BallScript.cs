@@ -180,7 +180,13 @@ public sealed class BallScript : Component
         lastPos = newPos;
         altitude = 0f;
         Body.LinearDrag = BallRules.GroundDrag;
-        if (Collider is { } circle) circle.Enabled = true;
+        if (Collider is { } circle)
+        {
+            // Built afresh, the ball keeps none of the contacts it had where it was: the same
+            // shot from the same place then rolls the same, whatever the ball did before.
+            circle.Enabled = false;
+            circle.Enabled = true;
+        }
         StopCoroutine(shotTimer);
         shotTimer = null;
         justShot = false;
