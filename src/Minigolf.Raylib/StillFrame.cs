@@ -12,7 +12,6 @@ namespace Minigolf.Raylib;
 internal sealed class StillFrame : IDisposable
 {
     private RenderTexture2D copy;
-    private bool hasCopy;
     private bool current;
     private bool refused;
 
@@ -30,7 +29,7 @@ internal sealed class StillFrame : IDisposable
     public bool BeginKeeping(int width, int height)
     {
         if (refused || width <= 0 || height <= 0) return false;
-        if (!hasCopy || copy.Texture.Width != width || copy.Texture.Height != height)
+        if (!HasCopy || copy.Texture.Width != width || copy.Texture.Height != height)
         {
             Dispose();
             if (!Make(width, height)) return false;
@@ -75,18 +74,19 @@ internal sealed class StillFrame : IDisposable
             Id = framebuffer,
             Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
         };
-        hasCopy = true;
         if (complete) return true;
         Dispose();
         refused = true;
         return false;
     }
 
+    private bool HasCopy => copy.Id != 0;
+
     public void Dispose()
     {
-        if (!hasCopy) return;
+        if (!HasCopy) return;
         UnloadRenderTexture(copy);
-        hasCopy = false;
+        copy = default;
         current = false;
     }
 }
