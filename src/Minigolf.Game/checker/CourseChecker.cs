@@ -34,6 +34,9 @@ public static class CourseChecker
             searches.Add(new Search(hole, search, SearchGoal.Cup(hole)));
             if (GemOf(hole) is { } gem) searches.Add(new Search(hole, search, SearchGoal.CupWithGem(hole, gem)));
         }
+        // One lab is made before the workers start: it draws what every lab shares (the world's
+        // art) with the whole thread pool free to help, not on a worker while the others wait for it.
+        if (asked.Count > 0) labs.Return(labs.Rent(asked[0]), asked[0]);
         var ways = new Way[searches.Count];
         var order = HighestParFirst(searches);
         Parallel.For(0, order.Length, options.Threads, k => ways[order[k]] = FindWay(searches[order[k]], labs, options));
