@@ -25,6 +25,7 @@ public sealed class WindowHost : IDisposable
     private readonly IInputSource input;
     private readonly Action draw;
     private readonly DisplayConnection display;
+    private static DisplayConnection? checkedDisplay;
     private (Vector2 Position, int Width, int Height)? windowed;
     private readonly RememberedWindowSize? rememberedSize;
     private bool disposed;
@@ -53,7 +54,7 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     public WindowHost(GameLog log, WindowOptions options, Task<(GameRuntime Runtime, GameLoop Loop)> starting)
     {
-        display = DisplayConnection.Open();
+        display = Interlocked.Exchange(ref checkedDisplay, null) ?? DisplayConnection.Open();
         this.options = options;
         this.starting = Prepare(starting, log);
         SetTraceLogLevel(TraceLogLevel.Warning);
@@ -100,9 +101,11 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>
     /// Throws <see cref="DisplayUnavailableException"/> when no window could be opened, so that
-    /// an app can say so before it sets anything else up. The constructor checks again.
+    /// an app can say so before it sets anything else up. The connection made stays open for the
+    /// next window: on an X server with no other client (a virtual display) closing it would
+    /// reset the server, which then refuses the window's own connection for a while.
     /// </summary>
-    public static void CheckDisplay() => DisplayConnection.Open().Dispose();
+    public static void CheckDisplay() => Interlocked.Exchange(ref checkedDisplay, DisplayConnection.Open())?.Dispose();
 
     /// <summary>Opens a window, runs the game until it ends and returns the exit code.</summary>
     public static int Run(GameRuntime runtime, GameLoop loop, WindowOptions options)
