@@ -23,11 +23,11 @@ public sealed class WorldArt
     private readonly Tile[] diagonalTiles;
     private readonly Dictionary<TileKind, Tile> groundTiles;
 
-    private WorldArt(WorldPalette palette, InterfaceArt ui)
+    private WorldArt(WorldPalette palette, Func<InterfaceArt> ui)
     {
         Palette = palette;
-        Interface = ui;
         // The groups share nothing, so they are drawn side by side: start-up waits for the slowest only.
+        var iface = Task.Run(ui);
         var ground = Task.Run(() => (
             Rough: GroundTileArt.Rough(palette), Fairway: GroundTileArt.Fairway(palette), Water: GroundTileArt.Water(palette),
             Pit: GroundTileArt.Pit(palette), Trap: GroundTileArt.Trap(palette), Ice: GroundTileArt.Ice(palette), Lava: GroundTileArt.Lava(palette)));
@@ -44,6 +44,7 @@ public sealed class WorldArt
             SfxOn: IconArt.Sfx(palette, on: true), SfxOff: IconArt.Sfx(palette, on: false)));
         var blockers = Task.Run(() => (Bumper: BumperArt.Build(palette), Door: DoorArt.Build(palette), ThinIce: ThinIceArt.Build(palette)));
 
+        Interface = iface.Result;
         (BackgroundTile, Fairway, Water, Pit, Trap, Ice, Lava) = ground.Result;
         slopes = slopeTiles.Result;
         (walls, WallBlock, WallShadow, diagonals) = wallArt.Result;
@@ -77,10 +78,10 @@ public sealed class WorldArt
         Worlds.Exists(world) ? shared[world - 1].Value : throw new ArgumentOutOfRangeException(nameof(world), $"there is no world {world}: worlds run from 1 to 3");
 
     /// <summary>Draws a world's art afresh (For shares one copy; this is for tools and tests).</summary>
-    public static WorldArt Build(int world) => new(WorldPalette.For(world), InterfaceArt.Build(world));
+    public static WorldArt Build(int world) => new(WorldPalette.For(world), () => InterfaceArt.Build(world));
 
     // The shared copy of a world's art shows the shared copy of its interface.
-    private static WorldArt Shared(int world) => new(WorldPalette.For(world), InterfaceArt.For(world));
+    private static WorldArt Shared(int world) => new(WorldPalette.For(world), () => InterfaceArt.For(world));
 
     public WorldPalette Palette { get; }
     public int World => Palette.World;
