@@ -174,11 +174,11 @@ public static class AppMain
         var log = new GameLog(Console.Out, Console.Error, capture: options.Dump);
         var script = options.InputFile == null ? null : LoadInput(options);
         var statistics = Statistics(options);
-        // Opened here: while it opens, what native code writes to standard error is held back.
-        using var audio = new RaylibAudioDevice(log);
-        // The game sets up while the window opens: the records, the course files and the first
-        // scene take about as long as the window, and neither touches what the other does.
-        var starting = Task.Run(() => StartGame(options, log, audio, content, scene, script));
+        // The game sets up while the window opens: the sound device, the records, the course files
+        // and the first scene take about as long as the window, and neither touches what the other
+        // does. While the sound device opens, what is written to standard error is held back.
+        RaylibAudioDevice? audio = null;
+        var starting = Task.Run(() => StartGame(options, log, audio = new RaylibAudioDevice(log), content, scene, script));
         try
         {
             using var host = new WindowHost(log, new WindowOptions
@@ -197,15 +197,24 @@ public static class AppMain
         }
         catch (DisplayUnavailableException e)
         {
+            // Said once the game has set up, so that the line is not written while the sound device holds standard error.
+            AwaitSetUp(starting);
             return Failure($"minigolf: {e.Message}");
         }
         finally
         {
-            // A window that failed to open leaves the game setting up: it finishes before the sound
-            // device closes. Its own failure, if any, was thrown above or gives way to the window's.
-            try { starting.Wait(); }
-            catch (AggregateException) { }
+            AwaitSetUp(starting);
+            audio?.Dispose();
         }
+    }
+
+    // Waits for the game to be set up, whatever became of it: a window that failed to open leaves
+    // it setting up, and it finishes before the sound device closes. A failure of its own was
+    // thrown from the window's run already, or gives way to the window's.
+    private static void AwaitSetUp(Task starting)
+    {
+        try { starting.Wait(); }
+        catch (AggregateException) { }
     }
 
     private static (GameRuntime Runtime, GameLoop Loop) StartGame(AppOptions options, GameLog log, IAudioDevice audio, string content, string scene, ScriptedInput? script)

@@ -26,13 +26,17 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public RaylibAudioDevice(GameLog log)
     {
-        using (QuietNativeErrors.Begin())
+        // Standard error is the whole process's: the game's own lines wait while it is held back.
+        log.WhileHeld(static () =>
         {
-            // Raylib's own warning about a missing device goes the same way: the log line below says it.
-            SetTraceLogLevel(TraceLogLevel.Error);
-            InitAudioDevice();
-            SetTraceLogLevel(TraceLogLevel.Warning);
-        }
+            using (QuietNativeErrors.Begin())
+            {
+                // Raylib's own warning about a missing device goes the same way: the log line below says it.
+                SetTraceLogLevel(TraceLogLevel.Error);
+                InitAudioDevice();
+                SetTraceLogLevel(TraceLogLevel.Warning);
+            }
+        });
         IsReady = IsAudioDeviceReady();
         if (!IsReady) log.Info("No sound device: playing silently");
         else SetAudioStreamBufferSizeDefault(SongChunk);

@@ -4,7 +4,7 @@ namespace Minigolf.Engine.Logging;
 /// The platform log and error log: single lines without level or time stamp, written to
 /// standard output and standard error, and kept in memory when captured (tests, dumps). A
 /// line that quotes a control character shows it escaped, so it stays one line. Lines may come
-/// from two threads while the game starts (the window opening beside the first scene).
+/// from two threads while the game starts (the window opening beside the sound device and the first scene).
 /// </summary>
 public sealed class GameLog
 {
@@ -32,6 +32,15 @@ public sealed class GameLog
     public void Info(string line) => Write(output, line);
 
     public void Error(string line) => Write(errors, line);
+
+    /// <summary>
+    /// Runs the work with the log held: lines logged meanwhile, from any thread, are written once
+    /// it is done. For work that takes standard error away for a while (see the sound device).
+    /// </summary>
+    public void WhileHeld(Action work)
+    {
+        lock (gate) work();
+    }
 
     private void Write(TextWriter? writer, string line)
     {

@@ -59,6 +59,21 @@ public class AppRunTests
         Assert.Empty(folder.Names());
     }
 
+    // The sound device opens beside the window and holds standard error back while it does: what
+    // the game finds wrong as it sets up still reaches the player.
+    [Minigolf.Tests.Window.WindowFact]
+    public void The_game_plays_in_a_window_and_says_what_it_found_wrong_while_it_set_up()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("records.txt"), "not a records file\n");
+
+        var (code, _, errors) = Run("--frames", "3", "--profile", folder.Path);
+
+        Assert.Equal(0, code);
+        Assert.Contains("records.txt.damaged-", errors);
+        Assert.Contains(folder.Names(), name => name.StartsWith("records.txt.damaged-", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_version_set_for_the_game_is_printed_as_three_numbers()
     {
