@@ -9,8 +9,8 @@ runs=${1:-3}
 course=${2:-$root/content/world1.course}
 out=$root/out/bench
 rid=$(dotnet --info | sed -n 's/^ *RID: *//p' | head -n 1)
-if ! log=$(dotnet publish "$root/src/Minigolf.App" -c Release -r "$rid" --self-contained false \
-    -p:PublishReadyToRun=true -o "$out/game" --nologo -v quiet 2>&1); then
+if ! log=$(dotnet publish "$root/src/Minigolf.Check" -c Release -r "$rid" --self-contained false \
+    -p:PublishReadyToRun=true -o "$out/checker" --nologo -v quiet 2>&1); then
     printf '%s\n' "$log" >&2
     exit 1
 fi
@@ -21,7 +21,7 @@ trap 'rm -f "$results"' EXIT
 run=1
 while [ "$run" -le "$runs" ]; do
     for cpus in $sets; do
-        times=$( { /usr/bin/time -f "%e %U" taskset -c "$cpus" "$out/game/minigolf" check "$course" >/dev/null; } 2>&1 | tail -n 1)
+        times=$( { /usr/bin/time -f "%e %U" taskset -c "$cpus" "$out/checker/minigolf-check" "$course" >/dev/null; } 2>&1 | tail -n 1)
         echo "$cpus $times" >>"$results"
         echo "run $run, cores $cpus: wall ${times% *} s, cpu ${times#* } s"
     done

@@ -7,10 +7,10 @@ using Minigolf.Engine.Loop;
 using Minigolf.Engine.Services;
 using Minigolf.Engine.Storage;
 using Minigolf.Game;
-using Minigolf.Game.Checker;
 using Minigolf.Game.Course;
 using Minigolf.Game.Menus;
 using Minigolf.Raylib;
+using static Minigolf.Engine.Hosting.CommandLine;
 
 namespace Minigolf.App;
 
@@ -35,12 +35,11 @@ public static class AppMain
         }
         if (options.Version)
         {
-            Console.WriteLine($"minigolf {AppVersion.Text}");
+            Console.WriteLine($"minigolf {BuildVersion.Text}");
             return 0;
         }
         try
         {
-            if (options.CheckCourse != null) return CheckCourse(options.CheckCourse, options.Pictures);
             return options.Headless ? RunHeadless(options) : RunWindow(options);
         }
         catch (GameContentException e)
@@ -53,39 +52,7 @@ public static class AppMain
         }
     }
 
-    /// <summary>Prints a failure as one line on standard error; the exit code is 1.</summary>
-    private static int Failure(string message)
-    {
-        Console.Error.WriteLine(OneLine.Of(message));
-        return 1;
-    }
-
-    private static int UsageError(UsageException e)
-    {
-        Console.Error.WriteLine(OneLine.Of($"minigolf: {e.Message}. {AppOptions.Usage}"));
-        return 2;
-    }
-
-    /// <summary>
-    /// Plays every hole of a course file and prints what was found, and with a pictures folder
-    /// draws each hole with its line there; 0 when every hole has a gold line and a par at most
-    /// two strokes above it.
-    /// </summary>
-    private static int CheckCourse(string courseFile, string? pictures)
-    {
-        var course = CourseParser.Load(courseFile);
-        // Before the long search: a folder that cannot take the pictures is known at once.
-        if (pictures != null) CoursePictures.PrepareFolder(pictures);
-        var report = CourseChecker.Check(course, new CheckerOptions());
-        Console.Write(CheckReportText.Format(report));
-        if (pictures != null)
-        {
-            var clock = System.Diagnostics.Stopwatch.StartNew();
-            var files = CoursePictures.Write(course, report, pictures);
-            Console.WriteLine($"{files.Count} pictures in {pictures} ({clock.Elapsed.TotalSeconds:0.0} s)");
-        }
-        return report.AllGood ? 0 : 1;
-    }
+    private static int UsageError(UsageException e) => CommandLine.UsageError("minigolf", e, AppOptions.Usage);
 
     private static GameRuntime CreateRuntime(AppOptions options, GameLog log, IAudioDevice audio, string content)
     {

@@ -1,4 +1,5 @@
-using System.Globalization;
+using Minigolf.Engine.Hosting;
+using static Minigolf.Engine.Hosting.CommandLine;
 
 namespace Minigolf.App;
 
@@ -6,7 +7,7 @@ namespace Minigolf.App;
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: minigolf [--scene NAME] [--profile DIR] [--fullscreen] [--seed N] [--headless] [--frames N] [--input FILE] [--dump] [--screenshot FILE] [--fps N] [--frame-stats] [--refuse-sign-in] | check COURSE_FILE [--pictures DIR] | --help | --version";
+        "usage: minigolf [--scene NAME] [--profile DIR] [--fullscreen] [--seed N] [--headless] [--frames N] [--input FILE] [--dump] [--screenshot FILE] [--fps N] [--frame-stats] [--refuse-sign-in] | --help | --version";
 
     /// <summary>The environment variable that, set to 1, refuses sign-in to the games service like --refuse-sign-in.</summary>
     public const string RefuseSignInVariable = "MINIGOLF_REFUSE_SIGN_IN";
@@ -32,18 +33,11 @@ public sealed record AppOptions
     /// <summary>The local games service refuses every sign-in, so that the paths without it can be played.</summary>
     public bool RefuseSignIn { get; init; }
 
-    /// <summary>The course file to check, for "check FILE".</summary>
-    public string? CheckCourse { get; init; }
-
-    /// <summary>With check: the folder that gets a picture of each hole with the line found.</summary>
-    public string? Pictures { get; init; }
-
     /// <param name="refuseSignInVariable">The value of <see cref="RefuseSignInVariable"/>, if set.</param>
     public static AppOptions Parse(IReadOnlyList<string> args, string? refuseSignInVariable = null)
     {
         var o = new AppOptions { RefuseSignIn = Switch(RefuseSignInVariable, refuseSignInVariable) };
-        var check = args.Count > 0 && args[0] == "check";
-        for (var i = check ? 1 : 0; i < args.Count; i++)
+        for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
             switch (arg)
@@ -62,15 +56,9 @@ public sealed record AppOptions
                 case "--fps": o = o with { Fps = Number(args, ref i, min: 0) }; break;
                 case "--frame-stats": o = o with { FrameStats = true }; break;
                 case "--refuse-sign-in": o = o with { RefuseSignIn = true }; break;
-                case "--pictures" when check: o = o with { Pictures = Folder(args, ref i) }; break;
-                case "--pictures": throw new UsageException("--pictures goes with check COURSE_FILE");
-                case var file when check && o.CheckCourse == null && !file.StartsWith("--", StringComparison.Ordinal):
-                    o = o with { CheckCourse = file };
-                    break;
                 default: throw new UsageException($"unknown option '{arg}'");
             }
         }
-        if (check && o.CheckCourse == null) throw new UsageException("check needs a course file");
         if (o.Headless && o.Frames == null) throw new UsageException("--headless needs --frames N");
         if (o.Headless && o.Screenshot != null) throw new UsageException("--screenshot needs a window, not --headless");
         if (o.Headless && o.Fps != null) throw new UsageException("--fps needs a window, not --headless");
@@ -83,31 +71,4 @@ public sealed record AppOptions
         "1" or "true" or "yes" or "on" => true,
         _ => throw new UsageException($"{name} must be 1 or 0, not '{value}'"),
     };
-
-    private static string Value(IReadOnlyList<string> args, ref int i)
-    {
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-            throw new UsageException($"{args[i]} needs a value");
-        return args[++i];
-    }
-
-    // An empty folder name would put the files wherever the game happens to be started.
-    private static string Folder(IReadOnlyList<string> args, ref int i)
-    {
-        var name = args[i];
-        var folder = Value(args, ref i);
-        if (folder.Trim().Length == 0) throw new UsageException($"{name} needs a folder, not an empty name");
-        return folder;
-    }
-
-    private static int Number(IReadOnlyList<string> args, ref int i, int min)
-    {
-        var name = args[i];
-        var text = Value(args, ref i);
-        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < min)
-            throw new UsageException($"{name} needs a whole number{(min > int.MinValue ? $" from {min}" : "")}, not '{text}'");
-        return n;
-    }
 }
-
-public sealed class UsageException(string message) : Exception(message);

@@ -6,7 +6,6 @@ public static class HelpText
         Minigolf: a top-down minigolf game.
 
         usage: minigolf [options]
-               minigolf check COURSE_FILE [--pictures DIR]
 
         options:
           --scene NAME       start in this scene instead of the main menu (MainMenu, SP_1, SP_2, SP_3, EditorScene, Rooms)
@@ -26,9 +25,6 @@ public static class HelpText
           --help             show this text
           --version          print the game's version
 
-        check COURSE_FILE    search shot sequences for every hole of a course file and report
-                             the fewest strokes found against each hole's par
-          --pictures DIR     also write a picture of each hole into DIR (world1-hole07.png ...)
-                             with the found strokes drawn on it; needs no display
+        Courses are checked by their own program, minigolf-check (see the README).
         """;
 }

@@ -1,6 +1,6 @@
 namespace Minigolf.Game.Checker;
 
-/// <summary>How hard the course checker searches. The defaults check world 1 in about five seconds on 15 cores (a release build).</summary>
+/// <summary>How hard the course checker searches. The defaults check world 1 in about three and a half seconds on 15 cores (its own program, a release build).</summary>
 public sealed record CheckerOptions
 {
     /// <summary>Shot directions tried from every resting place, evenly spread around the circle.</summary>

@@ -1,4 +1,5 @@
 using Minigolf.App;
+using Minigolf.Engine.Hosting;
 
 namespace Minigolf.Tests.App;
 
@@ -21,6 +22,7 @@ public class AppOptionsTests
     [InlineData(new[] { "--headless" }, "--headless needs --frames N")]
     [InlineData(new[] { "--headless", "--frames", "5", "--screenshot", "x.png" }, "--screenshot needs a window, not --headless")]
     [InlineData(new[] { "--fulscreen" }, "unknown option '--fulscreen'")]
+    [InlineData(new[] { "check", "w.course" }, "unknown option 'check'")]
     [InlineData(new[] { "--fps", "-1" }, "--fps needs a whole number from 0, not '-1'")]
     [InlineData(new[] { "--headless", "--frames", "5", "--fps", "0" }, "--fps needs a window, not --headless")]
     public void A_command_line_that_does_not_add_up_is_a_usage_error(string[] args, string message)

@@ -7,19 +7,7 @@ namespace Minigolf.Tests.App;
 [Collection(ConsoleCollection.Name)]
 public class AppRunTests
 {
-    private static (int Code, string Output, string Errors) Run(params string[] args)
-    {
-        var (output, errors) = (new StringWriter(), new StringWriter());
-        var (outBefore, errorsBefore) = (Console.Out, Console.Error);
-        Console.SetOut(output);
-        Console.SetError(errors);
-        try { return (AppMain.Run(args), output.ToString(), errors.ToString()); }
-        finally
-        {
-            Console.SetOut(outBefore);
-            Console.SetError(errorsBefore);
-        }
-    }
+    private static (int Code, string Output, string Errors) Run(params string[] args) => ConsoleRun.Of(AppMain.Run, args);
 
     [Theory]
     [InlineData("5 click NoSuchButton\n", "script.txt:1: there is no active UI element named 'NoSuchButton' to click")]
@@ -83,26 +71,4 @@ public class AppRunTests
         Assert.Matches(@"^minigolf \d+\.\d+\.\d+$", output.Trim());
         Assert.Empty(errors);
     }
-
-    [Fact]
-    public void A_pictures_folder_that_cannot_be_written_ends_the_check_before_it_starts()
-    {
-        using var folder = new TempFolder();
-        var taken = folder.File("taken");
-        File.WriteAllText(taken, "");
-        var course = Path.Combine(AppContext.BaseDirectory, "content", "world1.course");
-
-        var (code, output, errors) = Run("check", course, "--pictures", taken);
-
-        Assert.Equal(1, code);
-        Assert.Empty(output);
-        Assert.StartsWith($"{taken}: cannot write the pictures there (", errors);
-        Assert.Single(errors.TrimEnd().Split('\n'));
-    }
-}
-
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class ConsoleCollection
-{
-    public const string Name = "Console";
 }

@@ -1,0 +1,39 @@
+using Minigolf.Engine.Hosting;
+using static Minigolf.Engine.Hosting.CommandLine;
+
+namespace Minigolf.Check;
+
+/// <summary>The checker's command line, parsed: the course file, and where the pictures go if anywhere.</summary>
+public sealed record CheckCommandLine
+{
+    public const string Usage = "usage: minigolf-check COURSE_FILE [--pictures DIR] | --help | --version";
+
+    public bool Help { get; init; }
+    public bool Version { get; init; }
+
+    /// <summary>The course file to check.</summary>
+    public string Course { get; init; } = "";
+
+    /// <summary>The folder that gets a picture of each hole with the line found, if any.</summary>
+    public string? Pictures { get; init; }
+
+    public static CheckCommandLine Parse(IReadOnlyList<string> args)
+    {
+        var o = new CheckCommandLine();
+        string? course = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            switch (arg)
+            {
+                case "--help" or "-h": o = o with { Help = true }; break;
+                case "--version": o = o with { Version = true }; break;
+                case "--pictures": o = o with { Pictures = Folder(args, ref i) }; break;
+                case var file when course == null && !file.StartsWith("--", StringComparison.Ordinal): course = file; break;
+                default: throw new UsageException($"unknown option '{arg}'");
+            }
+        }
+        if (o.Help || o.Version) return o;
+        return o with { Course = course ?? throw new UsageException("a check needs a course file") };
+    }
+}

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using Minigolf.Engine.Hosting;
+using Minigolf.Game;
+using Minigolf.Game.Checker;
+using Minigolf.Game.Course;
+
+namespace Minigolf.Check;
+
+/// <summary>
+/// Plays every hole of a course file and prints what was found, and with a pictures folder draws
+/// each hole with its line there; 0 when every hole has a gold line and a par at most two strokes
+/// above it, 1 when not or when the course file is malformed, 2 for a bad command line.
+/// </summary>
+public static class CheckMain
+{
+    public static int Run(string[] args)
+    {
+        CheckCommandLine options;
+        try { options = CheckCommandLine.Parse(args); }
+        catch (UsageException e)
+        {
+            return CommandLine.UsageError("minigolf-check", e, CheckCommandLine.Usage);
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CheckHelpText.Text);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine($"minigolf-check {BuildVersion.Text}");
+            return 0;
+        }
+        try { return Check(options.Course, options.Pictures); }
+        catch (GameContentException e)
+        {
+            return CommandLine.Failure(e.Message);
+        }
+    }
+
+    private static int Check(string courseFile, string? pictures)
+    {
+        var course = CourseParser.Load(courseFile);
+        // Before the long search: a folder that cannot take the pictures is known at once.
+        if (pictures != null) CoursePictures.PrepareFolder(pictures);
+        var report = CourseChecker.Check(course, new CheckerOptions());
+        Console.Write(CheckReportText.Format(report));
+        if (pictures != null)
+        {
+            var clock = Stopwatch.StartNew();
+            var files = CoursePictures.Write(course, report, pictures);
+            Console.WriteLine($"{files.Count} pictures in {pictures} ({clock.Elapsed.TotalSeconds:0.0} s)");
+        }
+        return report.AllGood ? 0 : 1;
+    }
+}

@@ -1,0 +1,3 @@
+using Minigolf.Check;
+
+return CheckMain.Run(args);

@@ -1,0 +1,31 @@
+using Minigolf.Check;
+using Minigolf.Engine.Hosting;
+
+namespace Minigolf.Tests.Check;
+
+public class CheckCommandLineTests
+{
+    [Theory]
+    [InlineData(new[] { "w.course" }, null)]
+    [InlineData(new[] { "w.course", "--pictures", "out" }, "out")]
+    [InlineData(new[] { "--pictures", "out", "w.course" }, "out")]
+    public void A_check_takes_its_course_file_and_a_pictures_folder_in_either_order(string[] args, string? pictures)
+    {
+        var options = CheckCommandLine.Parse(args);
+        Assert.Equal("w.course", options.Course);
+        Assert.Equal(pictures, options.Pictures);
+    }
+
+    [Theory]
+    [InlineData(new string[0], "a check needs a course file")]
+    [InlineData(new[] { "--pictures", "out" }, "a check needs a course file")]
+    [InlineData(new[] { "w.course", "--pictures" }, "--pictures needs a value")]
+    [InlineData(new[] { "w.course", "--pictures", " " }, "--pictures needs a folder, not an empty name")]
+    [InlineData(new[] { "w.course", "x.course" }, "unknown option 'x.course'")]
+    [InlineData(new[] { "--scene", "SP_1", "w.course" }, "unknown option '--scene'")]
+    public void A_check_command_line_that_does_not_add_up_is_a_usage_error(string[] args, string message)
+    {
+        var e = Assert.Throws<UsageException>(() => CheckCommandLine.Parse(args));
+        Assert.Equal(message, e.Message);
+    }
+}
