@@ -70,6 +70,7 @@ public sealed class GameLoop
         runtime.Audio.Pump(time.UnscaledElapsed);
 
         draw?.Invoke();
+        FirstFrame.HasBeenShown();
 
         active.FlushDestroyed();
         kept.FlushDestroyed();

@@ -54,9 +54,9 @@ public sealed class SoundBank
 
     /// <summary>
     /// Returns at once, every sound made on worker threads: the effects and the first world's
-    /// song (the menu's) from now on, done long before a player can shoot; the other songs from
-    /// the first time they are played, since a player may never go there. The same seed gives
-    /// the same sounds, sample for sample.
+    /// song (the menu's) once the game's first frame is shown, done long before a player can
+    /// shoot; the other songs from the first time they are played, since a player may never go
+    /// there. The same seed gives the same sounds, sample for sample.
     /// </summary>
     public static SoundBank Build(int seed)
     {

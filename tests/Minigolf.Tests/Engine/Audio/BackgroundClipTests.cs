@@ -93,6 +93,23 @@ public class BackgroundClipTests
     }
 
     [Fact]
+    public void A_clip_made_in_background_is_made_once_without_being_asked_after_a_frame_is_shown()
+    {
+        var made = 0;
+        new GameLoop(new GameRuntime(GameLog.Captured(), RecordStore.InMemory(), new SilentAudioDevice(), seed: 1)).RunFrame(1f / 60f, default(PointerSample));
+        var clip = AudioClip.MadeInBackground(() =>
+        {
+            Interlocked.Increment(ref made);
+            return AudioFixture.Clip(0.5, "swing1");
+        });
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clip.ToString() != "swing1" && clock.Elapsed < Hang) Thread.Sleep(5);
+        Assert.Equal(0.5, clip.Length);
+        Assert.Equal(1, made);
+    }
+
+    [Fact]
     public void A_failure_while_making_a_clip_comes_out_where_it_is_used()
     {
         var clip = AudioClip.MadeInBackground(() => throw new InvalidOperationException("no such note"));
