@@ -31,6 +31,7 @@ public sealed class WindowHost : IDisposable
     private bool disposed;
     private bool lastFrame;
     private bool screenshotSaved;
+    private bool laterScratchHandedBack;
     private long frameStart;
     private int framesResting;
 
@@ -142,6 +143,11 @@ public sealed class WindowHost : IDisposable
         frameStart = now;
         loop.RunFrame(frameTime, input.Sample(game.Time.FrameCount + 1), draw);
         if (game.Input.GetKeyDown(Key.F11)) ToggleFullscreen();
+        if (!laterScratchHandedBack && FirstFrame.WorkDone)
+        {
+            laterScratchHandedBack = true;
+            HandBackStartUpScratch();
+        }
         options.Statistics?.FrameEnded();
         return !game.QuitRequested;
     }
@@ -217,9 +223,10 @@ public sealed class WindowHost : IDisposable
     }
 
     // Drawing the first frame's letters and sending its pictures to the graphics leave scratch
-    // behind, mostly large arrays that only a full collection frees. It is handed back once the
-    // first frame is shown rather than kept through play, where nothing would collect it: SP_1
-    // held about 6 MiB more without.
+    // behind, mostly large arrays that only a full collection frees; so does the work that waited
+    // for the first frame (the sounds). Each is handed back once done, the first frame's at once
+    // and the later work's when it is all done, rather than kept through play, where nothing would
+    // collect it: SP_1 held about 6 MiB more without the first, 2 MiB more without the second.
     private static void HandBackStartUpScratch() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     // What the end of a drawn frame does besides drawing: wait out the frame, then read the input.

@@ -64,8 +64,8 @@ public sealed class AudioClip
     private void StartMaking()
     {
         if (making != null) return;
-        Interlocked.CompareExchange(ref making, FirstFrame.Shown.ContinueWith(static (_, clip) => ((AudioClip)clip!).made!.Value, this,
-            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default), null);
+        var lazy = made!;
+        Interlocked.CompareExchange(ref making, FirstFrame.Then(() => lazy.Value), null);
     }
 
     public string Name => Made.name;

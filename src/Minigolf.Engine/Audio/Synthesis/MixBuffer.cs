@@ -65,8 +65,9 @@ public sealed class MixBuffer
     /// </summary>
     public void AddEcho(int delay, float gain, int repeats, double cutoff)
     {
+        // Each repeat reads the darkened copy only, so it can be added to the mix straight away:
+        // one copy of a song is scratch, not two.
         var source = (float[])samples.Clone();
-        var echo = new float[samples.Length];
         var level = 1f;
         for (var r = 1; r <= repeats; r++)
         {
@@ -81,10 +82,9 @@ public sealed class MixBuffer
                     if (!Loops) continue;
                     from = ((from % samples.Length) + samples.Length) % samples.Length;
                 }
-                echo[i] += level * source[from];
+                samples[i] += level * source[from];
             }
         }
-        for (var i = 0; i < samples.Length; i++) samples[i] += echo[i];
     }
 
     private void FilterInPlace(float[] data, BiquadFilter filter)
