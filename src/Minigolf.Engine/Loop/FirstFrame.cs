@@ -27,8 +27,5 @@ public static class FirstFrame
         }, work, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
-    internal static void HasBeenShown()
-    {
-        if (!shown.Task.IsCompleted) shown.TrySetResult();
-    }
+    internal static void HasBeenShown() => shown.TrySetResult();
 }
