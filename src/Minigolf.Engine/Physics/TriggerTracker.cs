@@ -20,12 +20,18 @@ namespace Minigolf.Engine.Physics;
 /// later step (a ball at rest on a patch included) and exit on the step it ends, or as soon as a
 /// side is disabled, deactivated or destroyed.
 /// </para>
+/// <para>
+/// The reports of a step go out in the order of the pairs' collider ids, whatever order the broad
+/// phase found them in and whichever pairs began or ended before: the same overlaps then give the
+/// same reports, in the same order, so that a shot rolls the same however the game got there.
+/// </para>
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private readonly Dictionary<PairKey, TriggerPair> pairs = new();
+    // Sorted by the ids of their two colliders, the lower first.
+    private readonly List<TriggerPair> pairs = new();
     private readonly List<ColliderBinding> moved = new();
-    private readonly List<PairKey> ended = new();
+    private readonly List<int> ended = new();
     private readonly PhysicsReports reports;
     private readonly QueryReportFixtureDelegate onCandidate;
     private ColliderBinding? probe;
@@ -52,8 +58,8 @@ internal sealed class TriggerTracker
     public void Forget(ColliderBinding collider)
     {
         if (collider.PairCount == 0) return;
-        foreach (var (key, pair) in pairs)
-            if (pair.A == collider || pair.B == collider) EndLater(key, pair);
+        for (var i = 0; i < pairs.Count; i++)
+            if (pairs[i].A == collider || pairs[i].B == collider) EndLater(i);
         EndCollected();
     }
 
@@ -73,13 +79,11 @@ internal sealed class TriggerTracker
         probe = null;
         moved.Clear();
 
-        foreach (var (key, pair) in pairs)
+        for (var i = 0; i < pairs.Count; i++)
         {
-            if (pair.SeenPass == pass)
-            {
-                if (pair.BeganPass != pass) reports.TriggerStay(pair.A.Collider, pair.B.Collider);
-            }
-            else if (pair.A.MovedPass == pass || pair.B.MovedPass == pass) EndLater(key, pair);
+            var pair = pairs[i];
+            if (pair.SeenPass == pass && pair.BeganPass == pass) reports.TriggerEnter(pair.A.Collider, pair.B.Collider);
+            else if (pair.SeenPass != pass && (pair.A.MovedPass == pass || pair.B.MovedPass == pass)) EndLater(i);
             else reports.TriggerStay(pair.A.Collider, pair.B.Collider);
         }
         EndCollected();
@@ -107,35 +111,51 @@ internal sealed class TriggerTracker
     private void Touch(ColliderBinding x, ColliderBinding y)
     {
         var (a, b) = x.Id < y.Id ? (x, y) : (y, x);
-        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, new PairKey(a.Id, b.Id), out var exists);
-        if (!exists)
+        var i = IndexOf(a.Id, b.Id);
+        if (i < 0)
         {
-            pair = new TriggerPair(a, b, pass);
+            i = ~i;
+            pairs.Insert(i, new TriggerPair(a, b, pass));
             a.PairCount++;
             b.PairCount++;
-            reports.TriggerEnter(a.Collider, b.Collider);
         }
-        pair.SeenPass = pass;
+        CollectionsMarshal.AsSpan(pairs)[i].SeenPass = pass;
     }
 
-    private void EndLater(PairKey key, in TriggerPair pair)
+    /// <summary>Where the pair of the two ids is, or the bitwise complement of where it belongs.</summary>
+    private int IndexOf(int lowId, int highId)
     {
-        ended.Add(key);
-        reports.TriggerExit(pair.A.Collider, pair.B.Collider);
+        var (lo, hi) = (0, pairs.Count - 1);
+        while (lo <= hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            var pair = pairs[mid];
+            var order = pair.A.Id != lowId ? pair.A.Id.CompareTo(lowId) : pair.B.Id.CompareTo(highId);
+            if (order == 0) return mid;
+            if (order < 0) lo = mid + 1;
+            else hi = mid - 1;
+        }
+        return ~lo;
     }
 
+    private void EndLater(int index)
+    {
+        ended.Add(index);
+        reports.TriggerExit(pairs[index].A.Collider, pairs[index].B.Collider);
+    }
+
+    // From the last index back, so that the indices still to go stay where they were.
     private void EndCollected()
     {
-        foreach (var key in ended)
+        for (var k = ended.Count - 1; k >= 0; k--)
         {
-            pairs.Remove(key, out var pair);
+            var pair = pairs[ended[k]];
+            pairs.RemoveAt(ended[k]);
             pair.A.PairCount--;
             pair.B.PairCount--;
         }
         ended.Clear();
     }
-
-    private readonly record struct PairKey(int LowId, int HighId);
 
     private struct TriggerPair(ColliderBinding a, ColliderBinding b, int beganPass)
     {

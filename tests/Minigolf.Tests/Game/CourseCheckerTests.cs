@@ -74,23 +74,28 @@ public class CourseCheckerTests(ITestOutputHelper output)
     // The checker's workers share labs in whatever order the threads take them: a shot from a
     // place must roll the same whatever the lab played before, or the search finds other lines
     // from run to run. Ice and banked turns, where the ball rolls long against walls, show it.
-    [Fact]
-    public void A_shot_from_a_place_rolls_the_same_whatever_the_lab_played_before()
+    [Theory]
+    [InlineData(180f)]
+    [InlineData(204f)]
+    public void A_shot_from_a_place_rolls_the_same_whatever_the_lab_played_before(float angle)
     {
         var course = CourseParser.Load(CheckedWorlds.File(2));
         var bobsleigh = course.Holes.First(h => h.Number == 14);
-        var place = new GameShotLab(course, bobsleigh).Shoot(new Shot(6f, 3f)).Position;
+        var first = new Shot(6f, 3f);
+        var place = new GameShotLab(course, bobsleigh).Shoot(first).Position;
         Vector2 Second(params Shot[] before)
         {
             var lab = new GameShotLab(course, bobsleigh);
             foreach (var shot in before) lab.Shoot(shot);
             lab.Place(place, false);
-            return lab.Shoot(new Shot(204f, 3f)).Position;
+            return lab.Shoot(new Shot(angle, 3f)).Position;
         }
 
         var fresh = Second();
+        Assert.Equal(fresh, Second(first));
         Assert.Equal(fresh, Second(new Shot(200f, 2f)));
         Assert.Equal(fresh, Second(new Shot(200f, 2f), new Shot(20f, 1f)));
+        Assert.Equal(fresh, Second(Shot.WaitOnly(0.05f)));
     }
 
     [Fact]
