@@ -13,6 +13,7 @@ public class CourseCheckerTests(ITestOutputHelper output)
 {
     public static TheoryData<int> Installed => new(CheckedWorlds.Installed());
 
+    [Trait(Slow.Trait, Slow.Value)]
     [Theory]
     [MemberData(nameof(Installed))]
     public void Every_hole_of_a_world_has_a_gold_line_and_an_honest_par_and_only_a_slope_throws_the_ball_off_the_course(int world)

@@ -19,6 +19,7 @@ public class PlayThroughTests(ITestOutputHelper output)
 {
     private static readonly string[] WorldButtons = { "ButtonFirstWorld", "ButtonSecondWorld", "ButtonThirdWorld" };
 
+    [Trait(Slow.Trait, Slow.Value)]
     [Fact]
     public void Every_hole_played_from_the_menu_with_the_checker_s_lines_leaves_exactly_the_earned_records()
     {

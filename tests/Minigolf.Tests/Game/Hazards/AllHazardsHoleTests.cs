@@ -39,6 +39,7 @@ public class AllHazardsHoleTests(ITestOutputHelper output)
         gem 18 8
         """;
 
+    [Trait(Slow.Trait, Slow.Value)]
     [Fact]
     public void A_hole_with_every_hazard_at_once_is_played_by_touch_to_the_cup_with_the_gem()
     {

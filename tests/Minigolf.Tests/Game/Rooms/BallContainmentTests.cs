@@ -37,6 +37,7 @@ public class BallContainmentTests
         return null;
     }
 
+    [Trait(Slow.Trait, Slow.Value)]
     [Fact]
     public void FullPowerShotsInSixtyDirectionsFromEveryRoomNeverLeaveTheLayout()
     {

@@ -45,6 +45,7 @@ public class LayoutSeedsTests
         return found.Exists(c => c.GameObject.Tag == Tags.Walls && !c.IsTrigger);
     }
 
+    [Trait(Slow.Trait, Slow.Value)]
     [Fact]
     public void EveryLayoutOfTheFirstTwoHundredSeedsEndsInsideItsAreaAndIsClosedAllRound()
     {
