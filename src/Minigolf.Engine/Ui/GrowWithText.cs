@@ -13,9 +13,6 @@ namespace Minigolf.Engine.Ui;
 /// </summary>
 public sealed class GrowWithText : Component
 {
-    // Lines are counted from the typeface's outlines alone, which every game may read at once.
-    private static readonly Font Metrics = new();
-
     public Label? label;
     public float minHeight;
     public float maxHeight;
@@ -35,8 +32,8 @@ public sealed class GrowWithText : Component
         var (plateRect, labelRect) = (UiLayout.ScreenRect(plate), UiLayout.ScreenRect(box));
         var padding = plateRect.Height - labelRect.Height;
         var height = minHeight;
-        if (leastSize > 0f && labelRect.Width > 0f && !TextLayout.Fits(Metrics, label.Text, leastSize, labelRect.Width, minHeight - padding))
-            height = TextLayout.LineCount(Metrics, label.Text, labelRect.Width / leastSize) * Font.LineHeight * leastSize + padding;
+        if (leastSize > 0f && labelRect.Width > 0f && !TextLayout.Fits(Font.Metrics, label.Text, leastSize, labelRect.Width, minHeight - padding))
+            height = TextLayout.LineCount(Font.Metrics, label.Text, labelRect.Width / leastSize) * Font.LineHeight * leastSize + padding;
         plate.SizeDelta = plate.SizeDelta with { Y = Math.Clamp(height, minHeight, maxHeight) };
     }
 }
