@@ -35,7 +35,7 @@ public static class PracticePlay
         foreach (var hole in manager.listLevels) hole.Name = title + HoleKey.ObjectSuffix;
         manager.PlayWithoutRecords(EditorSceneBuilder.SceneName, title);
         // The ways out say where they lead.
-        Caption(manager.panelWinLevel?.Transform.Find("NextButton")?.Find("NextButtonText"));
+        if (manager.panelWinLevel?.GetComponent<WinPanelDetails>() is { } details) details.lastHoleCaption = BackCaption;
         Caption(manager.GetComponent<IGMenu>()?.igmenu?.Transform.Find("ButtonQuitCaption"));
     }
 

@@ -10,7 +10,7 @@ namespace Minigolf.Game.Scenes;
 
 /// <summary>
 /// Turns a course file into its world scene "SP_N": the holes side by side in hole order, the
-/// ball on hole 1, the camera, the controller and the play interface.
+/// ball on hole 1, the camera, the controller, the play interface and the world's scorecard.
 /// </summary>
 public static class WorldSceneBuilder
 {
@@ -47,6 +47,7 @@ public static class WorldSceneBuilder
         manager.maxSpeed = WorldSettings.MaxSpeed;
         PlayInterfaceBuilder.Build(scene, manager, art, HoleHints.For(course), firstWorld: course.World == 1);
         InGameMenuBuilder.Build(scene, manager, art);
+        WorldCardBuilder.Build(scene, manager, course.World, art);
         EffectTemplates.Attach(manager, art);
     }
 
