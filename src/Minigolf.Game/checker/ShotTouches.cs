@@ -37,7 +37,8 @@ public static class ShotTouches
     public static void Pull(HeadlessHost host, Camera camera, Shot shot)
     {
         if (!shot.IsStroke) return;
-        var pull = -shot.Direction * MathF.Min(shot.Pull, WorldSettings.MaxDragDistance) / camera.UnitsPerPixel;
+        var perPixel = host.Scene.Find("Ball")?.GetComponent<DragShotMover2D>()?.PullPerPixel(camera) ?? camera.UnitsPerPixel;
+        var pull = -shot.Direction * MathF.Min(shot.Pull, WorldSettings.MaxDragDistance) / perPixel;
         host.Input.Down(TouchPoint);
         host.Step();
         host.Input.Move(TouchPoint + new Vector2(pull.X, -pull.Y));

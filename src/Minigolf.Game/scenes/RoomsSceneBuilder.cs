@@ -2,6 +2,7 @@ using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Ball;
 using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.HolePlay;
@@ -39,6 +40,8 @@ public static class RoomsSceneBuilder
         view.Frame(-templates.areaHalfSize, templates.areaHalfSize);
 
         var ball = BallBuilder.Build(scene, art, startRoom.Transform.Position);
+        // The view zooms out to the whole layout and in to the ball: a drag is measured at play size in both.
+        ball.GetComponent<DragShotMover2D>()!.shotViewSize = RoomSettings.PlayViewSize;
         ball.SetActive(false);
         var managerObject = scene.CreateObject("GameManager");
         managerObject.SetActive(false);
