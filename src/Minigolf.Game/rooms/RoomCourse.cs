@@ -126,6 +126,7 @@ public sealed class RoomCourse : Component
         var (min, max) = Bounds(grid, origin);
         view.Frame(min, max);
         view.ball = ball?.Transform;
+        view.cup = Scene.FindWithTag(Common.Tags.Cup)?.Transform;
         Invoke(() => view.overview = false, RoomSettings.OverviewTime);
     }
 

@@ -44,4 +44,44 @@ public class RoomsViewTests
         Assert.Equal(followed.X, whole.X, 3);
         Assert.Equal(followed.Y, whole.Y, 3);
     }
+
+    // Seed 1 has the cup in the room straight below the starting room's neighbour.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void Following_the_ball_keeps_it_and_the_cup_clear_of_the_buttons_and_the_play_interface(int seed)
+    {
+        var game = new RoomsGame(seed);
+        Assert.True(game.Settle());
+        View(game).overview = false;
+        var cup = game.Scene.FindWithTag(Minigolf.Game.Common.Tags.Cup)!.Transform.Position;
+        foreach (var (x, y) in game.Grid.Cells)
+        {
+            // The ball put on the cup would sink.
+            if ((x, y) == game.Course.Walk[^1]) continue;
+            var room = new Vector3(x, y, 0f) * RoomSettings.RoomSize;
+            game.PlaceBall(room);
+            game.Host.Step(150);
+            Assert.True(Clear(game, room, 0.3f, mustShow: true), $"seed {seed}: the ball in room ({x}, {y}) is under the interface");
+            Assert.True(Clear(game, cup, 0.4f, mustShow: false), $"seed {seed}: with the ball in room ({x}, {y}) the cup is under the interface");
+        }
+    }
+
+    // Whether no element of the interface lies over the point or round it; off the view counts as clear unless it must show.
+    private static bool Clear(RoomsGame game, Vector3 point, float radius, bool mustShow)
+    {
+        var camera = game.Scene.MainCamera!;
+        var hits = new List<Minigolf.Engine.Scenes.Component>();
+        var centre = camera.WorldToScreenPoint(point);
+        if (!Minigolf.Engine.Ui.UiLayout.View.Contains(new Vector2(centre.X, centre.Y))) return !mustShow;
+        for (var i = 0; i <= 8; i++)
+        {
+            var offset = i == 8 ? Vector2.Zero : new Vector2(MathF.Cos(i * MathF.PI / 4f), MathF.Sin(i * MathF.PI / 4f)) * radius;
+            var p = camera.WorldToScreenPoint(point + new Vector3(offset, 0f));
+            Minigolf.Engine.Ui.UiEvents.RaycastAll(game.Scene, new Vector2(p.X, p.Y), hits);
+            if (hits.Count > 0) return false;
+        }
+        return true;
+    }
 }
