@@ -84,4 +84,41 @@ public class RoomsViewTests
         }
         return true;
     }
+
+    [Fact]
+    public void Until_the_capping_the_dead_ends_pulse_and_a_bar_fills_then_the_ball_can_be_shot_at_once()
+    {
+        var game = new RoomsGame(seed: 1);
+        var templates = game.Scene.Find(RoomTemplates.ObjectName)!.GetComponent<RoomTemplates>()!;
+        Assert.True(game.Host.StepUntil(() => !game.Course.Growing, 120), "the rooms grew on till the capping");
+        game.Host.Step();
+        Assert.False(templates.CappingDone);
+        var deadEnd = DeadEnds(templates).First();
+        var (ground, _) = RoomBody.Tiles(deadEnd.Transform.GetChild(0).GameObject);
+        var bar = game.Scene.Find("GrowingBar")!.GetComponent<Minigolf.Engine.Ui.RectTransform>()!;
+        var (tint, width) = (ground.Color, bar.SizeDelta.X);
+        game.Host.Step(10);
+        Assert.NotEqual(tint, ground.Color);
+        Assert.True(bar.SizeDelta.X > width, "the bar stood still");
+        Assert.Matches(@"^\d+ rooms grown: capping \d+ dead ends?$", game.Scene.Find("GrowingText")!.GetComponent<Minigolf.Engine.Ui.Label>()!.Text);
+
+        Assert.True(game.Settle());
+        Assert.InRange(game.Course.SettleTime, RoomTemplates.CappingDelay, RoomTemplates.CappingDelay + 0.1);
+        Drag36(game);
+        game.Host.Step(60);
+        foreach (var room in Rooms(templates))
+        {
+            var (floor, walls) = RoomBody.Tiles(room.Transform.GetChild(0).GameObject);
+            Assert.Equal((Minigolf.Engine.Rendering.Color.White, game.Course.art!.Palette.RoomWallShade), (floor.Color, walls.Color));
+        }
+    }
+
+    private static IEnumerable<Minigolf.Engine.Scenes.GameObject> Rooms(RoomTemplates templates)
+    {
+        for (var i = 0; i < templates.Transform.ChildCount; i++)
+            if (!templates.Transform.GetChild(i).GameObject.DestroyPending) yield return templates.Transform.GetChild(i).GameObject;
+    }
+
+    private static IEnumerable<Minigolf.Engine.Scenes.GameObject> DeadEnds(RoomTemplates templates) =>
+        Rooms(templates).Where(r => r.Transform.ChildCount >= 2 && r.Transform.GetChild(1).ChildCount == 0);
 }
