@@ -25,6 +25,7 @@ public class LabelFitTests
     {
         var host = new HeadlessHost(records, seed);
         GameSetup.Register(host.Runtime, Path.Combine(AppContext.BaseDirectory, "content"));
+        ServiceScreens.Attach(host.Runtime);
         host.Load(scene);
         host.Step(3);
         return host;
@@ -60,6 +61,14 @@ public class LabelFitTests
             AssertFits(host.Scene, "saying " + message);
         }
         AssertFits(Game(MainMenuSceneBuilder.SceneName).Scene, "with no records");
+
+        menu.ClicOnAchievementsButton();
+        host.Step(3);
+        Assert.NotNull(host.Scene.Find(ServiceScreens.RootName));
+        AssertFits(host.Scene, "with the achievements screen");
+        menu.ClicOnLeaderboardsButton();
+        host.Step(3);
+        AssertFits(host.Scene, "with the leaderboards screen");
     }
 
     // Each hole with its hint, its par and its allowance; its win panel after a finish far over
