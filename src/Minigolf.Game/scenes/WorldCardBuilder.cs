@@ -10,13 +10,13 @@ using Minigolf.Game.HolePlay;
 namespace Minigolf.Game.Scenes;
 
 /// <summary>
-/// The world's scorecard, over everything but the confetti: the holes in rows of nine as on a
+/// The world's scorecard, over everything, the last hole's confetti too, so that it reads at once: the holes in rows of nine as on a
 /// golf card (hole, par, strokes, medal and gem), the round's total and the bests below, and the
 /// button that leaves the world. Hidden until the controller opens it after the last hole.
 /// </summary>
 internal static class WorldCardBuilder
 {
-    private const int CardLayer = 2;
+    private const int CardLayer = EffectTemplates.ConfettiLayer + 1;
     private const int HolesPerRow = 9;
     private const float Side = 40f, CaptionWidth = 120f, TableTop = 84f, RowGap = 164f;
     private static readonly Vector2 CardSize = new(1200f, 680f);
