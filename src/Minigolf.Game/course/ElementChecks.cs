@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Minigolf.Game.Course;
 
 /// <summary>
-/// What must hold for the elements of a hole once it is read: each lies on its layout, no kind
-/// appears more often than it may, ids are unique, references lead to an element, and each kind's
-/// own checks pass.
+/// What must hold for the elements of a hole once it is read: every value is one its line can
+/// say, each lies on its layout, no kind appears more often than it may, ids are unique, references
+/// lead to an element, and each kind's own checks pass.
 /// </summary>
 public static class ElementChecks
 {
@@ -17,7 +17,7 @@ public static class ElementChecks
         var counts = new Dictionary<ElementKind, int>();
         foreach (var e in hole.Elements)
         {
-            var message = Placement(hole, e) ?? Count(hole, e, counts) ?? Id(hole, e, ids) ?? References(hole, e) ?? e.Kind.Check(e, hole);
+            var message = Values(e) ?? Placement(hole, e) ?? Count(hole, e, counts) ?? Id(hole, e, ids) ?? References(hole, e) ?? e.Kind.Check(e, hole);
             if (message != null) return new Fault(e.Line, message);
         }
         return null;
@@ -27,7 +27,15 @@ public static class ElementChecks
     /// What is wrong with one element on its hole, or null: whether it lies on the layout, where
     /// its references lead and its kind's own checks, leaving aside the rest of the hole's elements.
     /// </summary>
-    public static string? ProblemOf(HoleLayout hole, HoleElement e) => Placement(hole, e) ?? References(hole, e) ?? e.Kind.Check(e, hole);
+    public static string? ProblemOf(HoleLayout hole, HoleElement e) => Values(e) ?? Placement(hole, e) ?? References(hole, e) ?? e.Kind.Check(e, hole);
+
+    // What the parser refuses of a line it reads, so that a hole made in the editor is refused alike.
+    private static string? Values(HoleElement e)
+    {
+        foreach (var setting in e.Kind.Settings)
+            if (e.Given(setting.Name) is { } value && setting.Refuses(value) is { } refused) return refused;
+        return null;
+    }
 
     private static string? Placement(HoleLayout hole, HoleElement e)
     {
