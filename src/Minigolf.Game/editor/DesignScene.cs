@@ -30,6 +30,7 @@ public sealed class DesignScene : Component
     public List<GameObject> pieceTemplates = new(), objectTemplates = new();
 
     private Dictionary<Tile, int>? wallCodes, groundCodes;
+    private LayoutFrame? frame;
     private Dictionary<string, GameObject>? templatesByName;
 
     /// <summary>The design as it stands, once the 45° walls have taken the halves their neighbours give them.</summary>
@@ -77,6 +78,7 @@ public sealed class DesignScene : Component
             Strokes = settings.strokes,
             World = settings.world,
             Elements = elements?.Elements.ToList() ?? [],
+            Frame = frame,
         };
     }
 
@@ -108,6 +110,7 @@ public sealed class DesignScene : Component
         settings!.Set(design.Par, design.Strokes);
         settings.SetWorld(design.World);
         elements?.Set(design.Elements);
+        frame = design.Frame;
         SettleDiagonalWalls();
     }
 
