@@ -50,9 +50,9 @@ public sealed record AppOptions
                 case "--seed": o = o with { Seed = Number(args, ref i, min: int.MinValue) }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--frames": o = o with { Frames = Number(args, ref i, min: 1) }; break;
-                case "--input": o = o with { InputFile = Value(args, ref i) }; break;
+                case "--input": o = o with { InputFile = FileName(args, ref i) }; break;
                 case "--dump": o = o with { Dump = true }; break;
-                case "--screenshot": o = o with { Screenshot = Value(args, ref i) }; break;
+                case "--screenshot": o = o with { Screenshot = FileName(args, ref i) }; break;
                 case "--fps": o = o with { Fps = Number(args, ref i, min: 0) }; break;
                 case "--frame-stats": o = o with { FrameStats = true }; break;
                 case "--refuse-sign-in": o = o with { RefuseSignIn = true }; break;

@@ -14,6 +14,16 @@ public class AppOptionsTests
         Assert.Equal("--profile needs a folder, not an empty name", e.Message);
     }
 
+    // They used to get as far as reading or writing the file, and end in a stack trace.
+    [Theory]
+    [InlineData("--input", "")]
+    [InlineData("--screenshot", " ")]
+    public void An_empty_file_name_is_a_usage_error(string option, string name)
+    {
+        var e = Assert.Throws<UsageException>(() => AppOptions.Parse([option, name]));
+        Assert.Equal($"{option} needs a file, not an empty name", e.Message);
+    }
+
     [Theory]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number from 1, not '0'")]
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number from 1, not 'ten'")]
