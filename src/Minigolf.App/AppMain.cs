@@ -75,9 +75,13 @@ public static class AppMain
         return name;
     }
 
+    // With a dump, standard output holds the JSON alone: the log is in it, and goes to standard
+    // error as it is written, with the frames' cost.
+    private static TextWriter Output(AppOptions options) => options.Dump ? Console.Error : Console.Out;
+
     private static int RunHeadless(AppOptions options)
     {
-        var log = new GameLog(Console.Out, Console.Error, capture: options.Dump);
+        var log = new GameLog(Output(options), Console.Error, capture: options.Dump);
         var runtime = CreateRuntime(options, log, new SilentAudioDevice(), ContentFolder.Locate());
         string scene;
         try { scene = StartScene(options, runtime.Scenes.SceneNames); }
@@ -105,7 +109,7 @@ public static class AppMain
     // What the run asked to see at its end: the frames' cost, the state.
     private static void Report(AppOptions options, GameRuntime runtime, FrameStatistics? statistics)
     {
-        if (statistics != null) Console.WriteLine(statistics.Summary());
+        if (statistics != null) Output(options).WriteLine(statistics.Summary());
         if (options.Dump) Console.WriteLine(StateDump.ToJson(runtime));
     }
 
@@ -138,7 +142,7 @@ public static class AppMain
         {
             return UsageError(e);
         }
-        var log = new GameLog(Console.Out, Console.Error, capture: options.Dump);
+        var log = new GameLog(Output(options), Console.Error, capture: options.Dump);
         var script = options.InputFile == null ? null : LoadInput(options);
         var statistics = Statistics(options);
         // The game sets up while the window opens: the sound device, the records, the course files

@@ -62,6 +62,22 @@ public class AppRunTests
         Assert.Contains(folder.Names(), name => name.StartsWith("records.txt.damaged-", StringComparison.Ordinal));
     }
 
+    // The main menu's sign-in logs lines as it starts: they used to come first on standard output.
+    [Fact]
+    public void With_dump_standard_output_holds_the_json_alone_and_the_log_goes_into_it_and_to_standard_error()
+    {
+        using var folder = new TempFolder();
+
+        var (code, output, errors) = Run("--headless", "--frames", "30", "--scene", "MainMenu", "--profile", folder.Path, "--dump", "--frame-stats");
+
+        Assert.Equal(0, code);
+        using var dump = System.Text.Json.JsonDocument.Parse(output);
+        var log = dump.RootElement.GetProperty("log").EnumerateArray().Select(line => line.GetString()).ToList();
+        Assert.Contains("games service: active", log);
+        Assert.Contains("games service: active", errors);
+        Assert.Contains("frame-stats frames=", errors);
+    }
+
     [Fact]
     public void The_version_set_for_the_game_is_printed_as_three_numbers()
     {
