@@ -8,6 +8,7 @@ using Minigolf.Engine.Services;
 using Minigolf.Engine.Storage;
 using Minigolf.Game;
 using Minigolf.Game.Course;
+using Minigolf.Game.Editor;
 using Minigolf.Game.Menus;
 using Minigolf.Raylib;
 using static Minigolf.Engine.Hosting.CommandLine;
@@ -59,6 +60,7 @@ public static class AppMain
         var profile = ProfileFolder(options);
         var records = RecordStore.Open(profile, log);
         var runtime = new GameRuntime(log, records, audio, options.Seed);
+        DesignFiles.Of(runtime)?.RemoveStaleTemporaries(log);
         runtime.GamesService = LocalGamesService.Open(profile, runtime.ServiceCallbacks, log, TimeProvider.System, options.RefuseSignIn);
         ServiceScreens.Attach(runtime);
         GameSetup.KeepArtIn(Path.Combine(profile, "art-cache"), log);
