@@ -38,6 +38,9 @@ public sealed class AtomicFile
     /// <summary>False once saving would destroy something: the folder is unusable or a file could not be kept aside.</summary>
     public bool CanSave { get; private set; } = true;
 
+    /// <summary>Whether what is saved goes nowhere: saving cannot be done, or the last save failed.</summary>
+    public bool Unsaved => !CanSave || saveFailureReported;
+
     /// <summary>
     /// Makes sure the folder exists and reads the file through the parser, which throws a
     /// <see cref="FormatException"/> for a damaged text. False when there is no file, and when
