@@ -73,7 +73,7 @@ public static class AppMain
     private static string StartScene(AppOptions options, IEnumerable<string> known)
     {
         var name = options.Scene ?? GameSetup.StartScene;
-        if (!known.Contains(name)) throw new UsageException($"unknown scene '{name}' (known: {string.Join(", ", known)})");
+        if (!known.Contains(name)) throw new UsageException($"unknown scene '{OneLine.Excerpt(name)}' (known: {string.Join(", ", known)})");
         return name;
     }
 
@@ -119,11 +119,11 @@ public static class AppMain
     {
         var input = new ScriptedInput();
         if (options.InputFile == null) return input;
-        string text;
-        try { text = File.ReadAllText(options.InputFile); }
-        catch (IOException e) { throw new GameContentException($"{options.InputFile}: cannot read the input script ({e.Message})"); }
-        catch (UnauthorizedAccessException e) { throw new GameContentException($"{options.InputFile}: cannot read the input script ({e.Message})"); }
-        input.Load(InputScript.Parse(text, options.InputFile));
+        try { input.Load(InputScript.Load(options.InputFile)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new GameContentException($"{options.InputFile}: cannot read the input script ({e.Message})");
+        }
         return input;
     }
 

@@ -35,7 +35,7 @@ public static class CommandLine
         var name = args[i];
         var text = Value(args, ref i);
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < min)
-            throw new UsageException($"{name} needs a whole number{(min > int.MinValue ? $" from {min}" : "")}, not '{text}'");
+            throw new UsageException($"{name} needs a whole number{(min > int.MinValue ? $" from {min}" : "")}, not '{OneLine.Excerpt(text)}'");
         return n;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minigolf.Engine.Logging;
 
 namespace Minigolf.Game.Course;
 
@@ -63,7 +64,7 @@ public static class ElementChecks
     }
 
     private static string? Id(HoleLayout hole, HoleElement e, HashSet<string> ids) =>
-        e.Id == null || ids.Add(e.Id) ? null : $"id '{e.Id}' is used twice on hole {hole.Number}";
+        e.Id == null || ids.Add(e.Id) ? null : $"id '{OneLine.Excerpt(e.Id)}' is used twice on hole {hole.Number}";
 
     private static string? References(HoleLayout hole, HoleElement e)
     {
@@ -71,7 +72,7 @@ public static class ElementChecks
         {
             if (setting.Type != SettingType.Reference || hole.Referenced(e, setting.Name) != null) continue;
             var id = e.Reference(setting.Name);
-            if (id != null) return $"there is no {setting.Refers} '{id}' on hole {hole.Number}";
+            if (id != null) return $"there is no {setting.Refers} '{OneLine.Excerpt(id)}' on hole {hole.Number}";
             var n = hole.ElementsOf(setting.Refers!).Count;
             return n == 0
                 ? $"the {e.Kind.Name} of hole {hole.Number} belongs to no {setting.Refers}: the hole has none"

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minigolf.Engine.Logging;
 
 namespace Minigolf.Game.Course;
 
@@ -66,7 +67,7 @@ public static class ElementLineReader
     {
         var x = word.IndexOf('x');
         if (x < 0 || Number(word[..x], setting.Name, error) is not { } w || Number(word[(x + 1)..], setting.Name, error) is not { } h)
-            throw error($"{Needs(setting)}, not '{word}'");
+            throw error($"{Needs(setting)}, not '{OneLine.Excerpt(word)}'");
         return new SizeValue(w, h);
     }
 
@@ -74,7 +75,7 @@ public static class ElementLineReader
     {
         var comma = word.IndexOf(',');
         if (comma < 0 || Number(word[..comma], setting.Name, error) is not { } c || Number(word[(comma + 1)..], setting.Name, error) is not { } r)
-            throw error($"{Needs(setting)}, not '{word}'");
+            throw error($"{Needs(setting)}, not '{OneLine.Excerpt(word)}'");
         return new Vector2(c - 1f, r - 1f);
     }
 
@@ -86,8 +87,8 @@ public static class ElementLineReader
         if (kind.TakesId) known.Add("id");
         foreach (var s in kind.Settings) known.Add(s.Name);
         return known.Count == 0
-            ? $"'{kind.Name}' takes no settings, not '{name}'"
-            : $"'{kind.Name}' has no setting '{name}' ({string.Join(", ", known)})";
+            ? $"'{kind.Name}' takes no settings, not '{OneLine.Excerpt(name)}'"
+            : $"'{kind.Name}' has no setting '{OneLine.Excerpt(name)}' ({string.Join(", ", known)})";
     }
 
     // A finite number, or null for a word that is none (NaN and the infinities are none). A number
@@ -95,7 +96,7 @@ public static class ElementLineReader
     private static float? Number(string word, string subject, Func<string, GameContentException> error)
     {
         if (!CourseNumbers.TryFinite(word, out var n)) return null;
-        if (!CourseNumbers.IsKept(n)) throw error($"'{subject}' keeps numbers to {CourseNumbers.Decimals} decimals at most, not '{word}'");
+        if (!CourseNumbers.IsKept(n)) throw error($"'{subject}' keeps numbers to {CourseNumbers.Decimals} decimals at most, not '{OneLine.Excerpt(word)}'");
         return n;
     }
 }

@@ -1,3 +1,5 @@
+using Minigolf.Engine.Logging;
+
 namespace Minigolf.Game.Course;
 
 /// <summary>The kinds of value an element's setting takes on its line.</summary>
@@ -72,7 +74,7 @@ public sealed record ElementSetting(string Name, SettingType Type, string Help)
     {
         SettingType.Number when !(value.Number >= Min && value.Number <= Max) => $"'{Name}' needs {Expects}, not {Text(value.Number)}",
         SettingType.Size when !(value.Size.Width > 0f && value.Size.Height > 0f) => $"'{Name}' needs {Expects}, not '{Text(value.Size.Width)}x{Text(value.Size.Height)}'",
-        SettingType.Choice when !Choices.Contains(value.Word) => $"'{Name}' needs {Expects}, not '{value.Word}'",
+        SettingType.Choice when !Choices.Contains(value.Word) => $"'{Name}' needs {Expects}, not '{OneLine.Excerpt(value.Word)}'",
         _ => null,
     };
 

@@ -32,6 +32,7 @@ public class AppOptionsTests
     [InlineData(new[] { "--headless" }, "--headless needs --frames N")]
     [InlineData(new[] { "--headless", "--frames", "5", "--screenshot", "x.png" }, "--screenshot needs a window, not --headless")]
     [InlineData(new[] { "--fulscreen" }, "unknown option '--fulscreen'")]
+    [InlineData(new[] { "--scene", "S", "--a-very-long-option-that-nobody-ever-made-up" }, "unknown option '--a-very-long-option-that-nobody-ever-ma… (45 characters)'")]
     [InlineData(new[] { "check", "w.course" }, "unknown option 'check'")]
     [InlineData(new[] { "--fps", "-1" }, "--fps needs a whole number from 0, not '-1'")]
     [InlineData(new[] { "--headless", "--frames", "5", "--fps", "0" }, "--fps needs a window, not --headless")]

@@ -113,6 +113,21 @@ public class CourseParserTests
         Assert.Equal(message, e.Message);
     }
 
+    // A file's word can be any length: a message quotes the start of it, not all of it.
+    [Theory]
+    [InlineData("gem 3 3 speed 0.2", "HUGE 3 3", "w.course:21: unknown keyword 'wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww… (200000 characters)' (world")]
+    [InlineData("gem 3 3 speed 0.2", "gem 3 3 HUGE 1", "w.course:21: 'gem' has no setting 'wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww… (200000 characters)' (speed")]
+    [InlineData("gem 3 3 speed 0.2", "mover 3 3 path 3,2 mode HUGE", "w.course:21: 'mode' needs one of reverse, loop, not 'wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww… (200000 characters)'")]
+    [InlineData("gem 3 3 speed 0.2", "crack 3 3 size HUGE", "w.course:21: 'size' needs a size WIDTHxHEIGHT in tiles, not 'wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww… (200000 characters)'")]
+    [InlineData("gem 3 3 speed 0.2", "door 3 3 id a\nbutton 4 3 door HUGE", "w.course:22: there is no door 'wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww… (200000 characters)' on hole 2")]
+    public void A_huge_word_is_quoted_as_a_short_excerpt(string replace, string with, string message)
+    {
+        var text = Good.Replace(replace, with.Replace("HUGE", new string('w', 200_000)));
+        var e = Assert.Throws<GameContentException>(() => CourseParser.Parse(text, "w.course"));
+        Assert.StartsWith(message, e.Message);
+        Assert.True(e.Message.Length < 300, $"a message of {e.Message.Length} characters");
+    }
+
     [Fact]
     public void A_layout_wider_than_the_view_or_without_end_is_refused()
     {
