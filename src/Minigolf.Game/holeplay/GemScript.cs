@@ -8,7 +8,7 @@ using Minigolf.Game.Hazards;
 namespace Minigolf.Game.HolePlay;
 
 /// <summary>A hole's gem: it bobs in place, is carried by the ball once touched, and shows dimmed once brought home.</summary>
-public sealed class GemScript : Component
+public sealed class GemScript : Component, IHoleReset
 {
     public float speed;
     public Vector3 nextPosition;
@@ -56,6 +56,8 @@ public sealed class GemScript : Component
         SetShown(true);
         SetTravelling(true);
     }
+
+    void IHoleReset.ResetWithHole() => ResetItem();
 
     private void SetTravelling(bool on)
     {

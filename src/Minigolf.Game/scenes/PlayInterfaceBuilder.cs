@@ -28,7 +28,8 @@ public static class PlayInterfaceBuilder
     /// <summary>Height of the HUD boxes from the top of the view: the largest hole (13 rows) starts just below.</summary>
     public const float HudBottom = 84f;
 
-    public static void Build(Scene scene, GameManager manager, WorldArt art, string[] hints, bool firstWorld)
+    /// <summary>Builds the interface whose buttons call the controller; returns the labels and panels the controller is set up with.</summary>
+    public static GameManagerSetup Build(Scene scene, GameManager manager, WorldArt art, string[] hints, bool firstWorld)
     {
         var canvas = UiBuilding.Canvas(scene).Transform;
         var info = UiBuilding.Element(scene, "HoleInfo", canvas, new Vector2(0f, 0f), new Vector2(12f, 8f), new Vector2(200f, HudBottom - 8f));
@@ -43,12 +44,16 @@ public static class PlayInterfaceBuilder
         var played = UiBuilding.Label(scene, "StrokesPlayed", strokes.Transform, new Vector2(0f, 1f), new Vector2(10f, -4f), new Vector2(140f, 40f), "0", 38f, Ink);
         played.GameObject.AddComponent<StrokesPlayedLabel>().gm = manager;
         UiBuilding.Label(scene, "StrokesCaption", strokes.Transform, new Vector2(1f, 0f), new Vector2(-10f, 6f), new Vector2(150f, 26f), "Strokes left", 24f, Ink);
-        manager.textStrokeLeft = UiBuilding.Label(scene, "StrokesLeft", strokes.Transform, new Vector2(1f, 1f), new Vector2(-10f, -4f), new Vector2(150f, 40f), "", 38f, Ink);
+        var strokesLeft = UiBuilding.Label(scene, "StrokesLeft", strokes.Transform, new Vector2(1f, 1f), new Vector2(-10f, -4f), new Vector2(150f, 40f), "", 38f, Ink);
 
         HintLine(scene, canvas, manager, hints, firstWorld);
         WaitHint(scene, canvas, manager);
-        manager.panelFailBox = FailPanel(scene, canvas, manager, art);
-        manager.panelWinLevel = WinPanel(scene, canvas, manager, art);
+        return new GameManagerSetup
+        {
+            textStrokeLeft = strokesLeft,
+            panelFailBox = FailPanel(scene, canvas, manager, art),
+            panelWinLevel = WinPanel(scene, canvas, manager, art),
+        };
     }
 
     // At the foot of the view, below the largest hole.

@@ -42,12 +42,14 @@ public static class WorldSceneBuilder
         BallBuilder.Build(scene, art, new Vector3(startPoint.X, startPoint.Y, 0f));
 
         var manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
-        manager.listLevels = holes;
-        manager.smoothTime = WorldSettings.SmoothTime;
-        manager.maxSpeed = WorldSettings.MaxSpeed;
-        PlayInterfaceBuilder.Build(scene, manager, art, HoleHints.For(course), firstWorld: course.World == 1);
+        var play = PlayInterfaceBuilder.Build(scene, manager, art, HoleHints.For(course), firstWorld: course.World == 1);
         InGameMenuBuilder.Build(scene, manager, art);
-        EffectTemplates.Attach(manager, art);
+        manager.SetUp(EffectTemplates.AddTo(play, art) with
+        {
+            listLevels = holes,
+            smoothTime = WorldSettings.SmoothTime,
+            maxSpeed = WorldSettings.MaxSpeed,
+        });
     }
 
     /// <summary>

@@ -84,8 +84,7 @@ internal sealed class BallCourse
         holeScript.maxStroke = 6;
         scene.CreateObject("StartPoint", ballAt, hole.Transform);
         Manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
-        Manager.listLevels.Add(hole);
-        Manager.panelFailBox = panel;
+        Manager.SetUp(new GameManagerSetup { listLevels = [hole], panelFailBox = panel });
     }
 
     private static SoundManager AddSoundManager(Scene scene)

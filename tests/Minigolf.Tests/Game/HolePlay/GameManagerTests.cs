@@ -38,6 +38,15 @@ public class GameManagerTests
         Assert.Equal(Xy(world.Start(1)), Xy(world.BallPosition));
     }
 
+    [Fact]
+    public void A_set_up_once_the_scene_has_started_is_refused_and_leaves_play_as_it_was()
+    {
+        var world = new FlowWorld();
+        var e = Assert.Throws<InvalidOperationException>(() => world.Manager.SetUp(new GameManagerSetup()));
+        Assert.Contains("before its scene starts", e.Message);
+        Assert.Equal((3, "5"), (world.Manager.listLevels.Count, world.Manager.textStrokeLeft!.Text));
+    }
+
     [Theory]
     [InlineData(1, "HOLE IN ONE", 2)]
     [InlineData(2, "Birdie", 2)]
