@@ -36,7 +36,7 @@ public static class InGameMenuBuilder
         menu.buttonSFX = IconTile(scene, box, "ButtonSFX", new Vector2(125f, 86f), art.IconSfxOn, "Sound effects", menu.ClicOnSFXButton, art).gameObject;
         menu.textReset = IconTile(scene, box, "ButtonReset", new Vector2(-125f, 246f), art.IconReset, "Restart hole", menu.ClicOnResetButton, art).caption;
         menu.textReset.Name = "TextReset";
-        IconTile(scene, box, "ButtonQuit", new Vector2(125f, 246f), MenuArt.Shared.IconHome, "Main menu", menu.ClicOnQuitButton, art);
+        IconTile(scene, box, "ButtonQuit", new Vector2(125f, 246f), MenuArt.For(scene.Runtime).IconHome, "Main menu", menu.ClicOnQuitButton, art);
         var hint = UiBuilding.Label(scene, "IGMenuHint", box, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(480f, 30f),
             "Esc opens and closes this menu; play goes on.", 24f, MainMenuSceneBuilder.Ink.WithAlpha(0.75f));
         hint.MinFontSize = 14f;

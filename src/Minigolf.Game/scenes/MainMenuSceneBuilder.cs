@@ -34,8 +34,8 @@ public static class MainMenuSceneBuilder
     public static void Build(Scene scene, GameAssets assets)
     {
         // The interface's art is drawn on a worker while the menu's, the larger part, is drawn here.
-        var drawingInterface = Task.Run(() => InterfaceArt.For(1));
-        var menuArt = MenuArt.Shared;
+        var drawingInterface = Task.Run(() => InterfaceArt.For(scene.Runtime, 1));
+        var menuArt = MenuArt.For(scene.Runtime);
         _ = menuArt.Backdrop;
         var art = drawingInterface.GetAwaiter().GetResult();
         SoundManagerBuilder.Build(scene, assets.Sounds);

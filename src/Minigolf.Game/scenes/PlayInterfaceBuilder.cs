@@ -104,7 +104,7 @@ public static class PlayInterfaceBuilder
 
     private static GameObject WinPanel(Scene scene, Transform canvas, GameManager manager, WorldArt art)
     {
-        var menuArt = MenuArt.Shared;
+        var menuArt = MenuArt.For(scene.Runtime);
         var panel = UiBuilding.Element(scene, "PanelWinLevel", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 420f));
         UiBuilding.Panel(panel, Color.White, art.PanelBackground);
         // The score name stays the panel's first child: the controller writes it there.

@@ -44,7 +44,7 @@ public class PlayInterfaceTests
         Assert.Equal(2, world.Host.Runtime.Records.GetInt("1.1", 0));
     }
 
-    private static Sprite MenuArtMedal(string medal) => medal == "gold" ? Minigolf.Game.Common.Art.MenuArt.Shared.GoldMedal : Minigolf.Game.Common.Art.MenuArt.Shared.BronzeMedal;
+    private static Sprite MenuArtMedal(string medal) => medal == "gold" ? Minigolf.Game.Common.Art.KeptArt.Shared.Menu.GoldMedal : Minigolf.Game.Common.Art.KeptArt.Shared.Menu.BronzeMedal;
 
     [Fact]
     public void The_first_hole_shows_how_to_shoot_until_the_first_shot_then_what_is_new_on_it()
