@@ -2,6 +2,7 @@ using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.Hazards;
 using Minigolf.Game.HolePlay;
@@ -18,8 +19,8 @@ public static class EffectTemplates
 
     public static void Attach(GameManager manager, WorldArt art)
     {
-        manager.confettiDroite = Confetti("confettisDroite", art, side: 1f, new Vector3(-6f, -5f, 0f));
-        manager.confettiGauche = Confetti("confettisGauche", art, side: -1f, new Vector3(6f, -5f, 0f));
+        manager.confettiDroite = Confetti(ObjectNames.ConfettiRight, art, side: 1f, new Vector3(-6f, -5f, 0f));
+        manager.confettiGauche = Confetti(ObjectNames.ConfettiLeft, art, side: -1f, new Vector3(6f, -5f, 0f));
         manager.splash = Splash(art);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Storage;
+using Minigolf.Game.Common;
 using Minigolf.Game.HolePlay;
 using Minigolf.Tests.Engine.Storage;
 
@@ -60,8 +61,8 @@ public class RecordsOnDiskTests
 
         var next = new RecordsWorld(Course, profile.Path);
         Assert.Equal(1, next.Records.GetInt("1.1", 99));
-        Assert.Equal("gold", next.Records.GetString("1.1_Medal"));
-        Assert.Equal("got", next.Records.GetString("1.1_gem"));
+        Assert.Equal(RecordValues.Gold, next.Records.GetString(RecordKeys.Medal("1.1")));
+        Assert.Equal(RecordValues.GemGot, next.Records.GetString(RecordKeys.Gem("1.1")));
         Assert.Equal(0.6f, next.Gem.GetComponent<SpriteRenderer>()!.Color.A);
         Assert.True(next.Service.IsAuthenticated);
         Assert.Equal(world.Clock.Now, next.Service.UnlockedAt(GameServiceIds.achievement_hole_in_one));

@@ -5,6 +5,7 @@ using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Storage;
 using Minigolf.Game.Ball;
 using Minigolf.Game.Checker;
+using Minigolf.Game.Common;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Rooms;
 using Minigolf.Game.Scenes;
@@ -25,7 +26,7 @@ internal sealed class RoomsGame
 
     public HeadlessHost Host { get; }
     public Scene Scene => Host.Scene;
-    public RoomCourse Course => Scene.Find("RoomCourse")!.GetComponent<RoomCourse>()!;
+    public RoomCourse Course => Scene.Find(ObjectNames.RoomCourse)!.GetComponent<RoomCourse>()!;
     public RoomGrid Grid => Course.Grid!;
     public GameManager Manager => GameManager.In(Scene)!;
     public GameObject Ball => Course.ball!;
