@@ -84,7 +84,7 @@ public class PlayThroughTests(ITestOutputHelper output)
         var rules = ball.GetComponentInChildren<BallScript>(includeInactive: true)!;
         foreach (var shot in line)
         {
-            ShotTouches.Play(game.Host, camera, shot);
+            BallShots.Shoot(game.Host, shot);
             game.Host.StepUntil(() => !ball.ActiveSelf || rules.checkGM, 3600);
         }
         output.WriteLine($"{key}: {string.Join(", ", line)}");

@@ -181,18 +181,10 @@ internal sealed class BallCourse
         MoveTo(start + pull);
     }
 
-    public void Shoot(Vector2 pull)
-    {
-        Pull(pull);
-        Up();
-    }
+    /// <summary>A shot by a drag from the ball; the ball flies opposite to the pull.</summary>
+    public void Shoot(Vector2 pull) => BallShots.Drag(Host, pull, from: ScreenOf(BallPosition));
 
-    /// <summary>Starts a shot at a velocity, as a release would, without going through the drag.</summary>
-    public void Launch(Vector2 velocity)
-    {
-        Script.JustShotF();
-        Body.Velocity = velocity;
-    }
+    public void Launch(Vector2 velocity) => BallShots.Launch(Ball, velocity);
 
     public bool StepUntilAtRest(int maxFrames = 1200) =>
         Host.StepUntil(() => Body.Velocity == Vector2.Zero && Script.checkGM, maxFrames);

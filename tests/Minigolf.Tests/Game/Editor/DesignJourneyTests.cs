@@ -81,7 +81,7 @@ public class DesignJourneyTests(ITestOutputHelper output)
         Assert.Equal("Design 1", game.Scene.Find(ObjectNames.HoleName)!.GetComponent<Label>()!.Text);
         Assert.Equal("Par 2", game.Scene.Find(ObjectNames.Par)!.GetComponent<Label>()!.Text);
         // The ball runs right, through the gem, into the cup.
-        ShootRight(game);
+        BallShots.Shoot(game.Host, Vector2.UnitX, 2.5f);
         Assert.True(game.Host.StepUntil(() => manager.panelWinLevel!.ActiveSelf, 600), "the ball did not reach the cup");
         Assert.Equal("HOLE IN ONE", manager.panelWinLevel!.Transform.GetChild(0).GameObject.GetComponent<Label>()!.Text);
         Assert.True(manager.panelWinLevel.Transform.Find(GameManager.GemBroughtHomeMark)!.GameObject.ActiveSelf);
@@ -171,7 +171,7 @@ public class DesignJourneyTests(ITestOutputHelper output)
         // The checker's shots, each played as a finger would once the ball has come to rest.
         foreach (var shot in check.Shots!)
         {
-            ShotTouches.Play(game.Host, game.Scene.MainCamera!, shot);
+            BallShots.Shoot(game.Host, shot);
             game.Host.StepUntil(() => !ball.ActiveSelf || rules.checkGM, 900);
         }
         Assert.True(game.Host.StepUntil(() => manager.panelWinLevel!.ActiveSelf, 600), "the ball did not reach the cup");
@@ -216,22 +216,10 @@ public class DesignJourneyTests(ITestOutputHelper output)
         Assert.Equal(1f, gem.Color.A);
 
         var manager = GameManager.In(game.Scene)!;
-        ShootRight(game);
+        BallShots.Shoot(game.Host, Vector2.UnitX, 2.5f);
         Assert.True(game.Host.StepUntil(() => manager.panelWinLevel!.ActiveSelf, 600), "the ball did not reach the cup");
         Assert.DoesNotContain("3", game.Scene.Find("WinBest")!.GetComponent<Label>()!.Text);
         Assert.Equal(3, records.GetInt("1.1", 99));
-    }
-
-    // A full pull to the left: the ball runs right.
-    private static void ShootRight(EditorGame game)
-    {
-        var camera = game.Scene.MainCamera!;
-        game.Host.Input.Down(new Vector2(640f, 360f));
-        game.Host.Step();
-        game.Host.Input.Move(new Vector2(640f - 2.5f / camera.UnitsPerPixel, 360f));
-        game.Host.Step();
-        game.Host.Input.Up();
-        game.Host.Step();
     }
 
     [Fact]

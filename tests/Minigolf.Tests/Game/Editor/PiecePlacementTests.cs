@@ -1,3 +1,4 @@
+using System.Numerics;
 using Minigolf.Engine.Physics;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
@@ -239,12 +240,7 @@ public class PiecePlacementTests
         game.Click(ObjectNames.TryBallButton);
         var ball = game.Scene.Find(EmplacementScript.BallName)!;
         // A full pull to the left from the middle of the board: the ball flies right, into the wall.
-        game.Host.Input.Down(game.ScreenOf(12, 6));
-        game.Host.Step();
-        game.Host.Input.Move(game.ScreenOf(9, 6));
-        game.Host.Step();
-        game.Host.Input.Up();
-        game.Host.Step();
+        BallShots.Shoot(game.Host, Vector2.UnitX, 3f, from: game.ScreenOf(12, 6));
         var furthest = 0f;
         for (var i = 0; i < 120; i++)
         {

@@ -83,19 +83,7 @@ internal sealed class FlowWorld
         return count;
     }
 
-    /// <summary>A real drag from the middle of the screen, pulled away from where the ball should go.</summary>
-    public void Shoot(Vector2 direction, float pull)
-    {
-        var camera = Host.Scene.MainCamera!;
-        var centre = new Vector2(640f, 360f);
-        var screenPull = new Vector2(-direction.X, direction.Y) * (pull / camera.UnitsPerPixel);
-        Host.Input.Down(centre);
-        Host.Step();
-        Host.Input.Move(centre + screenPull);
-        Host.Step();
-        Host.Input.Up();
-        Host.Step();
-    }
+    public void Shoot(Vector2 direction, float pull) => BallShots.Shoot(Host, direction, pull);
 
     /// <summary>Steps until the ball has come to rest after its shot (blinked), or the hole finished.</summary>
     public void Roll()

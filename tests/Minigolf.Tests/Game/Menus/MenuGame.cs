@@ -97,17 +97,8 @@ internal sealed class MenuGame : IDisposable
         Host.Loop.RunFrame(HeadlessHost.FrameTime, new PointerSample(new Vector2(640f, 700f), false, false));
     }
 
-    /// <summary>A full pull to the left from the bottom of the view: the ball rolls right, into the cup.</summary>
-    public void ShootRight()
-    {
-        var from = new Vector2(900f, 620f);
-        Host.Input.Down(from);
-        Host.Step();
-        Host.Input.Move(from - new Vector2(300f, 0f));
-        Host.Step();
-        Host.Input.Up();
-        Host.Step();
-    }
+    /// <summary>A full pull to the left from the bottom of the view, clear of the in-game menu: the ball rolls right, into the cup.</summary>
+    public void ShootRight() => BallShots.Shoot(Host, Vector2.UnitX, WorldSettings.MaxDragDistance, from: new Vector2(900f, 620f));
 
     /// <summary>Clicks world, hole; sinks the ball; and waits for the win panel.</summary>
     public void PlayHole(string worldButton, string holeKey)

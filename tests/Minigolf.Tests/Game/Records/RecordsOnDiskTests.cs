@@ -3,6 +3,7 @@ using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Storage;
 using Minigolf.Game.Common;
 using Minigolf.Game.HolePlay;
+using Minigolf.Game.Scenes;
 using Minigolf.Tests.Engine.Storage;
 
 namespace Minigolf.Tests.Game.Records;
@@ -31,23 +32,8 @@ public class RecordsOnDiskTests
         using var profile = new TempFolder();
         var world = new RecordsWorld(Course, profile.Path, signedIn: true);
         var host = world.Host;
-        var camera = host.Scene.MainCamera!;
-        Vector2 Screen(Vector2 p)
-        {
-            var s = camera.WorldToScreenPoint(new Vector3(p, 0f));
-            return new Vector2(s.X, s.Y);
-        }
-
-        // Finger down on the ball, pulled straight back the full length, let go.
-        var ball = world.BallPosition;
-        host.Input.Down(Screen(ball));
-        host.Step();
-        for (var i = 1; i <= 6; i++)
-        {
-            host.Input.Move(Screen(ball - new Vector2(0.6f * i, 0f)));
-            host.Step();
-        }
-        host.Input.Up();
+        // Pulled straight back the full length, let go.
+        BallShots.Shoot(host, Vector2.UnitX, WorldSettings.MaxDragDistance);
         Assert.True(host.StepUntil(() => !world.Manager.ball!.ActiveSelf, 600), "the ball did not reach the cup");
         host.Step(3);
 

@@ -65,11 +65,8 @@ internal sealed class RecordsWorld
     /// <summary>A stroke counted and the ball sent off at a velocity, as a released drag does; then rolled until it rests.</summary>
     public void Shoot(Vector2 velocity)
     {
-        Manager.AddOneCurrentShot();
-        Manager.RemoveOneStroke();
-        Ball.JustShotF();
-        Manager.ball!.GetComponent<Rigidbody2D>()!.Velocity = velocity;
-        Assert.True(Host.StepUntil(() => Ball.checkGM || !Manager.ball.ActiveSelf, 1200), "the ball did not come to rest");
+        BallShots.Launch(Manager.ball!, velocity, counting: Manager);
+        Assert.True(Host.StepUntil(() => Ball.checkGM || !Manager.ball!.ActiveSelf, 1200), "the ball did not come to rest");
     }
 
     /// <summary>

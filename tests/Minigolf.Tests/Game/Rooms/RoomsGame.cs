@@ -43,7 +43,7 @@ internal sealed class RoomsGame
     public static (int X, int Y) Tile(Vector3 p) => ((int)MathF.Round(p.X), (int)MathF.Round(p.Y));
 
     /// <summary>A player's shot by touch, in degrees counter-clockwise from +x.</summary>
-    public void Shoot(float degrees, float pull) => ShotTouches.Play(Host, Scene.MainCamera!, new Shot(degrees, pull));
+    public void Shoot(float degrees, float pull) => BallShots.Shoot(Host, new Shot(degrees, pull));
 
     /// <summary>Puts the ball at rest on a world point, as the controller puts it on a start point.</summary>
     public void PlaceBall(Vector3 at) =>
