@@ -63,7 +63,7 @@ public static class AppMain
         DesignFiles.Of(runtime)?.RemoveStaleTemporaries(log);
         runtime.GamesService = LocalGamesService.Open(profile, runtime.ServiceCallbacks, log, TimeProvider.System, options.RefuseSignIn);
         ServiceScreens.Attach(runtime);
-        GameSetup.KeepArtIn(Path.Combine(profile, "art-cache"), log);
+        GameSetup.KeepArtIn(runtime, Path.Combine(profile, "art-cache"), log);
         GameSetup.Register(runtime, content);
         return runtime;
     }

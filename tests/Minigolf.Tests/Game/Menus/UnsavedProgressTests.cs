@@ -1,5 +1,6 @@
 using Minigolf.Engine.Logging;
 using Minigolf.Engine.Storage;
+using Minigolf.Game.Common;
 using Minigolf.Game.Menus;
 using Minigolf.Tests.Engine.Storage;
 
@@ -37,7 +38,7 @@ public class UnsavedProgressTests
 
         Directory.Delete(profile, recursive: true);
         File.WriteAllText(profile, "no longer a folder");
-        game.Records.SetString("music", "off");
+        game.Records.SetString(RecordKeys.Music, RecordValues.Off);
         game.Host.Step(2);
 
         Assert.Equal(UnsavedProgress.Message, game.LabelText("TextErrorMessage"));
