@@ -64,9 +64,9 @@ public sealed class WorldCard : Component
             strokeCells[i].Text = shown?.ToString(CultureInfo.InvariantCulture) ?? "-";
             strokeCells[i].Color = strokes != null ? playedInk : bestInk;
             var medal = shown is { } m ? ScoreNames.Medal(m, par) : "";
-            if (Runtime.Records.GetString(ScoreRecords.MedalKey(key), "") == "gold") golds++;
+            if (Runtime.Records.GetString(RecordKeys.Medal(key), "") == RecordValues.Gold) golds++;
             ShowMedal(medalCells[i], medal, strokes != null);
-            var gem = Runtime.Records.GetString(ScoreRecords.GemKey(key), "") == "got";
+            var gem = Runtime.Records.GetString(RecordKeys.Gem(key), "") == RecordValues.GemGot;
             if (gem) gems++;
             // A hole's gem shows faint until it is brought home.
             gemCells[i].Enabled = Worlds.HasGem(world, i + 1);
@@ -96,7 +96,7 @@ public sealed class WorldCard : Component
 
     private void ShowMedal(Image cell, string medal, bool thisRound)
     {
-        var sprite = medal switch { "gold" => goldMedal, "silver" => silverMedal, "bronze" => bronzeMedal, _ => null };
+        var sprite = medal switch { RecordValues.Gold => goldMedal, RecordValues.Silver => silverMedal, RecordValues.Bronze => bronzeMedal, _ => null };
         cell.Enabled = sprite != null;
         cell.Sprite = sprite;
         cell.Color = Color.White.WithAlpha(thisRound ? 1f : 0.45f);

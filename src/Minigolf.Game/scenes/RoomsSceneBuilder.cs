@@ -44,23 +44,23 @@ public static class RoomsSceneBuilder
         ball.GetComponent<DragShotMover2D>()!.shotViewSize = RoomSettings.PlayViewSize;
         OverviewRing(scene, ball, art);
         ball.SetActive(false);
-        var managerObject = scene.CreateObject("GameManager");
+        var managerObject = scene.CreateObject(ObjectNames.GameManager);
         managerObject.SetActive(false);
         var manager = managerObject.AddComponent<GameManager>();
         // No hint line: the layout buttons take the foot of the view, and rooms hold nothing new to explain.
-        PlayInterfaceBuilder.Build(scene, manager, art, hints: [], firstWorld: false);
+        var play = PlayInterfaceBuilder.Build(scene, manager, art, hints: [], firstWorld: false);
         InGameMenuBuilder.Build(scene, manager, art);
-        EffectTemplates.Attach(manager, art);
 
-        var course = scene.CreateObject("RoomCourse").AddComponent<RoomCourse>();
+        var course = scene.CreateObject(ObjectNames.RoomCourse).AddComponent<RoomCourse>();
         course.templates = templates;
         course.startRoom = startRoom;
         course.manager = manager;
+        course.play = EffectTemplates.AddTo(play, art);
         course.ball = ball;
         course.view = view;
         course.art = art;
         course.seed = seed;
-        foreach (var name in new[] { "HoleInfo", "StrokesInfo", "IGMenuCanvas" }) course.showWithHole.Add(HideUntilPlay(scene, name));
+        foreach (var name in new[] { ObjectNames.HoleInfo, ObjectNames.StrokesInfo, ObjectNames.InGameMenuCanvas }) course.showWithHole.Add(HideUntilPlay(scene, name));
         Controls(scene, course, view, art);
     }
 

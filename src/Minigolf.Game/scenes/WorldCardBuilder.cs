@@ -29,7 +29,7 @@ internal static class WorldCardBuilder
     public static void Build(Scene scene, GameManager manager, int world, WorldArt art)
     {
         var card = manager.GameObject.AddComponent<WorldCard>();
-        var menuArt = MenuArt.Shared;
+        var menuArt = MenuArt.For(scene.Runtime);
         (card.world, card.goldMedal, card.silverMedal, card.bronzeMedal) = (world, menuArt.GoldMedal, menuArt.SilverMedal, menuArt.BronzeMedal);
         (card.playedInk, card.bestInk) = (Ink, Ink.WithAlpha(0.45f));
 

@@ -47,8 +47,8 @@ public class LabelFitTests
         for (var world = 1; world <= Minigolf.Game.Common.Worlds.Count; world++)
             for (var hole = 1; hole <= Minigolf.Game.Common.Worlds.HolesPerWorld; hole++)
             {
-                records.SetString(ScoreRecords.MedalKey(HoleKey.Of(world, hole)), "gold");
-                records.SetString(ScoreRecords.GemKey(HoleKey.Of(world, hole)), "got");
+                records.SetString(RecordKeys.Medal(HoleKey.Of(world, hole)), RecordValues.Gold);
+                records.SetString(RecordKeys.Gem(HoleKey.Of(world, hole)), RecordValues.GemGot);
             }
         var host = Game(MainMenuSceneBuilder.SceneName, records);
         AssertFits(host.Scene, "with every medal");

@@ -1,5 +1,4 @@
 using Minigolf.Engine.Ui;
-using Minigolf.Game.Common.Art;
 using Minigolf.Game.HolePlay;
 using Minigolf.Tests.Game.Menus;
 
@@ -27,7 +26,7 @@ public class WorldCardTests
         var card = world.Manager.GetComponent<WorldCard>()!;
         Assert.True(card.Showing);
         Assert.Equal(["2", "4", "4"], card.strokeCells.Select(l => l.Text));
-        Assert.Equal([Menu.GoldMedal, Menu.BronzeMedal, Menu.SilverMedal], card.medalCells.Select(i => i.Sprite));
+        Assert.Equal([card.goldMedal, card.bronzeMedal, card.silverMedal], card.medalCells.Select(i => i.Sprite));
         Assert.Equal("This round: 10 strokes over 3 holes, par 9, 1 over par", world.Label("WorldCardRound"));
         // The world has only three holes, so it has no total of eighteen bests.
         Assert.Equal("Your best: play every hole to have one", world.Label("WorldCardBest"));
@@ -69,5 +68,4 @@ public class WorldCardTests
         Assert.Equal("MainMenu", game.Scene.Name);
     }
 
-    private static MenuArt Menu => MenuArt.Shared;
 }
