@@ -71,7 +71,7 @@ public static class UiBuilding
         return button;
     }
 
-    /// <summary>How much narrower a button's caption is than the button.</summary>
+    /// <summary>How much narrower a button's caption is than the button, at most: a small button's round ends are smaller.</summary>
     public const float CaptionInset = 24f;
 
     /// <summary>The label of a button made by <see cref="Button"/>.</summary>
@@ -85,7 +85,7 @@ public static class UiBuilding
         var button = Clickable(go, onClick);
         // The caption keeps clear of the rim; a line of it lies between the round corners.
         var captionBox = Fill(scene, ButtonTextName(name), go.Transform);
-        captionBox.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-CaptionInset, -size.Y * 0.15f);
+        captionBox.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-MathF.Min(CaptionInset, size.Y * 0.4f), -size.Y * 0.15f);
         var text = captionBox.AddComponent<Label>();
         text.Text = caption;
         text.AutoSize = true;
