@@ -74,6 +74,12 @@ public sealed class DragShotMover2D : Component
 
     protected override void Update()
     {
+        // An open menu or panel has the player's attention: an aim open as it opens is called off.
+        if (ModalPanel.AnyOpen(Runtime))
+        {
+            if (mouseDragging) EndDrag();
+            return;
+        }
         var input = Runtime.Input;
         if (input.TouchCount == 0) return;
         var touch = input.GetTouch(0);
@@ -109,12 +115,12 @@ public sealed class DragShotMover2D : Component
         OpenAim(keys: false);
     }
 
-    /// <summary>Starts aiming from the keyboard; false while the ball rolls, a drag is open or a panel covers the ball.</summary>
+    /// <summary>Starts aiming from the keyboard; false while the ball rolls, a drag is open, a menu is open or a panel covers the ball.</summary>
     internal bool TryBeginKeyAim()
     {
         // The keys take the shot where a finger would: a panel over the ball (the fail panel once
         // the strokes are spent) refuses them as it refuses a touch.
-        if (mouseDragging || IsBallUnderUi()) return false;
+        if (mouseDragging || ModalPanel.AnyOpen(Runtime) || IsBallUnderUi()) return false;
         if (!Ready)
         {
             ShowWaitHint();

@@ -56,6 +56,7 @@ public static class BallBuilder
         var cue = ball.AddComponent<ReadyCue>();
         cue.shot = shot;
         cue.ring = ring;
+        ball.AddComponent<RollFastForward>().shot = shot;
     }
 
     private const float AimWidth = 0.2f;

@@ -119,6 +119,7 @@ public static class PlayInterfaceBuilder
         gem.SetActive(false);
         UiBuilding.Button(scene, "NextButton", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(260f, 80f), "Next hole", art.ButtonAccent, manager.NextLevel);
         panel.AddComponent<PanelPopIn>();
+        panel.AddComponent<ModalPanel>();
         panel.SetActive(false);
         return panel;
     }
