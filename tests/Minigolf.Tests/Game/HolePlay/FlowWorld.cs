@@ -96,6 +96,13 @@ internal sealed class FlowWorld
         Host.Step();
     }
 
+    /// <summary>Finishes the hole and waits for the win panel, which shows once the ball has dropped in.</summary>
+    public void Finish()
+    {
+        Manager.HoleFinished();
+        Assert.True(Host.StepUntil(() => Manager.panelWinLevel!.ActiveSelf, 60), "the win panel did not show");
+    }
+
     /// <summary>Steps until the ball has come to rest after its shot (blinked), or the hole finished.</summary>
     public void Roll()
     {
