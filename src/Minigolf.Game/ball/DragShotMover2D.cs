@@ -13,7 +13,7 @@ namespace Minigolf.Game.Ball;
 /// <summary>
 /// The slingshot: a finger goes down anywhere while the ball rests, pulls away and lets go; the
 /// ball flies the other way with a force that grows with the pull up to a cap. An aim line
-/// shows the shot, from white through yellow to red as the pull nears the cap. Lives on the
+/// shows the shot, its far end from white to red as the pull nears the cap. Lives on the
 /// "Ball" object; the keyboard aims through the same pull and release.
 /// </summary>
 public sealed class DragShotMover2D : Component
@@ -184,14 +184,14 @@ public sealed class DragShotMover2D : Component
         guide?.Follow(linePoints[0], linePoints[1], lineR.ColorGradient, r);
     }
 
-    /// <summary>How opaque the aim line is at the ball: enough to read on any ground.</summary>
-    public const float BallEndAlpha = 0.6f;
+    /// <summary>How opaque the aim line is at the ball: faint, so the line seems to grow out of it.</summary>
+    public const float BallEndAlpha = 0.25f;
 
-    /// <summary>The far end of the aim line for a share of the full pull: white, through yellow, to red.</summary>
+    /// <summary>The far end of the aim line for a share of the full pull: white with none, pure red at the full pull.</summary>
     public static Color PowerColour(float share)
     {
         var r = Math.Clamp(share, 0f, 1f);
-        return r <= 0.5f ? new Color(1f, 1f, 1f - 2f * r, 1f) : new Color(1f, 2f - 2f * r, 0f, 1f);
+        return new Color(1f, 1f - r, 1f - r, 1f);
     }
 
     /// <summary>Ends the open aim: a shot, or a cancel when the pull is shorter than <see cref="cancelDistance"/>.</summary>
