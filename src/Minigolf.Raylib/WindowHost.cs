@@ -38,7 +38,7 @@ public sealed class WindowHost : IDisposable
     private FrameBatch? batch;
     private readonly FramePacer? pacer;
     private readonly FixedFrameClock clock = new();
-    private readonly HeldSample liveSample = new();
+    private readonly GameInput gameInput;
 
     /// <summary>At a capped rate, frames in a row that may go undrawn when nothing changed.</summary>
     public const int MostFramesResting = 15;
@@ -86,6 +86,7 @@ public sealed class WindowHost : IDisposable
         if (options.TargetFps > 0) pacer = new FramePacer(options.TargetFps);
         draw = DrawFrame;
         input = options.Input ?? new RaylibInput();
+        gameInput = new GameInput(options.Input);
         if (options.Fullscreen) ToggleFullscreen();
     }
 
@@ -152,9 +153,12 @@ public sealed class WindowHost : IDisposable
         var most = options.Frames is { } frames ? (int)Math.Max(0, frames - game.Time.FrameCount) : int.MaxValue;
         batch ??= new FrameBatch(game, loop);
         batch.FastForwardOn = FastForwardOn;
-        var ran = batch.Run(due, most, LiveOrScripted(game), draw);
+        // The mouse and keys are read once per drawn frame, for every game frame behind it: Raylib
+        // reads them once per drawn frame, and a press read twice would be two presses.
+        if (options.Input == null) gameInput.Live = input.Sample(game.Time.FrameCount + 1);
+        var ran = batch.Run(due, most, gameInput, draw);
         if (ran == 0) Rest();
-        if (game.Input.GetKeyDown(Key.F11)) ToggleFullscreen();
+        if (gameInput.TakeF11()) ToggleFullscreen();
         if (!laterScratchHandedBack && FirstFrame.WorkDone)
         {
             laterScratchHandedBack = true;
@@ -162,16 +166,6 @@ public sealed class WindowHost : IDisposable
         }
         options.Statistics?.FrameEnded();
         return !game.QuitRequested;
-    }
-
-    // A script is read frame by frame, as headless; the mouse and keys once per drawn frame, for
-    // every game frame behind it: Raylib reads them once per drawn frame, and a press read twice
-    // would be two presses.
-    private IInputSource LiveOrScripted(GameRuntime game)
-    {
-        if (options.Input != null) return input;
-        liveSample.Value = input.Sample(game.Time.FrameCount + 1);
-        return liveSample;
     }
 
     private static double Now => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
@@ -269,12 +263,32 @@ public sealed class WindowHost : IDisposable
         if (left > 0) WaitTime(left);
     }
 
-    /// <summary>A sample read once and given to every game frame of a drawn frame.</summary>
-    private sealed class HeldSample : IInputSource
+    /// <summary>
+    /// What the game reads in each of its frames: a script frame by frame, as headless, or the
+    /// mouse and keys as read for the drawn frame; watched for the window's own key, F11, in
+    /// whichever game frame of a drawn frame it goes down.
+    /// </summary>
+    private sealed class GameInput(IInputSource? script) : IInputSource
     {
-        public PointerSample Value;
+        public PointerSample Live;
+        private bool f11Held, f11Pressed;
 
-        public PointerSample Sample(long frame) => Value;
+        public PointerSample Sample(long frame)
+        {
+            var sample = script?.Sample(frame) ?? Live;
+            var held = sample.Focused && (sample.Keys & Key.F11) != 0;
+            f11Pressed |= held && !f11Held;
+            f11Held = held;
+            return sample;
+        }
+
+        /// <summary>Whether F11 went down since the last ask.</summary>
+        public bool TakeF11()
+        {
+            var pressed = f11Pressed;
+            f11Pressed = false;
+            return pressed;
+        }
     }
 
     public void Dispose()
