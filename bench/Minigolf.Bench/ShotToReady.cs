@@ -55,7 +55,7 @@ internal static class ShotToReady
     }
 
     private static void Row(TextWriter output, string name, Figures f) =>
-        output.WriteLine($"  {name,-24} shot to ready min {Seconds(f.ToRest.Min()):F1} s, median {Seconds(Median(f.ToRest)):F1} s, max {Seconds(f.ToRest.Max()):F1} s;"
+        output.WriteLine($"  {name,-24} shot to ready min {Seconds(f.ToRest.Min()):F1} s, median {Seconds(Median.Of(f.ToRest)):F1} s, max {Seconds(f.ToRest.Max()):F1} s;"
             + $" longest crawl below {CrawlSpeed} units/s on screen {Seconds(f.Crawls.Max()):F2} s, over 0.5 s on {f.Crawls.Count(c => Seconds(c) > 0.5)} strokes");
 
     private static double Seconds(double frames) => frames / 60.0;
@@ -103,13 +103,5 @@ internal static class ShotToReady
             rests.Add(ball.ActiveSelf ? ball.Transform.Position : new Vector3(float.MaxValue));
         }
         return rests;
-    }
-
-    private static double Median(List<double> values)
-    {
-        var sorted = new List<double>(values);
-        sorted.Sort();
-        var middle = sorted.Count / 2;
-        return sorted.Count % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2;
     }
 }
