@@ -28,6 +28,8 @@ public sealed class WindowHost : IDisposable
     private readonly IInputSource input;
     private readonly Action draw;
     private readonly DisplayConnection display;
+    // Raylib opens one window per process, so the display connection checked for it belongs to
+    // the process, not to a game: the only state here that every game in the process shares.
     private static DisplayConnection? checkedDisplay;
     private (Vector2 Position, int Width, int Height)? windowed;
     private readonly RememberedWindowSize? rememberedSize;
@@ -159,7 +161,7 @@ public sealed class WindowHost : IDisposable
         var ran = batch.Run(due, most, gameInput, draw);
         if (ran == 0) Rest();
         if (gameInput.TakeF11()) ToggleFullscreen();
-        if (!laterScratchHandedBack && FirstFrame.WorkDone)
+        if (!laterScratchHandedBack && game.FirstFrame.WorkDone)
         {
             laterScratchHandedBack = true;
             HandBackStartUpScratch();
