@@ -48,9 +48,6 @@ public sealed class WindowHost : IDisposable
     /// <summary>Frames drawn into the window so far; for tests and diagnostics.</summary>
     public int FramesDrawn { get; private set; }
 
-    /// <summary>Whether the game's fast-forward is followed (it is unless turned off); off, each frame of real time is one game frame.</summary>
-    public bool FastForwardOn { get; set; } = true;
-
     /// <summary>Opens the window for the game; throws <see cref="DisplayUnavailableException"/> when there is no display.</summary>
     public WindowHost(GameRuntime runtime, GameLoop loop, WindowOptions options) : this(runtime.Log, options, Task.FromResult((runtime, loop)))
     {
@@ -154,7 +151,6 @@ public sealed class WindowHost : IDisposable
         var due = pacer == null ? 1 : clock.Advance(pacer.Begin(Now));
         var most = options.Frames is { } frames ? (int)Math.Max(0, frames - game.Time.FrameCount) : int.MaxValue;
         batch ??= new FrameBatch(game, loop);
-        batch.FastForwardOn = FastForwardOn;
         // The mouse and keys are read once per drawn frame, for every game frame behind it: Raylib
         // reads them once per drawn frame, and a press read twice would be two presses.
         if (options.Input == null) gameInput.Live = input.Sample(game.Time.FrameCount + 1);
