@@ -24,6 +24,9 @@ public sealed class BallScript : Component
     internal bool justShot;
     internal bool checkGM;
 
+    /// <summary>True once the ball has been judged at rest after its last shot (or before the first).</summary>
+    public bool Settled => checkGM;
+
     // Set when the ball was put back during the current physics step.
     private bool putBackThisStep;
     internal Vector3 lastFrameVelocity;

@@ -130,6 +130,7 @@ public static class PlayInterfaceBuilder
         details.nextCaption = UiBuilding.Caption(UiBuilding.Button(scene, ObjectNames.NextButton, panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(260f, 80f),
             WinPanelDetails.NextHoleCaption, art.ButtonAccent, manager.NextLevel));
         panel.AddComponent<PanelPopIn>();
+        panel.AddComponent<ModalPanel>();
         panel.SetActive(false);
         return panel;
     }
