@@ -6,7 +6,8 @@ namespace Minigolf.Engine.Input;
 /// <summary>
 /// Reads input scripts: one event per line, "FRAME ACTION [ARGS]", where ACTION is down, move,
 /// up, rdown or rup with X Y in view pixels, blur, focus, click NAME, or key, keydown or keyup
-/// with a key's name. '#' starts a comment. A bad line throws an <see cref="InputScriptException"/>
+/// with a key's name, or type TEXT (the rest of the line, its words joined by one space). '#'
+/// starts a comment. A bad line throws an <see cref="InputScriptException"/>
 /// that names its file and line.
 /// </summary>
 public static class InputScript
@@ -45,11 +46,14 @@ public static class InputScript
             case "click":
                 if (w.Length < 3) throw new InputScriptException($"{where}: click needs the name of a UI element");
                 return (frame, new InputEvent(InputEventKind.Click, Target: string.Join(' ', w[2..]), Where: where));
+            case "type":
+                if (w.Length < 3) throw new InputScriptException($"{where}: type needs the text to type");
+                return (frame, new InputEvent(InputEventKind.Type, Target: string.Join(' ', w[2..]), Where: where));
             case "key": return (frame, new InputEvent(InputEventKind.KeyPress, Keys: KeyNamed(w, where), Where: where));
             case "keydown": return (frame, new InputEvent(InputEventKind.KeyDown, Keys: KeyNamed(w, where), Where: where));
             case "keyup": return (frame, new InputEvent(InputEventKind.KeyUp, Keys: KeyNamed(w, where), Where: where));
             default:
-                throw new InputScriptException($"{where}: unknown action '{action}' (down, move, up, rdown, rup, blur, focus, click, key, keydown, keyup)");
+                throw new InputScriptException($"{where}: unknown action '{action}' (down, move, up, rdown, rup, blur, focus, click, key, keydown, keyup, type)");
         }
     }
 
@@ -67,7 +71,7 @@ public static class InputScript
     private static readonly (string Name, Key Key)[] keyNames =
     [
         ("escape", Key.Escape), ("f11", Key.F11), ("left", Key.Left), ("right", Key.Right),
-        ("up", Key.Up), ("down", Key.Down), ("space", Key.Space), ("enter", Key.Enter),
+        ("up", Key.Up), ("down", Key.Down), ("space", Key.Space), ("enter", Key.Enter), ("delete", Key.Delete),
     ];
 
     private static Key KeyNamed(string[] w, string where)
@@ -75,6 +79,6 @@ public static class InputScript
         if (w.Length != 3) throw new InputScriptException($"{where}: '{w[1]}' needs the name of one key");
         foreach (var (name, key) in keyNames)
             if (name == w[2]) return key;
-        throw new InputScriptException($"{where}: unknown key '{w[2]}' (escape, f11, left, right, up, down, space, enter)");
+        throw new InputScriptException($"{where}: unknown key '{w[2]}' (escape, f11, left, right, up, down, space, enter, delete)");
     }
 }
