@@ -122,9 +122,7 @@ public sealed partial class MainMenu : Component
     {
         parcoursOpen = numberParcours;
         var records = Runtime.Records;
-        // A world opens once the last hole of the world before it has a medal, whatever the medal.
-        var open = numberParcours is < 2 or > Worlds.Count
-            || records.HasKey(ScoreRecords.MedalKey(HoleKey.Of(numberParcours - 1, Worlds.HolesPerWorld)));
+        var open = OpenHoles.World(records, numberParcours);
         var detail = panelDetailParcours.Transform;
         if (detail.ChildCount < 2) return;
         var buttons = detail.GetChild(0);
@@ -144,7 +142,7 @@ public sealed partial class MainMenu : Component
                 gems++;
                 if (gemOnButton != null) Scene.Instantiate(gemOnButton, button);
             }
-            open = medal is "gold" or "silver" or "bronze";
+            open = OpenHoles.OpensNext(medal);
         }
         var invariant = System.Globalization.CultureInfo.InvariantCulture;
         SetLabel(detail.GetChild(1), 1, gems.ToString(invariant) + "/" + Worlds.GemsPerWorld.ToString(invariant));

@@ -53,6 +53,9 @@ public sealed class RoundTogether : Component
 
     public bool HoleOver => holeOver;
 
+    /// <summary>Turns begun since the round started, one more each time a player is given the shot.</summary>
+    public int Turns { get; private set; }
+
     private HoleScript? CurrentHole => gm == null || gm.listLevels.Count == 0 ? null : gm.listLevels[gm.currentLevel].GetComponent<HoleScript>();
 
     protected override void Start()
@@ -117,6 +120,7 @@ public sealed class RoundTogether : Component
         }
         for (var p = 0; p < balls.Length; p++) balls[p].SetTurn(p == current);
         (shotTaken, shotSettled, settledFor) = (false, false, 0f);
+        Turns++;
         hud?.Show(this);
         banner?.Say(TurnText(current));
     }

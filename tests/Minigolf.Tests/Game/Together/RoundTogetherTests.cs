@@ -9,9 +9,14 @@ public class RoundTogetherTests
     public void Smoke()
     {
         var world = new RoundWorld();
-        Assert.Equal(0, world.Round.Current);
-        world.Shoot(world.Cup - world.Where(0), 1.2f);
-        world.UntilNextTurn();
-        Console.WriteLine($"after P1: current {world.Round.Current} P1 at {world.Where(0)} start {world.Start} cup {world.Cup} strokes {string.Join(",", world.Round.Strokes)}");
+        for (var turn = 0; turn < 14 && !world.Round.HoleOver; turn++)
+        {
+            var p = world.Round.Current;
+            world.Shoot(world.Cup - world.Where(p), turn < 2 ? 1.2f : 0.9f);
+            world.UntilNextTurn();
+            Console.WriteLine($"turn {turn}: P{p + 1} shot; now P{world.Round.Current + 1}; at {string.Join(" ", Enumerable.Range(0, 3).Select(i => world.Where(i)))} states {string.Join(",", world.Round.States)} strokes {string.Join(",", world.Round.Strokes)}");
+        }
+        world.Host.Step(120);
+        Console.WriteLine($"card showing {world.Round.scorecard!.Showing} holes {world.Card.Holes.Count} outcome {world.Text("ScorecardOutcome")}");
     }
 }

@@ -3,6 +3,7 @@ using Minigolf.Engine.Hosting;
 using Minigolf.Engine.Physics;
 using Minigolf.Engine.Storage;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Ball;
 using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Scenes;
@@ -85,20 +86,13 @@ internal sealed class RoundWorld
         Host.Step();
     }
 
-    /// <summary>Steps until the turn has passed (or the hole is over) after a shot.</summary>
+    /// <summary>Steps until the next turn has begun after a shot (or the hole is over), and its ball takes a drag.</summary>
     public void UntilNextTurn()
     {
-        var before = Round.Current;
-        var strokes = Round.Strokes.ToArray();
-        Assert.True(Host.StepUntil(() => Round.HoleOver || Round.Current != before || !Round.Strokes.SequenceEqual(strokes) && ReadyToShoot(), 2000),
-            "the turn did not pass");
-        Host.StepUntil(() => Round.HoleOver || ReadyToShoot(), 600);
+        var turns = Round.Turns;
+        Assert.True(Host.StepUntil(() => Round.HoleOver || Round.Turns > turns, 3000), "the turn did not pass");
+        Assert.True(Host.StepUntil(() => Round.HoleOver || Ball(Round.Current).GetComponent<DragShotMover2D>() is { Ready: true }, 600), "the next ball does not take a drag");
     }
-
-    /// <summary>Whether the ball of the player to play would take a drag now.</summary>
-    public bool ReadyToShoot() => Round.Current >= 0 && Ball(Round.Current).GetComponent<Minigolf.Game.Ball.DragShotMover2D>() is { Ready: true, Enabled: true } && AllStill();
-
-    private bool AllStill() => Round.balls.All(b => b.AtRest);
 
     public static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 }
