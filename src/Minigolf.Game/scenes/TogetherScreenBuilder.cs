@@ -74,7 +74,7 @@ internal static class TogetherScreenBuilder
             together.names[p] = name;
             together.colourNames[p] = UiBuilding.Label(scene, "TogetherColour" + Number(p + 1), row.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(130f, 44f), "", 30f, Ink);
         }
-        UiBuilding.Label(scene, "TogetherHint", t, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(600f, 30f),
+        UiBuilding.Label(scene, "TogetherHint", t, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(600f, 30f),
             "Press a name to type it, a ball for another colour.", 24f, Ink.WithAlpha(0.8f));
     }
 

@@ -116,9 +116,9 @@ public sealed class RoundBook
                 throw new FormatException($"player {Number(p + 1)} does not read as a colour, a mark and a name");
             players[p] = new RoundPlayer(words[2], colour, words[1]);
         }
-        RoundCard round;
-        try { round = new RoundCard(world, first, players); }
-        catch (ArgumentOutOfRangeException e) { throw new FormatException(e.Message.Split(Environment.NewLine)[0]); }
+        if (!Worlds.Exists(world)) throw new FormatException($"it is played in world {Number(world)}");
+        if (first is < 1 or > Worlds.HolesPerWorld) throw new FormatException($"it begins at hole {Number(first)}");
+        var round = new RoundCard(world, first, players);
         while (!round.IsOver && store.HasKey(HoleKey(round.NextHole)))
             round.Record(ReadHole(store.GetString(HoleKey(round.NextHole)), round));
         if (round.IsOver) throw new FormatException("every hole of it has been played");

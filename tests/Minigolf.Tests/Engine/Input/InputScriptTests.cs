@@ -38,4 +38,22 @@ public class InputScriptTests
 
         Assert.Equal([Key.None, Key.Space, Key.Left, Key.Left, Key.None], new[] { input.Sample(1).Keys, input.Sample(2).Keys, input.Sample(3).Keys, input.Sample(4).Keys, input.Sample(5).Keys });
     }
+
+    [Fact]
+    public void Typed_text_comes_once_in_its_frame_and_only_with_the_focus()
+    {
+        var input = new ScriptedInput();
+        input.Load(InputScript.Parse("2 type Anna Lee\n3 blur\n3 type x\n", "names.txt"));
+        var state = new InputState();
+
+        var typed = new List<string>();
+        for (var frame = 1; frame <= 4; frame++)
+        {
+            state.Update(input.Sample(frame));
+            typed.Add(state.TypedText);
+        }
+
+        Assert.Equal(["", "Anna Lee", "", ""], typed);
+        Assert.Throws<InputScriptException>(() => InputScript.Parse("2 type\n", "names.txt"));
+    }
 }
