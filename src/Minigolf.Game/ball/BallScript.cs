@@ -118,7 +118,7 @@ public sealed class BallScript : Component
                 break;
             case Tags.Pit:
                 ReplaceWithShake();
-                SoundManager.Instance(Runtime)?.PlaySFX("fell", 1f, false);
+                SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.Fell, 1f, false);
                 break;
             case Tags.Trap:
                 ReplaceWithShake();
@@ -144,7 +144,7 @@ public sealed class BallScript : Component
         }
         // By now the contact has taken the hit's normal part out of the velocity: the wall is
         // heard by the speed the ball had as it met it, the one the bounce mirrors.
-        SoundManager.Instance(Runtime)?.PlaySFX("hitWall", BallRules.WallHitVolume(lastFrameVelocity.Length()), true);
+        SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.HitWall, BallRules.WallHitVolume(lastFrameVelocity.Length()), true);
         // The engine's own contact response is replaced: every hit mirrors the last sampled velocity.
         if (BallRules.TryBounce(lastFrameVelocity, collision.Normal, out var bounced)) body.Velocity = bounced;
     }
@@ -159,7 +159,7 @@ public sealed class BallScript : Component
         var other = own + collision.RelativeVelocity;
         // The click is heard once, from the ball that came in faster.
         if (own.LengthSquared() >= other.LengthSquared())
-            SoundManager.Instance(Runtime)?.PlaySFX("hitWall", BallRules.WallHitVolume(collision.RelativeVelocity.Length()), true);
+            SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.HitWall, BallRules.WallHitVolume(collision.RelativeVelocity.Length()), true);
         if (VectorMath.Same(own, Vector2.Zero)) lastPos = stepStart;
         Body.Velocity = BallRules.AfterBallHit(own, other, collision.Normal);
     }
@@ -184,7 +184,7 @@ public sealed class BallScript : Component
 
     private void FallIntoWater()
     {
-        SoundManager.Instance(Runtime)?.PlaySFX("water", 0.8f, true);
+        SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.Water, 0.8f, true);
         var p = BallObject.Position;
         gm?.BallInWater(new Vector2(p.X, p.Y));
         ReplaceWithShake();

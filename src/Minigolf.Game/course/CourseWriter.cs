@@ -82,5 +82,7 @@ public static class CourseWriter
         _ => string.Join(' ', element.Points(setting.Name).Select(p => Number(p.X + 1) + "," + Number(p.Y + 1))),
     };
 
-    private static string Number(float value) => value.ToString("0.####", CultureInfo.InvariantCulture);
+    private static string Number(float value) => CourseNumbers.Text(value);
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -11,7 +11,6 @@ namespace Minigolf.Game.Editor;
 public sealed class DesignScene : Component
 {
     public const string ObjectName = "Editor";
-    private const string Clone = "(Clone)";
 
     public EditorTest? tiles;
     public AutoWall? walls;
@@ -30,6 +29,7 @@ public sealed class DesignScene : Component
     public List<GameObject> pieceTemplates = new(), objectTemplates = new();
 
     private Dictionary<Tile, int>? wallCodes, groundCodes;
+    private LayoutFrame? frame;
     private Dictionary<string, GameObject>? templatesByName;
 
     /// <summary>The design as it stands, once the 45° walls have taken the halves their neighbours give them.</summary>
@@ -77,6 +77,7 @@ public sealed class DesignScene : Component
             Strokes = settings.strokes,
             World = settings.world,
             Elements = elements?.Elements.ToList() ?? [],
+            Frame = frame,
         };
     }
 
@@ -108,6 +109,7 @@ public sealed class DesignScene : Component
         settings!.Set(design.Par, design.Strokes);
         settings.SetWorld(design.World);
         elements?.Set(design.Elements);
+        frame = design.Frame;
         SettleDiagonalWalls();
     }
 
@@ -138,7 +140,7 @@ public sealed class DesignScene : Component
     {
         var found = new List<GameObject>();
         foreach (var root in Scene.RootObjects)
-            if (!root.DestroyPending && root.Name.EndsWith(Clone, StringComparison.Ordinal) && IsStanding(TemplateName(root))) found.Add(root);
+            if (!root.DestroyPending && root.Name.EndsWith(GameObject.CloneSuffix, StringComparison.Ordinal) && IsStanding(TemplateName(root))) found.Add(root);
         return found;
     }
 
@@ -150,7 +152,7 @@ public sealed class DesignScene : Component
     }
 
     private static string TemplateName(GameObject copy) =>
-        copy.Name.EndsWith(Clone, StringComparison.Ordinal) ? copy.Name[..^Clone.Length] : copy.Name;
+        copy.Name.EndsWith(GameObject.CloneSuffix, StringComparison.Ordinal) ? copy.Name[..^GameObject.CloneSuffix.Length] : copy.Name;
 
     private GameObject Template(string name)
     {

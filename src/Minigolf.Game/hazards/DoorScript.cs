@@ -38,6 +38,6 @@ public sealed class DoorScript : Component, IHoleReset
     private void OpenTheDoor()
     {
         doorClosed?.SetActive(false);
-        SoundManager.Instance(Runtime)?.PlaySFX("door", 1f, false);
+        SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.Door, 1f, false);
     }
 }

@@ -78,7 +78,7 @@ public sealed partial class GameManager : Component, IHoleFlow
     }
 
     /// <summary>The controller of a scene, found as the game finds it: on the object named "GameManager".</summary>
-    public static GameManager? In(Scene scene) => scene.Find("GameManager")?.GetComponent<GameManager>();
+    public static GameManager? In(Scene scene) => scene.Find(ObjectNames.GameManager)?.GetComponent<GameManager>();
 
     private HoleScript CurrentHole => listLevels[currentLevel].GetComponent<HoleScript>()!;
     private string CurrentKey => HoleKey.FromObjectName(listLevels[currentLevel].Name);
@@ -106,13 +106,13 @@ public sealed partial class GameManager : Component, IHoleFlow
     {
         started = true;
         SoundManager.Instance(Runtime)?.SelectMusic();
-        ball = Scene.Find("Ball");
+        ball = Scene.Find(ObjectNames.Ball);
         // The main camera's rig when it stands on one, so that its shake stays its own.
         var camera = Scene.MainCamera?.Transform;
         cameraPos = camera?.Parent ?? camera;
-        holeName = Scene.Find("HoleName")?.GetComponent<Label>();
-        parText = Scene.Find("Par")?.GetComponent<Label>();
-        if (Runtime.Records.HasKey("LevelPicked"))
+        holeName = Scene.Find(ObjectNames.HoleName)?.GetComponent<Label>();
+        parText = Scene.Find(ObjectNames.Par)?.GetComponent<Label>();
+        if (Runtime.Records.HasKey(RecordKeys.LevelPicked))
         {
             SetStartLevel();
             return;
@@ -130,7 +130,7 @@ public sealed partial class GameManager : Component, IHoleFlow
 
     private void SetStartLevel()
     {
-        var picked = Runtime.Records.GetInt("LevelPicked", 1);
+        var picked = Runtime.Records.GetInt(RecordKeys.LevelPicked, 1);
         if (IsHole(picked - 1)) currentLevel = picked - 1;
         else
         {
@@ -142,14 +142,14 @@ public sealed partial class GameManager : Component, IHoleFlow
         SetMaxStroke();
         SetHoleName();
         SetParText();
-        Runtime.Records.DeleteKey("LevelPicked");
+        Runtime.Records.DeleteKey(RecordKeys.LevelPicked);
     }
 
     private bool IsHole(int index) => index >= 0 && index < listLevels.Count;
 
     public void MoveBallToNextLevel()
     {
-        var p = listLevels[currentLevel].Transform.Find("StartPoint")!.Position;
+        var p = listLevels[currentLevel].Transform.Find(ObjectNames.StartPoint)!.Position;
         var target = new Vector3(p.X, p.Y, ball!.Transform.Position.Z);
         ball.GetComponentInChildren<BallScript>(includeInactive: true)!.Replace(target);
     }
@@ -234,7 +234,7 @@ public sealed partial class GameManager : Component, IHoleFlow
     public void HoleFinished()
     {
         CameraShake.Jolt(Scene);
-        SoundManager.Instance(Runtime)?.PlaySFX("inHole", 0.9f, false);
+        SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.InHole, 0.9f, false);
         ball?.SetActive(false);
         var par = CurrentHole.par;
         SaveScore(nbShot, par);
@@ -286,8 +286,8 @@ public sealed partial class GameManager : Component, IHoleFlow
         {
             panelWinLevel.SetActive(false);
             ball?.SetActive(true);
-            DestroyFirstChildNamed(hole, "confettisDroite(Clone)");
-            DestroyFirstChildNamed(hole, "confettisGauche(Clone)");
+            DestroyFirstChildNamed(hole, ObjectNames.ConfettiRightCopy);
+            DestroyFirstChildNamed(hole, ObjectNames.ConfettiLeftCopy);
         }
         Time.TimeScale = 0f;
         MoveBallToNextLevel();

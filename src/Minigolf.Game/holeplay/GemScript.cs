@@ -18,9 +18,9 @@ public sealed class GemScript : Component, IHoleReset
 
     protected override void Start()
     {
-        var key = ScoreRecords.GemKey(HoleKey.FromObjectName(Transform.Parent?.GameObject.Name ?? ""));
+        var key = RecordKeys.Gem(HoleKey.FromObjectName(Transform.Parent?.GameObject.Name ?? ""));
         var sprite = GetComponent<SpriteRenderer>();
-        if (sprite != null && Runtime.Records.GetString(key, "") == "got") sprite.Color = sprite.Color.WithAlpha(0.6f);
+        if (sprite != null && Runtime.Records.GetString(key, "") == RecordValues.GemGot) sprite.Color = sprite.Color.WithAlpha(0.6f);
         var p = Transform.LocalPosition;
         startPosition = p;
         nextPosition = new Vector3(p.X, p.Y + 0.05f, 0f);

@@ -9,12 +9,12 @@ public static class OpenHoles
 {
     /// <summary>A world opens once the last hole of the world before it has a medal, whatever the medal.</summary>
     public static bool World(RecordStore records, int world) =>
-        world is < 2 or > Worlds.Count || records.HasKey(ScoreRecords.MedalKey(HoleKey.Of(world - 1, Worlds.HolesPerWorld)));
+        world is < 2 or > Worlds.Count || records.HasKey(RecordKeys.Medal(HoleKey.Of(world - 1, Worlds.HolesPerWorld)));
 
     /// <summary>Whether a medal record opens the hole after it.</summary>
-    public static bool OpensNext(string medal) => medal is "gold" or "silver" or "bronze";
+    public static bool OpensNext(string medal) => medal is RecordValues.Gold or RecordValues.Silver or RecordValues.Bronze;
 
     /// <summary>Hole 1 follows its world; each later hole opens once the hole before it has a medal.</summary>
     public static bool Hole(RecordStore records, int world, int hole) =>
-        hole == 1 ? World(records, world) : OpensNext(records.GetString(ScoreRecords.MedalKey(HoleKey.Of(world, hole - 1)), ""));
+        hole == 1 ? World(records, world) : OpensNext(records.GetString(RecordKeys.Medal(HoleKey.Of(world, hole - 1)), ""));
 }

@@ -16,7 +16,7 @@ namespace Minigolf.Game.Scenes;
 public static class BallBuilder
 {
     /// <summary>The ball of the scene, "Ball"; a round together adds one of another name for each further player.</summary>
-    public static GameObject Build(Scene scene, WorldArt art, Vector3 position, string name = "Ball")
+    public static GameObject Build(Scene scene, WorldArt art, Vector3 position, string name = ObjectNames.Ball)
     {
         var ball = scene.CreateObject(name, position);
         Assemble(ball, art, name => scene.CreateObject(name, Vector3.Zero, ball.Transform));

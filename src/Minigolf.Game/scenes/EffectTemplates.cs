@@ -2,6 +2,7 @@ using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.Hazards;
 using Minigolf.Game.HolePlay;
@@ -19,8 +20,8 @@ public static class EffectTemplates
     /// <summary>The controller's set-up with the templates added.</summary>
     public static GameManagerSetup AddTo(GameManagerSetup setup, WorldArt art) => setup with
     {
-        confettiDroite = Confetti("confettisDroite", art, side: 1f, new Vector3(-6f, -5f, 0f)),
-        confettiGauche = Confetti("confettisGauche", art, side: -1f, new Vector3(6f, -5f, 0f)),
+        confettiDroite = Confetti(ObjectNames.ConfettiRight, art, side: 1f, new Vector3(-6f, -5f, 0f)),
+        confettiGauche = Confetti(ObjectNames.ConfettiLeft, art, side: -1f, new Vector3(6f, -5f, 0f)),
         splash = Splash(art),
     };
 

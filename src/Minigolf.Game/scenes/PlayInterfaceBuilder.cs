@@ -33,10 +33,10 @@ public static class PlayInterfaceBuilder
     public static GameManagerSetup Build(Scene scene, GameManager manager, WorldArt art, string[] hints, bool firstWorld, bool strokes = true)
     {
         var canvas = UiBuilding.Canvas(scene).Transform;
-        var info = UiBuilding.Element(scene, "HoleInfo", canvas, new Vector2(0f, 0f), new Vector2(12f, 8f), new Vector2(200f, HudBottom - 8f));
+        var info = UiBuilding.Element(scene, ObjectNames.HoleInfo, canvas, new Vector2(0f, 0f), new Vector2(12f, 8f), new Vector2(200f, HudBottom - 8f));
         UiBuilding.Panel(info, Color.White.WithAlpha(0.85f), art.PanelBackground);
-        UiBuilding.Label(scene, "HoleName", info.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(180f, 38f), "", 36f, Ink);
-        UiBuilding.Label(scene, "Par", info.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(180f, 30f), "", 28f, Ink);
+        UiBuilding.Label(scene, ObjectNames.HoleName, info.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(180f, 38f), "", 36f, Ink);
+        UiBuilding.Label(scene, ObjectNames.Par, info.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(180f, 30f), "", 28f, Ink);
 
         var strokesLeft = strokes ? StrokesBox(scene, canvas, manager, art) : null;
         HintLine(scene, canvas, manager, hints, firstWorld);
@@ -52,7 +52,7 @@ public static class PlayInterfaceBuilder
     // Strokes played and strokes left side by side, each number under its caption; returns the strokes-left label.
     private static Label StrokesBox(Scene scene, Transform canvas, GameManager manager, WorldArt art)
     {
-        var strokes = UiBuilding.Element(scene, "StrokesInfo", canvas, new Vector2(1f, 0f), new Vector2(-12f, 8f), new Vector2(320f, HudBottom - 8f));
+        var strokes = UiBuilding.Element(scene, ObjectNames.StrokesInfo, canvas, new Vector2(1f, 0f), new Vector2(-12f, 8f), new Vector2(320f, HudBottom - 8f));
         UiBuilding.Panel(strokes, Color.White.WithAlpha(0.85f), art.PanelBackground);
         UiBuilding.Label(scene, "StrokesPlayedCaption", strokes.Transform, new Vector2(0f, 0f), new Vector2(10f, 6f), new Vector2(140f, 26f), "Strokes", 24f, Ink);
         var played = UiBuilding.Label(scene, "StrokesPlayed", strokes.Transform, new Vector2(0f, 1f), new Vector2(10f, -4f), new Vector2(140f, 40f), "0", 38f, Ink);
@@ -87,7 +87,7 @@ public static class PlayInterfaceBuilder
     {
         var label = UiBuilding.Label(scene, "WaitHint", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(700f, 44f),
             "Wait for the ball to stop before the next shot", 30f, Color.White);
-        var shot = scene.Find("Ball")?.GetComponent<Ball.DragShotMover2D>();
+        var shot = scene.Find(ObjectNames.Ball)?.GetComponent<Ball.DragShotMover2D>();
         if (shot != null) shot.waitHint = label.GameObject;
         label.GameObject.SetActive(false);
     }
@@ -127,7 +127,7 @@ public static class PlayInterfaceBuilder
         UiBuilding.Panel(UiBuilding.Element(scene, "GemIcon", gem.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(44f, 44f)), Color.White, art.Gem);
         UiBuilding.Label(scene, "GemText", gem.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(270f, 38f), "Gem brought home!", 28f, Ink);
         gem.SetActive(false);
-        UiBuilding.Button(scene, "NextButton", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(260f, 80f), "Next hole", art.ButtonAccent, manager.NextLevel);
+        UiBuilding.Button(scene, ObjectNames.NextButton, panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(260f, 80f), "Next hole", art.ButtonAccent, manager.NextLevel);
         panel.AddComponent<PanelPopIn>();
         panel.SetActive(false);
         return panel;

@@ -18,7 +18,7 @@ internal static class RoundHudBuilder
     public static RoundHud Build(Scene scene, GameManager manager, RoundCard card, WorldArt art)
     {
         var hud = manager.GameObject.AddComponent<RoundHud>();
-        var canvas = scene.Find("Canvas")!.Transform;
+        var canvas = scene.Find(ObjectNames.Canvas)!.Transform;
         var players = card.Players.Count;
         var height = PlayInterfaceBuilder.HudBottom - 8f;
         var strip = UiBuilding.Element(scene, "PlayersInfo", canvas, new Vector2(1f, 0f), new Vector2(-12f, 8f), new Vector2(players * (Width + Gap) + 2 * Gap, height));

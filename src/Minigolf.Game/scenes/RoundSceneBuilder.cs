@@ -25,12 +25,12 @@ internal static class RoundSceneBuilder
     {
         var round = manager.GameObject.AddComponent<RoundTogether>();
         round.card = card;
-        var first = scene.Find("Ball")!;
+        var first = scene.Find(ObjectNames.Ball)!;
         var waitHint = scene.Find("WaitHint");
         round.balls = new PlayerBall[card.Players.Count];
         for (var p = 0; p < card.Players.Count; p++)
         {
-            var ball = p == 0 ? first : BallBuilder.Build(scene, art, first.Transform.Position, "Ball " + (p + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var ball = p == 0 ? first : BallBuilder.Build(scene, art, first.Transform.Position, ObjectNames.Ball + " " + (p + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
             round.balls[p] = PlayerBallOn(scene, ball, card.Players[p], p, round, waitHint);
         }
         round.hud = RoundHudBuilder.Build(scene, manager, card, art);

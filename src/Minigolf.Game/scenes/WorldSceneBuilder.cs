@@ -2,7 +2,9 @@ using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
+using Minigolf.Game.Common.Sound;
 using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Together;
@@ -15,7 +17,7 @@ namespace Minigolf.Game.Scenes;
 /// </summary>
 public static class WorldSceneBuilder
 {
-    public static string SceneName(int world) => "SP_" + world;
+    public static string SceneName(int world) => SongChoice.SceneName("SP_", world);
 
     public static void Build(Scene scene, CourseFile course, GameAssets assets)
     {
@@ -39,12 +41,12 @@ public static class WorldSceneBuilder
 
         var first = holes[0];
         cameraRig.Transform.Position = new Vector3(first.Transform.Position.X, first.Transform.Position.Y, WorldSettings.CameraDepth);
-        var startPoint = first.Transform.Find("StartPoint")!.Position;
+        var startPoint = first.Transform.Find(ObjectNames.StartPoint)!.Position;
         BallBuilder.Build(scene, art, new Vector3(startPoint.X, startPoint.Y, 0f));
 
         // A round together asked for by the main menu is played in the next build of its world.
         var round = RoundBook.For(scene.Runtime).TakePending(course.World);
-        var manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
+        var manager = scene.CreateObject(ObjectNames.GameManager).AddComponent<GameManager>();
         var play = PlayInterfaceBuilder.Build(scene, manager, art, HoleHints.For(course), firstWorld: course.World == 1, strokes: round == null);
         InGameMenuBuilder.Build(scene, manager, art, round == null ? "Restart hole" : "Restart turn");
         var setup = EffectTemplates.AddTo(play, art) with
@@ -64,8 +66,8 @@ public static class WorldSceneBuilder
     internal static GameObject BuildCamera(Scene scene, WorldArt art)
     {
         var rig = scene.CreateObject("CameraRig");
-        var go = scene.CreateObject("Main Camera", Vector3.Zero, rig.Transform);
-        go.Tag = "MainCamera";
+        var go = scene.CreateObject(ObjectNames.MainCamera, Vector3.Zero, rig.Transform);
+        go.Tag = Scene.MainCameraTag;
         var camera = go.AddComponent<Camera>();
         camera.OrthographicSize = WorldSettings.CameraSize;
         camera.BackgroundColor = art.Background;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Engine.Scenes;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Sound;
 using Minigolf.Game.HolePlay;
 
@@ -221,7 +222,7 @@ public sealed class RoundTogether : Component
     {
         if (states[player] != PlayerState.OnCourse) return;
         CameraShake.Jolt(Scene);
-        SoundManager.Instance(Runtime)?.PlaySFX("inHole", 0.9f, false);
+        SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.InHole, 0.9f, false);
         balls[player].GameObject.SetActive(false);
         states[player] = PlayerState.Sunk;
         if (gemCarrier == player) (gemBy, gemCarrier) = (player, -1);
@@ -268,10 +269,10 @@ public sealed class RoundTogether : Component
     }
 
     private Vector2 StartPoint() =>
-        gm == null || gm.listLevels.Count == 0 ? Vector2.Zero : Flat(gm.listLevels[gm.currentLevel].Transform.Find("StartPoint")!.Position);
+        gm == null || gm.listLevels.Count == 0 ? Vector2.Zero : Flat(gm.listLevels[gm.currentLevel].Transform.Find(ObjectNames.StartPoint)!.Position);
 
     private Vector2 CupPosition() =>
-        gm?.listLevels[gm.currentLevel].Transform.Find("Cup") is { } cup ? Flat(cup.Position) : StartPoint();
+        gm?.listLevels[gm.currentLevel].Transform.Find(ObjectNames.Cup) is { } cup ? Flat(cup.Position) : StartPoint();
 
     private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 

@@ -37,7 +37,10 @@ public sealed class LauncherElement() : ElementKind(Word, "a cannon that shoots 
         // The fireball's centre line runs along its row; on a row's edge it touches both rows.
         var above = (int)MathF.Ceiling(element.Row - 0.5f);
         var below = (int)MathF.Floor(element.Row + 0.5f);
-        var c = step > 0 ? (int)MathF.Floor(element.Col) + 1 : (int)MathF.Ceiling(element.Col) - 1;
+        // It flies on from where it appears, a muzzle ahead: from the tile its centre is in, or on
+        // the line between two tiles, the one ahead. A wall behind that point never meets it.
+        var from = element.Col + step * Muzzle;
+        var c = step > 0 ? (int)MathF.Floor(from + 0.5f) : (int)MathF.Ceiling(from - 0.5f);
         for (; c >= 0 && c < hole.Columns; c += step)
             if (Stops(hole.At(c, above)) || Stops(hole.At(c, below))) return null;
         return $"the fireballs of the launcher at {ElementChecks.Tile(element.Position)} meet no wall to its {element.Word("dir")}: they would fly for ever";
@@ -64,12 +67,20 @@ public sealed class LauncherElement() : ElementKind(Word, "a cannon that shoots 
         script.delayStart = element.Number("start");
         script.delay = element.Number("delay");
         script.posInst = build.Create("LaunchPoint", new Vector3(right ? Muzzle : -Muzzle, 0f, 0f), launcher.Transform).Transform;
-        script.fired = FireBallTemplate(art, animations, right ? element.Number("speed") : -element.Number("speed"));
+        script.fired = FireBallTemplate(art, animations, right ? element.Number("speed") : -element.Number("speed"), Area(build));
         build.Remember(element, launcher);
     }
 
+    // The hole's layout and the out-of-bounds margin round it, in the world.
+    private static (Vector2, Vector2) Area(HoleBuild build)
+    {
+        var reach = new Vector2(build.Layout.Columns, build.Layout.Rows) / 2f + new Vector2(WorldSettings.OutOfBoundsMargin);
+        var centre = new Vector2(build.Hole.Transform.Position.X, build.Hole.Transform.Position.Y);
+        return (centre - reach, centre + reach);
+    }
+
     // Two static colliders never meet, so the fireball rides a kinematic body to meet the walls.
-    private static GameObject FireBallTemplate(HazardArt art, HazardAnimations animations, float speed)
+    private static GameObject FireBallTemplate(HazardArt art, HazardAnimations animations, float speed, (Vector2, Vector2) flight)
     {
         var ball = new GameObject("FireBall") { Tag = Tags.Trap };
         var picture = ball.AddComponent<SpriteRenderer>().Set(art.FireBall[0], order: 24);
@@ -78,7 +89,9 @@ public sealed class LauncherElement() : ElementKind(Word, "a cannon that shoots 
         var area = ball.AddComponent<CircleCollider2D>();
         area.Radius = FireBallRadius;
         area.IsTrigger = true;
-        ball.AddComponent<FireBall>().speed = speed;
+        var fireBall = ball.AddComponent<FireBall>();
+        fireBall.speed = speed;
+        fireBall.area = flight;
         ball.AddComponent<Animator>().Controller = animations.FireBall;
         return ball;
     }

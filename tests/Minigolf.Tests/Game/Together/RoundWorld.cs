@@ -51,7 +51,7 @@ internal sealed class RoundWorld
         Book.Begin(Card);
         Host.Load("SP_1");
         Host.Step();
-        Round = Host.Scene.Find("GameManager")!.GetComponent<RoundTogether>()!;
+        Round = Host.Scene.Find(Minigolf.Game.Common.ObjectNames.GameManager)!.GetComponent<RoundTogether>()!;
         Manager = Round.GetComponent<GameManager>()!;
     }
 
@@ -67,8 +67,8 @@ internal sealed class RoundWorld
 
     public PlayerBall Ball(int player) => Round.balls[player];
     public Vector2 Where(int player) => new(Ball(player).Transform.Position.X, Ball(player).Transform.Position.Y);
-    public Vector2 Cup => Flat(Manager.listLevels[Manager.currentLevel].Transform.Find("Cup")!.Position);
-    public Vector2 Start => Flat(Manager.listLevels[Manager.currentLevel].Transform.Find("StartPoint")!.Position);
+    public Vector2 Cup => Flat(Manager.listLevels[Manager.currentLevel].Transform.Find(Minigolf.Game.Common.ObjectNames.Cup)!.Position);
+    public Vector2 Start => Flat(Manager.listLevels[Manager.currentLevel].Transform.Find(Minigolf.Game.Common.ObjectNames.StartPoint)!.Position);
     public string Text(string name) => Host.Scene.Find(name)!.GetComponent<Label>()!.Text;
 
     /// <summary>A real drag from the middle of the screen that sends the ball of the player to play along a direction.</summary>
