@@ -77,7 +77,7 @@ internal static class ScorecardBuilder
         return scorecard;
     }
 
-    private const string ToParCaption = "To par";
+    private const string ToParCaption = "+/-";
 
     private static void PlayerRow(Scene scene, Transform box, RoundScorecard scorecard, RoundCard card, int p, float top, Widths columns, int holes, WorldArt art)
     {
@@ -115,7 +115,7 @@ internal static class ScorecardBuilder
     private static Widths Columns(RoundCard card, int holes)
     {
         var font = new Font();
-        float Em(string text) => font.Measure(text) * TextSize + 6f;
+        float Em(string text) => font.Measure(text) * TextSize + 2f;
         var inner = Engine.GameRuntime.ViewWidth - 16f - 2 * Side;
         var total = MathF.Max(Em("Total"), Em("199"));
         var toPar = MathF.Max(Em(ToParCaption), Em("+99"));
