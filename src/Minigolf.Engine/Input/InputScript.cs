@@ -8,8 +8,9 @@ namespace Minigolf.Engine.Input;
 /// <summary>
 /// Reads input scripts: one event per line, "FRAME ACTION [ARGS]", where ACTION is down, move,
 /// up, rdown or rup with X Y in view pixels, blur, focus, click NAME, or key, keydown or keyup
-/// with a key's name. '#' starts a comment. A script is read as it goes, and may hold at most
-/// <see cref="MaxLength"/> characters. A bad line throws an <see cref="InputScriptException"/>
+/// with a key's name, or type TEXT (the rest of the line, its words joined by one space). '#'
+/// starts a comment. A script is read as it goes, and may hold at most <see cref="MaxLength"/>
+/// characters. A bad line throws an <see cref="InputScriptException"/>
 /// that names its file and line.
 /// </summary>
 public static class InputScript
@@ -70,11 +71,14 @@ public static class InputScript
             case "click":
                 if (w.Length < 3) throw where.Error("click needs the name of a UI element");
                 return (frame, e with { Kind = InputEventKind.Click, Target = string.Join(' ', w[2..]) });
+            case "type":
+                if (w.Length < 3) throw where.Error("type needs the text to type");
+                return (frame, e with { Kind = InputEventKind.Type, Target = string.Join(' ', w[2..]) });
             case "key": return (frame, e with { Kind = InputEventKind.KeyPress, Keys = KeyNamed(w, where) });
             case "keydown": return (frame, e with { Kind = InputEventKind.KeyDown, Keys = KeyNamed(w, where) });
             case "keyup": return (frame, e with { Kind = InputEventKind.KeyUp, Keys = KeyNamed(w, where) });
             default:
-                throw where.Error($"unknown action '{Excerpt(action)}' (down, move, up, rdown, rup, blur, focus, click, key, keydown, keyup)");
+                throw where.Error($"unknown action '{Excerpt(action)}' (down, move, up, rdown, rup, blur, focus, click, key, keydown, keyup, type)");
         }
     }
 
@@ -98,7 +102,7 @@ public static class InputScript
     private static readonly (string Name, Key Key)[] keyNames =
     [
         ("escape", Key.Escape), ("f11", Key.F11), ("left", Key.Left), ("right", Key.Right),
-        ("up", Key.Up), ("down", Key.Down), ("space", Key.Space), ("enter", Key.Enter),
+        ("up", Key.Up), ("down", Key.Down), ("space", Key.Space), ("enter", Key.Enter), ("delete", Key.Delete),
     ];
 
     private static Key KeyNamed(string[] w, Where where)
@@ -106,6 +110,6 @@ public static class InputScript
         if (w.Length != 3) throw where.Error($"'{w[1]}' needs the name of one key");
         foreach (var (name, key) in keyNames)
             if (name == w[2]) return key;
-        throw where.Error($"unknown key '{Excerpt(w[2])}' (escape, f11, left, right, up, down, space, enter)");
+        throw where.Error($"unknown key '{Excerpt(w[2])}' (escape, f11, left, right, up, down, space, enter, delete)");
     }
 }

@@ -63,4 +63,19 @@ public static class BallRules
         velocity = new Vector2(r.X, r.Y) * (lastVelocity.Length() * BounceKeep);
         return r.LengthSquared() >= VectorMath.EqualityTolerance;
     }
+
+    /// <summary>Share of the closing speed two balls part with after they meet.</summary>
+    public const float BallRestitution = 0.9f;
+
+    /// <summary>
+    /// The velocity of a ball after it meets another of the same mass: the part along the normal
+    /// (pointing from the other ball towards this one) becomes the equal-mass share with 90 %
+    /// restitution, the part across it stays. Balls already parting are left as they go.
+    /// </summary>
+    public static Vector2 AfterBallHit(Vector2 own, Vector2 other, Vector2 normal)
+    {
+        var closing = Vector2.Dot(own - other, normal);
+        if (closing >= 0f) return own;
+        return own - (1f + BallRestitution) / 2f * closing * normal;
+    }
 }

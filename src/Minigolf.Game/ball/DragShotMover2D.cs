@@ -52,7 +52,7 @@ public sealed class DragShotMover2D : Component
     private readonly GradientAlphaKey[] alphaKey = new GradientAlphaKey[2];
     private Vector2 posClick;
     private Rigidbody2D? rb;
-    private GameManager? gm;
+    private IHoleFlow? gm;
 
     // The press is kept in screen pixels: both ends of the pull are turned into the world by the
     // camera of the same frame, so a camera that glides or shakes meanwhile changes nothing.
@@ -76,7 +76,7 @@ public sealed class DragShotMover2D : Component
 
     protected override void Start()
     {
-        gm = GameManager.In(Scene);
+        gm = HoleFlow.Of(GameObject);
         rb = GetComponent<Rigidbody2D>();
     }
 

@@ -14,12 +14,15 @@ namespace Minigolf.Game.HolePlay;
 /// The hole flow controller of a world scene: which hole is played, strokes played and left,
 /// the labels, the fail and win panels, moving on, resetting a hole and the ball in water.
 /// </summary>
-public sealed partial class GameManager : Component
+public sealed partial class GameManager : Component, IHoleFlow
 {
     // The holes of the world, in hole order, as the scene handed them over.
     private readonly List<GameObject> holes = new();
     private Vector3 glideVelocity;
     private bool started;
+
+    // Set up to start at a given hole (a round together's), as debug mode starts at its own.
+    private bool startsAtCurrentLevel;
 
     public IReadOnlyList<GameObject> listLevels => holes;
     public int currentLevel { get; private set; }
@@ -92,8 +95,9 @@ public sealed partial class GameManager : Component
         if (started) throw new InvalidOperationException("the hole flow controller is set up before its scene starts");
         holes.Clear();
         holes.AddRange(setup.listLevels);
-        currentLevel = setup.currentLevel;
+        currentLevel = setup.startLevel ?? setup.currentLevel;
         debugMode = setup.debugMode;
+        startsAtCurrentLevel = setup.startLevel != null;
         textStrokeLeft = setup.textStrokeLeft;
         panelFailBox = setup.panelFailBox;
         panelWinLevel = setup.panelWinLevel;
@@ -119,7 +123,7 @@ public sealed partial class GameManager : Component
             SetStartLevel();
             return;
         }
-        if (debugMode && IsHole(currentLevel))
+        if ((debugMode || startsAtCurrentLevel) && IsHole(currentLevel))
         {
             MoveBallToNextLevel();
             MoveCameraToLevel();

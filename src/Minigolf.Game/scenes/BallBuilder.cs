@@ -15,9 +15,10 @@ namespace Minigolf.Game.Scenes;
 /// </summary>
 public static class BallBuilder
 {
-    public static GameObject Build(Scene scene, WorldArt art, Vector3 position)
+    /// <summary>The ball of the scene, "Ball"; a round together adds one of another name for each further player.</summary>
+    public static GameObject Build(Scene scene, WorldArt art, Vector3 position, string name = ObjectNames.Ball)
     {
-        var ball = scene.CreateObject(ObjectNames.Ball, position);
+        var ball = scene.CreateObject(name, position);
         Assemble(ball, art, name => scene.CreateObject(name, Vector3.Zero, ball.Transform));
         return ball;
     }

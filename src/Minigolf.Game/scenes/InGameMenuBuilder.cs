@@ -21,7 +21,8 @@ public static class InGameMenuBuilder
     /// <summary>How dark the world shows behind the open menu: enough to say it waits, not to hide a rolling ball.</summary>
     private const float ShadeAlpha = 0.3f;
 
-    public static IGMenu Build(Scene scene, GameManager manager, WorldArt art)
+    /// <param name="restartCaption">What the restart button says: the hole starts again, or in a round together only the turn.</param>
+    public static IGMenu Build(Scene scene, GameManager manager, WorldArt art, string restartCaption = "Restart hole")
     {
         var menu = manager.GameObject.AddComponent<IGMenu>();
         menu.spr_musicON = art.IconMusicOn;
@@ -42,7 +43,7 @@ public static class InGameMenuBuilder
         UiBuilding.Label(scene, "IGMenuTitle", box, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(400f, 50f), "Menu", 44f, MainMenuSceneBuilder.Ink);
         menu.buttonMusic = IconTile(scene, box, "ButtonMusic", new Vector2(-125f, 86f), art.IconMusicOn, "Music", menu.ClicOnMusicButton, art).gameObject;
         menu.buttonSFX = IconTile(scene, box, "ButtonSFX", new Vector2(125f, 86f), art.IconSfxOn, "Sound effects", menu.ClicOnSFXButton, art).gameObject;
-        menu.textReset = IconTile(scene, box, "ButtonReset", new Vector2(-125f, 246f), art.IconReset, "Restart hole", menu.ClicOnResetButton, art).caption;
+        menu.textReset = IconTile(scene, box, "ButtonReset", new Vector2(-125f, 246f), art.IconReset, restartCaption, menu.ClicOnResetButton, art).caption;
         menu.textReset.Name = "TextReset";
         IconTile(scene, box, ObjectNames.QuitButton, new Vector2(125f, 246f), MenuArt.For(scene.Runtime).IconHome, "Main menu", menu.ClicOnQuitButton, art);
         var hint = UiBuilding.Label(scene, "IGMenuHint", box, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(480f, 30f),
