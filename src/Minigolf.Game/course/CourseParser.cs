@@ -1,6 +1,5 @@
 using System.Globalization;
 using Minigolf.Game.Common;
-using Minigolf.Game.Scenes.Elements;
 
 namespace Minigolf.Game.Course;
 
@@ -13,8 +12,6 @@ public static class CourseParser
     /// <summary>The largest layout that fits the view beside the score labels.</summary>
     public const int MaxColumns = 25, MaxRows = 13;
 
-    public static CourseFile Load(string path) => Load(path, CourseElements.Registry);
-
     public static CourseFile Load(string path, ElementRegistry elements)
     {
         string text;
@@ -25,8 +22,6 @@ public static class CourseParser
         }
         return Parse(text, path, elements);
     }
-
-    public static CourseFile Parse(string text, string path) => Parse(text, path, CourseElements.Registry);
 
     public static CourseFile Parse(string text, string path, ElementRegistry elements)
     {

@@ -65,19 +65,9 @@ public sealed class DesignElement : IEquatable<DesignElement>
     {
         var given = new Dictionary<string, ElementValue>();
         foreach (var s in element.Kind.Settings)
-            if (element.Has(s.Name)) given[s.Name] = GivenValue(element, s);
+            if (element.Given(s) is { } value) given[s.Name] = value;
         return new DesignElement(element.Kind, element.Position + topLeft, element.Id, Shifted(given, topLeft));
     }
-
-    // What a line gave for a setting, read back through the element's own accessors.
-    private static ElementValue GivenValue(HoleElement element, ElementSetting s) => s.Type switch
-    {
-        SettingType.Number => ElementValue.Of(element.Number(s.Name)),
-        SettingType.Choice => ElementValue.Of(element.Word(s.Name)),
-        SettingType.Reference => ElementValue.Of(element.Reference(s.Name)!),
-        SettingType.Size => ElementValue.Of(element.Size(s.Name)),
-        _ => ElementValue.Of(element.Points(s.Name)),
-    };
 
     // Points are tiles of the hole, and move with it; the other values do not.
     private static Dictionary<string, ElementValue> Shifted(IReadOnlyDictionary<string, ElementValue> given, Vector2 by)

@@ -1,4 +1,5 @@
 using Minigolf.Game.Course;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.Editor;
 
@@ -14,6 +15,6 @@ public sealed record EditorCourse(CourseFile Course, string Text)
         var built = DesignedHole.Build(design);
         if (built.Hole == null) return (null, built.Problem, built.Element);
         var text = CourseWriter.Write(new CourseFile(path, design.World, title, [built.Hole]));
-        return (new EditorCourse(CourseParser.Parse(text, path), text), null, null);
+        return (new EditorCourse(CourseElements.Parse(text, path), text), null, null);
     }
 }

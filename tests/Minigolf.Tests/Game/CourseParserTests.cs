@@ -1,5 +1,6 @@
 using Minigolf.Game;
 using Minigolf.Game.Course;
+using Minigolf.Game.Course.Elements;
 using Minigolf.Game.Scenes;
 
 namespace Minigolf.Tests.Game;
@@ -33,7 +34,7 @@ public class CourseParserTests
     [Fact]
     public void A_course_file_gives_its_holes_in_order_with_their_tiles_and_elements()
     {
-        var course = CourseParser.Parse(Good, "w.course");
+        var course = CourseElements.Parse(Good, "w.course");
         Assert.Equal(1, course.World);
         Assert.Equal("Green Hills", course.Title);
         Assert.Equal(2, course.Holes.Count);
@@ -46,7 +47,7 @@ public class CourseParserTests
         Assert.Equal(new[] { TileKind.SlopeUp, TileKind.Ice }, new[] { second.At(2, 1), second.At(3, 1) });
         Assert.Equal(new[] { TileKind.Pit, TileKind.Trap, TileKind.SlopeRight }, new[] { second.At(1, 2), second.At(3, 2), second.At(1, 3) });
         var gem = Assert.Single(second.Elements);
-        Assert.Equal(("gem", 2f, 2f, 0.2f), (gem.Kind.Name, gem.Col, gem.Row, gem.Number("speed")));
+        Assert.Equal(("gem", 2f, 2f, 0.2f), (gem.Kind.Name, gem.Col, gem.Row, GemElement.Speed.Of(gem)));
     }
 
     [Theory]
@@ -102,7 +103,7 @@ public class CourseParserTests
     public void A_malformed_file_names_file_line_and_fault(string replace, string with, string message)
     {
         var text = Good.Replace(replace, with);
-        var e = Assert.Throws<GameContentException>(() => CourseParser.Parse(text, "w.course"));
+        var e = Assert.Throws<GameContentException>(() => CourseElements.Parse(text, "w.course"));
         Assert.Equal(message, e.Message);
     }
 
@@ -111,9 +112,9 @@ public class CourseParserTests
     {
         var wide = Good.Replace("#S.~.O#", "#S.~.O#" + new string('.', 20));
         Assert.Equal("w.course:8: hole 1 is 27 tiles wide; at most 25 fit the view",
-            Assert.Throws<GameContentException>(() => CourseParser.Parse(wide, "w.course")).Message);
+            Assert.Throws<GameContentException>(() => CourseElements.Parse(wide, "w.course")).Message);
         var open = "world 1 X\nhole 1\npar 2\nstrokes 3\nlayout\n#S.O#\n";
         Assert.Equal("w.course:5: the layout of hole 1 has no 'end'",
-            Assert.Throws<GameContentException>(() => CourseParser.Parse(open, "w.course")).Message);
+            Assert.Throws<GameContentException>(() => CourseElements.Parse(open, "w.course")).Message);
     }
 }

@@ -3,7 +3,6 @@ using Minigolf.Engine.Input;
 using Minigolf.Game.Course;
 using Minigolf.Game.Editor;
 using Minigolf.Game.Scenes;
-using Minigolf.Game.Scenes.Elements;
 
 namespace Minigolf.Tests.Game.Editor;
 

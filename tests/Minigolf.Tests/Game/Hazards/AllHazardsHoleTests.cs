@@ -1,6 +1,6 @@
 using Minigolf.Game.Checker;
 using Minigolf.Game.Course;
-using Minigolf.Game.Scenes.Elements;
+using Minigolf.Game.Scenes;
 using Xunit.Abstractions;
 
 namespace Minigolf.Tests.Game.Hazards;
@@ -43,7 +43,7 @@ public class AllHazardsHoleTests(ITestOutputHelper output)
     [Fact]
     public void A_hole_with_every_hazard_at_once_is_played_by_touch_to_the_cup_with_the_gem()
     {
-        var course = CourseParser.Parse(Course, "all.course");
+        var course = CourseElements.Parse(Course, "all.course");
         var hole = course.Holes[0];
         foreach (var kind in CourseElements.Registry.Kinds)
             Assert.True(hole.ElementsOf(kind.Name).Count > 0, $"the hole holds no '{kind.Name}'");
