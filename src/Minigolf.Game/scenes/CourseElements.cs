@@ -20,7 +20,8 @@ public static class CourseElements
         new CupBuilder(),
         new MoverBuilder(),
         new LauncherBuilder(),
-        new PikesBuilder());
+        new PikesBuilder(),
+        new CrumbleBuilder());
 
     /// <summary>Reads a course file with the game's kinds of element.</summary>
     public static CourseFile Load(string path) => CourseParser.Load(path, Registry);
