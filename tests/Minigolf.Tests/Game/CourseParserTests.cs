@@ -79,7 +79,6 @@ public class CourseParserTests
     [InlineData("gem 3 3 speed 0.2", "door 3 3 size 1x4\nbutton 4 3", "w.course:21: the door of hole 2 lies outside its layout")]
     [InlineData("gem 3 3 speed 0.2", "crack 3 3 size 2x0", "w.course:21: 'size' needs a size WIDTHxHEIGHT in tiles, not '2x0'")]
     [InlineData("gem 3 3 speed 0.2", "crack 1 1 size 2x2", "w.course:21: the crack of hole 2 lies on its start point")]
-    [InlineData("gem 3 3 speed 0.2", "flower 3 3", "w.course:21: unknown keyword 'flower' (world, hole, par, strokes, layout, gem, bumper, door, button, crack, cup, mover, launcher, pikes)")]
     [InlineData("gem 3 3 speed 0.2", "mover 3 3", "w.course:21: the mover needs a path: mover COL ROW path C,R [C,R ...]")]
     [InlineData("gem 3 3 speed 0.2", "mover 3 3 path 3,2 mode loop", "w.course:21: a mover in a loop needs at least two tiles on its path to go round; with one it goes there and back ('mode reverse')")]
     [InlineData("gem 3 3 speed 0.2", "mover 3 3 size 2x1 path 5,3", "w.course:21: the mover of hole 2 slides out of its layout at 5,3")]
@@ -105,6 +104,15 @@ public class CourseParserTests
         var text = Good.Replace(replace, with);
         var e = Assert.Throws<GameContentException>(() => CourseElements.Parse(text, "w.course"));
         Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void An_unknown_keyword_is_told_with_every_keyword_the_registry_knows()
+    {
+        var text = Good.Replace("gem 3 3 speed 0.2", "flower 3 3");
+        var kinds = new ElementRegistry(CourseElements.Registry.Find("gem")!, CourseElements.Registry.Find("door")!);
+        var e = Assert.Throws<GameContentException>(() => CourseParser.Parse(text, "w.course", kinds));
+        Assert.Equal("w.course:21: unknown keyword 'flower' (world, hole, par, strokes, layout, gem, door)", e.Message);
     }
 
     [Fact]

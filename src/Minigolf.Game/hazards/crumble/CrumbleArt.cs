@@ -37,28 +37,40 @@ internal static class CrumbleArt
     // Cracks as broken lines, kept off the tile's edges so that a long wall shows no seam.
     private static readonly Vector2[][] Cracks =
     {
-        [new(8f, 6f), new(15f, 13f), new(13f, 22f), new(21f, 29f), new(19f, 38f)],
-        [new(40f, 18f), new(47f, 25f), new(45f, 33f), new(53f, 41f), new(52f, 50f), new(58f, 57f)],
-        [new(24f, 44f), new(30f, 50f), new(28f, 58f)],
+        [new(9f, 5f), new(12f, 10f), new(11f, 14f), new(16f, 19f), new(15f, 25f), new(19f, 30f), new(18f, 36f)],
+        [new(41f, 17f), new(44f, 22f), new(43f, 27f), new(48f, 31f), new(47f, 37f), new(52f, 42f), new(51f, 49f), new(56f, 55f)],
+        [new(25f, 45f), new(28f, 49f), new(27f, 54f), new(31f, 58f)],
     };
 
-    private static readonly (Vector2 At, float Radius, int Sides, float Turn)[] Chips =
+    // Corners knocked off blocks, where a crack meets a joint: a dark notch.
+    private static readonly Vector2[][] Chips =
     {
-        (new(34f, 9f), 4.5f, 5, 10f), (new(9f, 49f), 5f, 6, 25f), (new(56f, 28f), 3.5f, 5, 40f),
+        [new(15f, 12f), new(21f, 13f), new(17f, 17f)],
+        [new(46f, 30f), new(52f, 31f), new(49f, 35f)],
+        [new(5f, 46f), new(12f, 47f), new(6f, 53f)],
     };
 
-    // The broken blocks on the floor: where, how large and how turned.
-    private static readonly (Vector2 At, float Radius, int Sides, float Turn)[] Blocks =
+    // The broken blocks on the floor: where, how large, how turned, and which of the outlines.
+    private static readonly (Vector2 At, float Size, float Turn, int Shape)[] Blocks =
     {
-        (new(17f, 19f), 9f, 5, 15f), (new(42f, 14f), 7f, 4, 30f), (new(47f, 41f), 10f, 6, 5f),
-        (new(20f, 46f), 7.5f, 5, 50f), (new(31f, 31f), 5f, 4, 10f), (new(55f, 56f), 4.5f, 5, 70f), (new(8f, 33f), 4f, 4, 20f),
+        (new(18f, 20f), 10f, 15f, 0), (new(43f, 13f), 7f, 70f, 1), (new(46f, 42f), 11f, 200f, 2),
+        (new(19f, 47f), 8f, 120f, 1), (new(32f, 30f), 5f, 40f, 2), (new(56f, 57f), 4.5f, 300f, 0), (new(7f, 33f), 4f, 10f, 2),
+        (new(31f, 56f), 3f, 90f, 0), (new(58f, 24f), 3.5f, 160f, 1),
+    };
+
+    // Outlines of broken stone, as distances from the middle at corners going round: none is regular.
+    private static readonly float[][] Outlines =
+    {
+        [1f, 0.8f, 1.05f, 0.7f, 0.95f, 0.85f],
+        [0.9f, 1.1f, 0.6f, 1f, 0.75f],
+        [1f, 0.65f, 0.9f, 1.1f, 0.8f, 0.7f, 0.95f],
     };
 
     public static CrumbleSprites Build(WorldPalette p) => new(Stones(p), Edge(p), Rubble(p));
 
     private static Sprite Stones(WorldPalette p)
     {
-        var painter = new Painter(S, S).FillAll(p.WallOutline);
+        var painter = new Painter(S, S).FillAll(p.WallSide.Darker(0.25f));
         var i = 0;
         foreach (var (top, height, joints) in Courses)
         {
@@ -73,13 +85,16 @@ internal static class CrumbleArt
                 left = right;
             }
         }
-        foreach (var (at, radius, sides, turn) in Chips)
-            painter.Fill(Polygon.Regular(at, radius, sides, turn), p.WallOutline.Darker(0.2f), softness: 1.5f);
+        foreach (var chip in Chips) painter.Fill(new Polygon(chip), p.WallOutline, softness: 1.2f);
         foreach (var crack in Cracks)
         {
             var path = new StrokePath().MoveTo(crack[0]);
             for (var k = 1; k < crack.Length; k++) path.LineTo(crack[k]);
-            painter.Stroke(path, 2.2f, p.WallOutline.Darker(0.35f));
+            painter.Stroke(path, 1.6f, p.WallOutline.Darker(0.2f));
+            // The lit lip of each crack, as on a broken edge.
+            path = new StrokePath().MoveTo(crack[0] + new Vector2(1.2f, 0.8f));
+            for (var k = 1; k < crack.Length; k++) path.LineTo(crack[k] + new Vector2(1.2f, 0.8f));
+            painter.Stroke(path, 0.8f, p.WallLight.WithAlpha(0.5f));
         }
         SeamlessGrain.Apply(painter.Target, 0.07f, 5, seed: 91);
         return painter.ToTile(p, "CrumbleStones");
@@ -99,14 +114,25 @@ internal static class CrumbleArt
         var painter = new Painter(S, S);
         painter.Fill(new Circle(new Vector2(S / 2f, S / 2f), 26f), p.WallOutline.WithAlpha(0.18f), softness: 14f);
         var i = 0;
-        foreach (var (at, radius, sides, turn) in Blocks)
+        foreach (var (at, size, turn, shape) in Blocks)
         {
-            var shade = i++ % 2 == 0 ? p.WallTop : p.WallSide;
-            var stone = Polygon.Regular(at, radius, sides, turn);
-            painter.Fill(stone, Paint.Linear(at - new Vector2(radius), at + new Vector2(radius), shade.Lighter(0.15f), shade.Darker(0.2f)), softness: 1f);
+            var shade = i++ % 3 == 2 ? p.WallSide : p.WallTop;
+            var stone = Stone(at, size, turn, Outlines[shape]);
+            painter.Fill(stone, Paint.Linear(at - new Vector2(size), at + new Vector2(size), shade.Lighter(0.2f), shade.Darker(0.25f)), softness: 1f);
             painter.Fill(new Outline<Polygon>(stone, 1.2f), p.WallOutline);
         }
         painter.DropShadow(Color.Black.WithAlpha(0.35f), new Vector2(1.5f, 2.5f), 2.5f);
         return painter.ToTile(p, "CrumbleRubble");
+    }
+
+    private static Polygon Stone(Vector2 at, float size, float turnDegrees, float[] outline)
+    {
+        var corners = new Vector2[outline.Length];
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var angle = (turnDegrees + 360f * i / outline.Length) * MathF.PI / 180f;
+            corners[i] = at + new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * size * outline[i];
+        }
+        return new Polygon(corners);
     }
 }
