@@ -61,7 +61,7 @@ public static class AppMain
         var runtime = new GameRuntime(log, records, audio, options.Seed);
         runtime.GamesService = LocalGamesService.Open(profile, runtime.ServiceCallbacks, log, TimeProvider.System, options.RefuseSignIn);
         ServiceScreens.Attach(runtime);
-        GameSetup.KeepArtIn(Path.Combine(profile, "art-cache"), log);
+        GameSetup.KeepArtIn(runtime, Path.Combine(profile, "art-cache"), log);
         GameSetup.Register(runtime, content);
         return runtime;
     }

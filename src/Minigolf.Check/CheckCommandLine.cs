@@ -3,10 +3,10 @@ using static Minigolf.Engine.Hosting.CommandLine;
 
 namespace Minigolf.Check;
 
-/// <summary>The checker's command line, parsed: the course file, and where the pictures go if anywhere.</summary>
+/// <summary>The checker's command line, parsed: the course file, where its pictures go if anywhere, and where the art's contact sheets go if asked for.</summary>
 public sealed record CheckCommandLine
 {
-    public const string Usage = "usage: minigolf-check COURSE_FILE [--pictures DIR] | --help | --version";
+    public const string Usage = "usage: minigolf-check COURSE_FILE [--pictures DIR] | --contact-sheet DIR | --help | --version";
 
     public bool Help { get; init; }
     public bool Version { get; init; }
@@ -16,6 +16,9 @@ public sealed record CheckCommandLine
 
     /// <summary>The folder that gets a picture of each hole with the line found, if any.</summary>
     public string? Pictures { get; init; }
+
+    /// <summary>The folder that gets a contact sheet of each world's art, if any; with it a course file is not needed.</summary>
+    public string? ContactSheets { get; init; }
 
     public static CheckCommandLine Parse(IReadOnlyList<string> args)
     {
@@ -29,11 +32,12 @@ public sealed record CheckCommandLine
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--version": o = o with { Version = true }; break;
                 case "--pictures": o = o with { Pictures = Folder(args, ref i) }; break;
+                case "--contact-sheet": o = o with { ContactSheets = Folder(args, ref i) }; break;
                 case var file when course == null && !file.StartsWith("--", StringComparison.Ordinal): course = file; break;
                 default: throw new UsageException($"unknown option '{arg}'");
             }
         }
-        if (o.Help || o.Version) return o;
+        if (o.Help || o.Version || (course == null && o.ContactSheets != null)) return o;
         return o with { Course = course ?? throw new UsageException("a check needs a course file") };
     }
 }

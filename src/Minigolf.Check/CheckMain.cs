@@ -10,7 +10,8 @@ namespace Minigolf.Check;
 /// <summary>
 /// Plays every hole of a course file and prints what was found, and with a pictures folder draws
 /// each hole with its line there; 0 when every hole has a gold line and a par at most two strokes
-/// above it, 1 when not or when the course file is malformed, 2 for a bad command line.
+/// above it, 1 when not or when the course file is malformed, 2 for a bad command line. It also
+/// writes the contact sheets of the worlds' art when asked.
 /// </summary>
 public static class CheckMain
 {
@@ -32,11 +33,21 @@ public static class CheckMain
             Console.WriteLine($"minigolf-check {BuildVersion.Text}");
             return 0;
         }
-        try { return Check(options.Course, options.Pictures); }
+        try
+        {
+            if (options.ContactSheets != null) WriteContactSheets(options.ContactSheets);
+            return options.Course.Length == 0 ? 0 : Check(options.Course, options.Pictures);
+        }
         catch (GameContentException e)
         {
             return CommandLine.Failure(e.Message);
         }
+    }
+
+    private static void WriteContactSheets(string folder)
+    {
+        var files = ArtContactSheet.Write(folder);
+        Console.WriteLine($"{files.Count} contact sheets in {folder}");
     }
 
     private static int Check(string courseFile, string? pictures)

@@ -64,6 +64,9 @@ public sealed class GameRuntime
     public RoutineRunner Routines { get; }
     public TimedCalls TimedCalls { get; }
 
+    /// <summary>The game's first frame, and the work that waits for it (the sounds).</summary>
+    public FirstFrame FirstFrame { get; } = new();
+
     /// <summary>Answers of platform services, delivered on the main loop a frame or more after they were posted.</summary>
     public CallbackQueue ServiceCallbacks { get; } = new();
 

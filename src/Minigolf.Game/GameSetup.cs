@@ -61,11 +61,11 @@ public static class GameSetup
     private static string CourseFileOf(string contentFolder, int world) => Path.Combine(contentFolder, $"world{world}.course");
 
     /// <summary>
-    /// Keeps the art that is slow to draw and shown at once (the menus') in the folder, so that
-    /// later starts of this build of the game read it back instead of drawing it again.
+    /// Keeps the game's art that is slow to draw and shown at once (the menus') in the folder, so
+    /// that later starts of this build of the game read it back instead of drawing it again.
     /// </summary>
-    public static void KeepArtIn(string folder, GameLog log) =>
-        KeptArt.Cache = new PictureCache(folder, PictureCache.BuildOf(typeof(KeptArt), typeof(Painter)), log);
+    public static void KeepArtIn(GameRuntime runtime, string folder, GameLog log) =>
+        KeptArt.KeepIn(runtime, new PictureCache(folder, PictureCache.BuildOf(typeof(KeptArt), typeof(Painter)), log));
 
     private static CourseFile Read(string path, int world)
     {

@@ -25,6 +25,8 @@ public sealed class WindowHost : IDisposable
     private readonly IInputSource input;
     private readonly Action draw;
     private readonly DisplayConnection display;
+    // Raylib opens one window per process, so the display connection checked for it belongs to
+    // the process, not to a game: the only state here that every game in the process shares.
     private static DisplayConnection? checkedDisplay;
     private (Vector2 Position, int Width, int Height)? windowed;
     private readonly RememberedWindowSize? rememberedSize;
@@ -143,7 +145,7 @@ public sealed class WindowHost : IDisposable
         frameStart = now;
         loop.RunFrame(frameTime, input.Sample(game.Time.FrameCount + 1), draw);
         if (game.Input.GetKeyDown(Key.F11)) ToggleFullscreen();
-        if (!laterScratchHandedBack && FirstFrame.WorkDone)
+        if (!laterScratchHandedBack && game.FirstFrame.WorkDone)
         {
             laterScratchHandedBack = true;
             HandBackStartUpScratch();

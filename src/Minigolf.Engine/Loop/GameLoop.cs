@@ -70,7 +70,7 @@ public sealed class GameLoop
         runtime.Audio.Pump(time.UnscaledElapsed);
 
         draw?.Invoke();
-        FirstFrame.HasBeenShown();
+        runtime.FirstFrame.HasBeenShown();
 
         active.FlushDestroyed();
         kept.FlushDestroyed();

@@ -114,7 +114,7 @@ public sealed class BallScript : Component
                 break;
             case Tags.Pit:
                 ReplaceWithShake();
-                SoundManager.Instance(Runtime)?.PlaySFX("fell", 1f, false);
+                SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.Fell, 1f, false);
                 break;
             case Tags.Trap:
                 ReplaceWithShake();
@@ -135,7 +135,7 @@ public sealed class BallScript : Component
         var body = Body;
         // By now the contact has taken the hit's normal part out of the velocity: the wall is
         // heard by the speed the ball had as it met it, the one the bounce mirrors.
-        SoundManager.Instance(Runtime)?.PlaySFX("hitWall", BallRules.WallHitVolume(lastFrameVelocity.Length()), true);
+        SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.HitWall, BallRules.WallHitVolume(lastFrameVelocity.Length()), true);
         // The engine's own contact response is replaced: every hit mirrors the last sampled velocity.
         if (BallRules.TryBounce(lastFrameVelocity, collision.Normal, out var bounced)) body.Velocity = bounced;
     }
@@ -160,7 +160,7 @@ public sealed class BallScript : Component
 
     private void FallIntoWater()
     {
-        SoundManager.Instance(Runtime)?.PlaySFX("water", 0.8f, true);
+        SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.Water, 0.8f, true);
         var p = BallObject.Position;
         gm?.BallInWater(new Vector2(p.X, p.Y));
         ReplaceWithShake();

@@ -198,7 +198,7 @@ public sealed class DragShotMover2D : Component
 
     private void Shoot()
     {
-        SoundManager.Instance(Runtime)?.PlaySFX("swing", BallRules.SwingVolume(forceVector.Length()), true);
+        SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.Swing, BallRules.SwingVolume(forceVector.Length()), true);
         mouseDragging = false;
         Transform.GetChild(0).GameObject.GetComponent<BallScript>()?.JustShotF();
         rb!.AddForce(-forceVector);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Engine.Input;
 using Minigolf.Engine.Scenes;
+using Minigolf.Game.Common;
 using Minigolf.Game.HolePlay;
 
 namespace Minigolf.Game.Ball;
@@ -54,7 +55,7 @@ public sealed class KeyboardAim : Component
     {
         var gm = GameManager.In(Scene);
         if (gm == null || gm.listLevels.Count == 0) return 0f;
-        var cup = gm.listLevels[gm.currentLevel].Transform.Find("Cup");
+        var cup = gm.listLevels[gm.currentLevel].Transform.Find(ObjectNames.Cup);
         if (cup == null) return 0f;
         var d = cup.Position - Transform.Position;
         return d.X == 0f && d.Y == 0f ? 0f : MathF.Atan2(d.Y, d.X) * (180f / MathF.PI);

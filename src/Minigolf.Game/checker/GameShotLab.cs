@@ -5,6 +5,7 @@ using Minigolf.Engine.Loop;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
 using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Scenes;
@@ -105,13 +106,13 @@ public sealed class GameShotLab : IShotLab
         public HoleView(Scene scene, HoleLayout layout)
         {
             Manager = GameManager.In(scene)!;
-            Ball = scene.Find("Ball")!;
+            Ball = scene.Find(ObjectNames.Ball)!;
             Rules = Ball.GetComponentInChildren<BallScript>(includeInactive: true)!;
             Camera = scene.MainCamera!;
             Hole = Manager.listLevels[0];
             Centre = Hole.Transform.Position;
             Gem = Hole.GetComponent<HoleScript>()!.gem?.GetComponent<GemScript>();
-            var start = Hole.Transform.Find("StartPoint")!.Position;
+            var start = Hole.Transform.Find(ObjectNames.StartPoint)!.Position;
             StartPosition = new Vector2(start.X - Centre.X, start.Y - Centre.Y);
             changes = new HoleChanges(Hole, layout);
             time = scene.Runtime.Time;

@@ -1,3 +1,4 @@
+using Minigolf.Game.Common;
 using Minigolf.Game.HolePlay;
 
 namespace Minigolf.Game.Checker;
@@ -30,7 +31,7 @@ public sealed record HoleCheck(
     public bool Proven => Shots != null && Replayed;
 
     /// <summary>A proven line earns the gold medal.</summary>
-    public bool Gold => Proven && ScoreNames.Medal(Strokes!.Value, Par) == "gold";
+    public bool Gold => Proven && ScoreNames.Medal(Strokes!.Value, Par) == RecordValues.Gold;
 
     /// <summary>The par lies no more than the allowance above the best line found.</summary>
     public bool ParFits => Proven && Par - Strokes!.Value <= ParAllowance;

@@ -37,10 +37,19 @@ public static class ShotTouches
     public static void Pull(HeadlessHost host, Camera camera, Shot shot)
     {
         if (!shot.IsStroke) return;
-        var pull = -shot.Direction * MathF.Min(shot.Pull, WorldSettings.MaxDragDistance) / camera.UnitsPerPixel;
-        host.Input.Down(TouchPoint);
+        Drag(host, camera, TouchPoint, -shot.Direction * MathF.Min(shot.Pull, WorldSettings.MaxDragDistance));
+    }
+
+    /// <summary>
+    /// Down on a point of the view, a move by a pull in world units (the ball flies the other way),
+    /// and up, a frame each.
+    /// </summary>
+    public static void Drag(HeadlessHost host, Camera camera, Vector2 from, Vector2 pull)
+    {
+        var pixels = new Vector2(pull.X, -pull.Y) / camera.UnitsPerPixel;
+        host.Input.Down(from);
         host.Step();
-        host.Input.Move(TouchPoint + new Vector2(pull.X, -pull.Y));
+        host.Input.Move(from + pixels);
         host.Step();
         host.Input.Up();
         host.Step();

@@ -8,7 +8,7 @@ namespace Minigolf.Game.Common;
 /// <summary>Builds UI elements: rects anchored in their parent, panels, labels and buttons.</summary>
 public static class UiBuilding
 {
-    public static GameObject Canvas(Scene scene, string name = "Canvas", int sortOrder = 0)
+    public static GameObject Canvas(Scene scene, string name = ObjectNames.Canvas, int sortOrder = 0)
     {
         var go = scene.CreateObject(name);
         go.AddComponent<Canvas>().SortOrder = sortOrder;
@@ -77,7 +77,7 @@ public static class UiBuilding
         var go = Element(scene, name, parent, anchor, position, size);
         Panel(go, Color.White, background);
         var button = Clickable(go, onClick);
-        var captionBox = Fill(scene, name + "Text", go.Transform);
+        var captionBox = Fill(scene, ButtonTextName(name), go.Transform);
         captionBox.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-size.Y * 0.4f, -size.Y * 0.15f);
         var text = captionBox.AddComponent<Label>();
         text.Text = caption;
@@ -86,4 +86,7 @@ public static class UiBuilding
         text.Color = new Color(0.15f, 0.2f, 0.15f);
         return button;
     }
+
+    /// <summary>The name of the caption of a <see cref="Button(Scene, string, Transform, Vector2, Vector2, Vector2, string, Sprite?, Action)"/>.</summary>
+    public static string ButtonTextName(string button) => button + "Text";
 }

@@ -11,7 +11,6 @@ namespace Minigolf.Game.Editor;
 public sealed class DesignScene : Component
 {
     public const string ObjectName = "Editor";
-    private const string Clone = "(Clone)";
 
     public EditorTest? tiles;
     public AutoWall? walls;
@@ -138,7 +137,7 @@ public sealed class DesignScene : Component
     {
         var found = new List<GameObject>();
         foreach (var root in Scene.RootObjects)
-            if (!root.DestroyPending && root.Name.EndsWith(Clone, StringComparison.Ordinal) && IsStanding(TemplateName(root))) found.Add(root);
+            if (!root.DestroyPending && root.Name.EndsWith(GameObject.CloneSuffix, StringComparison.Ordinal) && IsStanding(TemplateName(root))) found.Add(root);
         return found;
     }
 
@@ -150,7 +149,7 @@ public sealed class DesignScene : Component
     }
 
     private static string TemplateName(GameObject copy) =>
-        copy.Name.EndsWith(Clone, StringComparison.Ordinal) ? copy.Name[..^Clone.Length] : copy.Name;
+        copy.Name.EndsWith(GameObject.CloneSuffix, StringComparison.Ordinal) ? copy.Name[..^GameObject.CloneSuffix.Length] : copy.Name;
 
     private GameObject Template(string name)
     {

@@ -56,14 +56,14 @@ public sealed class EditorTest : Component
     public void ClicOnWallButton()
     {
         mapSelected = map.wall;
-        ChooseOne("ButtonWalls", "ButtonGrounds", "ButtonObjects");
+        ChooseOne(ObjectNames.WallsButton, ObjectNames.GroundsButton, ObjectNames.ObjectsButton);
         tileSelected = null;
     }
 
     public void ClicOnGroundButton()
     {
         mapSelected = map.ground;
-        ChooseOne("ButtonGrounds", "ButtonWalls", "ButtonObjects");
+        ChooseOne(ObjectNames.GroundsButton, ObjectNames.WallsButton, ObjectNames.ObjectsButton);
         tileSelected = null;
     }
 
@@ -71,19 +71,19 @@ public sealed class EditorTest : Component
     public void ClicOnObjectButton()
     {
         mapSelected = map.objects;
-        ChooseOne("ButtonObjects", "ButtonWalls", "ButtonGrounds");
+        ChooseOne(ObjectNames.ObjectsButton, ObjectNames.WallsButton, ObjectNames.GroundsButton);
     }
 
     public void ClicOnDrawButton()
     {
         modeSelected = mode.draw;
-        ChooseOne("ButtonDraw", "ButtonErase");
+        ChooseOne(ObjectNames.DrawButton, ObjectNames.EraseButton);
     }
 
     public void ClicOnEraseButton()
     {
         modeSelected = mode.erase;
-        ChooseOne("ButtonErase", "ButtonDraw");
+        ChooseOne(ObjectNames.EraseButton, ObjectNames.DrawButton);
     }
 
     /// <summary>Opens the palette of the chosen grid; nothing for the objects map.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
@@ -91,7 +92,7 @@ public sealed class ElementPreview : Component
         root = Scene.CreateObject(ObjectName, new Vector3((EditorBoard.Columns - 1) / 2f, (EditorBoard.Rows - 1) / 2f, 0f));
         root.SetActive(false);
         root.AddComponent<HoleScript>();
-        var cupObject = Scene.CreateObject("Cup", new Vector3(layout.LocalPoint(cup.Col, cup.Row), 0f), root.Transform);
+        var cupObject = Scene.CreateObject(ObjectNames.Cup, new Vector3(layout.LocalPoint(cup.Col, cup.Row), 0f), root.Transform);
         HoleBuilder.AddElements(new HoleBuild(Scene, art!, layout, root, cupObject));
         for (var i = 0; i < all.Count; i++)
         {

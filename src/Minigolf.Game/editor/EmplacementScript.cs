@@ -18,8 +18,8 @@ namespace Minigolf.Game.Editor;
 public sealed class EmplacementScript : Component
 {
     public const string ObjectName = "GridPlacement";
-    public const string FlagName = "flag(Clone)";
-    public const string BallName = "Ball2D(Clone)";
+    public const string FlagName = DesignCatalog.FlagTemplate + GameObject.CloneSuffix;
+    public const string BallName = DesignCatalog.BallTemplate + GameObject.CloneSuffix;
     public const string TerrainError = "Erreur d'instanciation de terrain : ";
 
     /// <summary>The mode buttons' colours: white while their mode is off, green while it is on.</summary>
@@ -142,9 +142,9 @@ public sealed class EmplacementScript : Component
         return text.ToString();
     }
 
-    public void EraseButton() => Toggle(mode.erase, "ButtonErase");
+    public void EraseButton() => Toggle(mode.erase, ObjectNames.EraseButton);
 
-    public void ItemsButton() => Toggle(mode.items, "ButtonItems");
+    public void ItemsButton() => Toggle(mode.items, ObjectNames.ItemsButton);
 
     public void PlayButton()
     {
@@ -182,13 +182,13 @@ public sealed class EmplacementScript : Component
         });
         Scene.Instantiate(ball!, flag.Transform.Position, 0f);
         SetShown(flag, false);
-        EditorControls.SetColour(Scene, controls, "ButtonPlay", On);
+        EditorControls.SetColour(Scene, controls, ObjectNames.TryBallButton, On);
     }
 
     private void LeavePlay()
     {
         modeSelected = mode.creation;
-        EditorControls.SetColour(Scene, controls, "ButtonPlay", Off);
+        EditorControls.SetColour(Scene, controls, ObjectNames.TryBallButton, Off);
         ForEachSlot(slot =>
         {
             if (slot.Transform.ChildCount > 0) SetColliderEnabled(slot, true);

@@ -52,7 +52,7 @@ public sealed class PieceScript : Component
         var slot = Close();
         if (slot == null || piece == null) return;
         var at = slot.Transform.Position;
-        var name = piece.Name + "(Clone)";
+        var name = piece.Name + GameObject.CloneSuffix;
         foreach (var root in Scene.RootObjects)
         {
             var p = root.Transform.Position;

@@ -1,3 +1,5 @@
+using Minigolf.Game.Common;
+
 namespace Minigolf.Game.HolePlay;
 
 /// <summary>The names of finished holes and the medals they earn.</summary>
@@ -16,7 +18,7 @@ public static class ScoreNames
         return "Albatros";
     }
 
-    /// <summary>"gold" under par or in one stroke, "silver" at par, "bronze" above.</summary>
+    /// <summary>Gold under par or in one stroke, silver at par, bronze above.</summary>
     public static string Medal(int nbShot, int par) =>
-        nbShot == 1 || nbShot < par ? "gold" : nbShot == par ? "silver" : "bronze";
+        nbShot == 1 || nbShot < par ? RecordValues.Gold : nbShot == par ? RecordValues.Silver : RecordValues.Bronze;
 }

@@ -4,16 +4,13 @@ using Minigolf.Game.Common;
 namespace Minigolf.Game.HolePlay;
 
 /// <summary>
-/// The records of finished holes: the best stroke count under the hole key, its medal under
-/// key + "_Medal", and "got" under key + "_gem" for a gem brought home.
+/// The records of finished holes: the best stroke count under the hole key, its medal under its
+/// medal key, and a mark under its gem key for a gem brought home.
 /// </summary>
 public static class ScoreRecords
 {
     /// <summary>Stands for "no record yet" when comparing a result with the best.</summary>
     public const int NoRecord = 99;
-
-    public static string MedalKey(string holeKey) => holeKey + "_Medal";
-    public static string GemKey(string holeKey) => holeKey + "_gem";
 
     /// <summary>
     /// Writes the result unless it is worse than the best; true when it was written. A first
@@ -23,11 +20,11 @@ public static class ScoreRecords
     {
         if (records.HasKey(holeKey) && records.GetInt(holeKey, NoRecord) < nbShot) return false;
         records.SetInt(holeKey, nbShot);
-        records.SetString(MedalKey(holeKey), ScoreNames.Medal(nbShot, par));
+        records.SetString(RecordKeys.Medal(holeKey), ScoreNames.Medal(nbShot, par));
         return true;
     }
 
-    public static void SaveGem(RecordStore records, string holeKey) => records.SetString(GemKey(holeKey), "got");
+    public static void SaveGem(RecordStore records, string holeKey) => records.SetString(RecordKeys.Gem(holeKey), RecordValues.GemGot);
 
     /// <summary>The sum of the world's eighteen best stroke counts, or 0 while any of them is missing.</summary>
     public static int CalculScoreTotalWorld(RecordStore records, int world)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 
 namespace Minigolf.Game.HolePlay;
 
@@ -30,7 +31,7 @@ public sealed class WinPanelDetails : Component
         var medal = ScoreNames.Medal(strokes, par);
         if (strokesText != null) strokesText.Text = Text($"{strokes} {(strokes == 1 ? "stroke" : "strokes")}, par {par}");
         if (medalText != null) medalText.Text = char.ToUpperInvariant(medal[0]) + medal[1..] + " medal";
-        if (medalImage != null) medalImage.Sprite = medal switch { "gold" => goldMedal, "silver" => silverMedal, _ => bronzeMedal };
+        if (medalImage != null) medalImage.Sprite = medal switch { RecordValues.Gold => goldMedal, RecordValues.Silver => silverMedal, _ => bronzeMedal };
         if (bestText != null) bestText.Text = gm.KeepsRecords ? BestSoFar(hole, strokes) : "";
     }
 

@@ -2,6 +2,7 @@ using Minigolf.Engine.Input;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Sound;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Scenes;
@@ -65,13 +66,13 @@ public sealed class IGMenu : Component
             source?.Stop();
             music = false;
             MusicOff();
-            Runtime.Records.SetString("music", "off");
+            Runtime.Records.SetString(RecordKeys.Music, RecordValues.Off);
             return;
         }
         source?.Play();
         music = true;
         Show(buttonMusic, spr_musicON);
-        Runtime.Records.SetString("music", "on");
+        Runtime.Records.SetString(RecordKeys.Music, RecordValues.On);
     }
 
     public void ClicOnSFXButton()
@@ -82,13 +83,13 @@ public sealed class IGMenu : Component
             sound?.SwitchSFX(false);
             sfx = false;
             SfxOff();
-            Runtime.Records.SetString("sfx", "off");
+            Runtime.Records.SetString(RecordKeys.Sfx, RecordValues.Off);
             return;
         }
         sound?.SwitchSFX(true);
         sfx = true;
         Show(buttonSFX, spr_sfxON);
-        Runtime.Records.SetString("sfx", "on");
+        Runtime.Records.SetString(RecordKeys.Sfx, RecordValues.On);
     }
 
     /// <summary>Starts the current hole over.</summary>

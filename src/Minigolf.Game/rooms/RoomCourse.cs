@@ -21,6 +21,9 @@ public sealed class RoomCourse : Component
     /// <summary>The hole flow controller, on an object that stays inactive until the hole exists.</summary>
     public GameManager? manager;
 
+    /// <summary>What the controller is set up with once the hole exists: the play interface and the templates.</summary>
+    public GameManagerSetup play = new();
+
     /// <summary>The ball, inactive in the starting room until the hole exists.</summary>
     public GameObject? ball;
 
@@ -118,7 +121,7 @@ public sealed class RoomCourse : Component
         ball?.SetActive(true);
         if (manager != null)
         {
-            manager.listLevels.Add(hole);
+            manager.SetUp(play with { listLevels = [hole] });
             manager.GameObject.SetActive(true);
         }
         foreach (var go in showWithHole) go.SetActive(true);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.Rooms;
@@ -45,7 +46,7 @@ public sealed class RoomsMenu : Component
     // Read every frame without cost; the text is made only when the best changes.
     private void ShowBest()
     {
-        bestKey ??= LayoutRecord.Key(course!.seed);
+        bestKey ??= RecordKeys.RoomsBest(course!.seed);
         var best = Runtime.Records.GetInt(bestKey, 0);
         if (best == shownBest || bestText == null) return;
         shownBest = best;

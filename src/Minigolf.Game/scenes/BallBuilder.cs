@@ -17,7 +17,7 @@ public static class BallBuilder
 {
     public static GameObject Build(Scene scene, WorldArt art, Vector3 position)
     {
-        var ball = scene.CreateObject("Ball", position);
+        var ball = scene.CreateObject(ObjectNames.Ball, position);
         Assemble(ball, art, name => scene.CreateObject(name, Vector3.Zero, ball.Transform));
         return ball;
     }

@@ -25,9 +25,9 @@ internal static class EditorPieceToolBuilder
         var box = controls.Transform;
         var top = new Vector2(0.5f, 0f);
         EditorUi.Title(scene, "TitlePieces", box, 14f, "Pieces", size.X - 2 * EditorUi.Margin);
-        EditorUi.Button(scene, "ButtonErase", box, top, new Vector2(0f, 60f), Wide, "Erase (E)", forward.ClicOnEraseButton, keys, Key.E);
-        EditorUi.Button(scene, "ButtonItems", box, top, new Vector2(0f, 110f), Wide, "Items (I)", forward.ClicOnItemsButton, keys, Key.I);
-        EditorUi.Button(scene, "ButtonPlay", box, top, new Vector2(0f, 160f), Wide, "Try the ball (P)", forward.ClicOnPlayButton, keys, Key.P);
+        EditorUi.Button(scene, ObjectNames.EraseButton, box, top, new Vector2(0f, 60f), Wide, "Erase (E)", forward.ClicOnEraseButton, keys, Key.E);
+        EditorUi.Button(scene, ObjectNames.ItemsButton, box, top, new Vector2(0f, 110f), Wide, "Items (I)", forward.ClicOnItemsButton, keys, Key.I);
+        EditorUi.Button(scene, ObjectNames.TryBallButton, box, top, new Vector2(0f, 160f), Wide, "Try the ball (P)", forward.ClicOnPlayButton, keys, Key.P);
         var mode = controls.AddComponent<PieceModeLabel>();
         mode.placement = placement;
         mode.label = EditorUi.Note(scene, "PieceMode", box, Vector2.Zero, new Vector2(EditorUi.Margin, 220f), new Vector2(size.X - 2 * EditorUi.Margin, 80f), "");

@@ -126,8 +126,8 @@ public static class EditorSceneBuilder
     {
         var boardMiddle = new Vector2((EditorBoard.Columns - 1) / 2f, (EditorBoard.Rows - 1) / 2f);
         var belowCentre = (PanelTop + (720f - 44f)) / 2f - 360f;
-        var go = scene.CreateObject("Main Camera", new Vector3(boardMiddle.X, boardMiddle.Y + belowCentre / CellPixels, WorldSettings.CameraDepth));
-        go.Tag = "MainCamera";
+        var go = scene.CreateObject(ObjectNames.MainCamera, new Vector3(boardMiddle.X, boardMiddle.Y + belowCentre / CellPixels, WorldSettings.CameraDepth));
+        go.Tag = Scene.MainCameraTag;
         var camera = go.AddComponent<Camera>();
         camera.OrthographicSize = 360f / CellPixels;
         camera.BackgroundColor = art.World.Background;

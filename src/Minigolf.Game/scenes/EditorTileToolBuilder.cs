@@ -24,11 +24,11 @@ internal static class EditorTileToolBuilder
         var box = panel.Transform;
         var top = new Vector2(0.5f, 0f);
         EditorUi.Title(scene, "TitleTiles", box, 14f, "Walls and ground", size.X - 2 * EditorUi.Margin);
-        EditorUi.Option(scene, "ButtonWalls", box, top, new Vector2(0f, 60f), Wide, "Walls (W)", tiles.ClicOnWallButton, keys, Key.W);
-        EditorUi.Option(scene, "ButtonGrounds", box, top, new Vector2(0f, 110f), Wide, "Ground (G)", tiles.ClicOnGroundButton, keys, Key.G);
-        EditorUi.Option(scene, "ButtonObjects", box, top, new Vector2(0f, 160f), Wide, "Objects (O)", tiles.ClicOnObjectButton, keys, Key.O);
-        EditorUi.Option(scene, "ButtonDraw", box, Vector2.Zero, new Vector2(20f, 220f), Half, "Draw (D)", tiles.ClicOnDrawButton, keys, Key.D);
-        EditorUi.Option(scene, "ButtonErase", box, new Vector2(1f, 0f), new Vector2(-20f, 220f), Half, "Erase (E)", tiles.ClicOnEraseButton, keys, Key.E);
+        EditorUi.Option(scene, ObjectNames.WallsButton, box, top, new Vector2(0f, 60f), Wide, "Walls (W)", tiles.ClicOnWallButton, keys, Key.W);
+        EditorUi.Option(scene, ObjectNames.GroundsButton, box, top, new Vector2(0f, 110f), Wide, "Ground (G)", tiles.ClicOnGroundButton, keys, Key.G);
+        EditorUi.Option(scene, ObjectNames.ObjectsButton, box, top, new Vector2(0f, 160f), Wide, "Objects (O)", tiles.ClicOnObjectButton, keys, Key.O);
+        EditorUi.Option(scene, ObjectNames.DrawButton, box, Vector2.Zero, new Vector2(20f, 220f), Half, "Draw (D)", tiles.ClicOnDrawButton, keys, Key.D);
+        EditorUi.Option(scene, ObjectNames.EraseButton, box, new Vector2(1f, 0f), new Vector2(-20f, 220f), Half, "Erase (E)", tiles.ClicOnEraseButton, keys, Key.E);
         EditorUi.Button(scene, "ButtonPalette", box, top, new Vector2(0f, 278f), Wide, "Palette (T)", tiles.OpenPanelTiles, keys, Key.T);
 
         var painting = panel.AddComponent<PaintingLabel>();

@@ -25,7 +25,7 @@ public static class InGameMenuBuilder
         menu.spr_musicOFF = art.IconMusicOff;
         menu.spr_sfxON = art.IconSfxOn;
         menu.spr_sfxOFF = art.IconSfxOff;
-        var canvas = UiBuilding.Canvas(scene, "IGMenuCanvas", sortOrder: 1).Transform;
+        var canvas = UiBuilding.Canvas(scene, ObjectNames.InGameMenuCanvas, sortOrder: 1).Transform;
         MenuButton(scene, canvas, menu, art);
 
         var panel = UiBuilding.Element(scene, "IGMenuPanel", canvas, new Vector2(0.5f, 0f), new Vector2(0f, PlayInterfaceBuilder.HudBottom + 8f), new Vector2(540f, 470f));
@@ -36,7 +36,7 @@ public static class InGameMenuBuilder
         menu.buttonSFX = IconTile(scene, box, "ButtonSFX", new Vector2(125f, 86f), art.IconSfxOn, "Sound effects", menu.ClicOnSFXButton, art).gameObject;
         menu.textReset = IconTile(scene, box, "ButtonReset", new Vector2(-125f, 246f), art.IconReset, "Restart hole", menu.ClicOnResetButton, art).caption;
         menu.textReset.Name = "TextReset";
-        IconTile(scene, box, "ButtonQuit", new Vector2(125f, 246f), MenuArt.Shared.IconHome, "Main menu", menu.ClicOnQuitButton, art);
+        IconTile(scene, box, ObjectNames.QuitButton, new Vector2(125f, 246f), MenuArt.For(scene.Runtime).IconHome, "Main menu", menu.ClicOnQuitButton, art);
         var hint = UiBuilding.Label(scene, "IGMenuHint", box, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(480f, 30f),
             "Esc opens and closes this menu; play goes on.", 24f, MainMenuSceneBuilder.Ink.WithAlpha(0.75f));
         hint.MinFontSize = 14f;
@@ -65,7 +65,10 @@ public static class InGameMenuBuilder
         var button = UiBuilding.Fill(scene, name, plate.Transform);
         UiBuilding.Panel(button, Color.White, icon);
         UiBuilding.Clickable(button, onClick);
-        var label = UiBuilding.Label(scene, name + "Caption", box, new Vector2(0.5f, 0f), at + new Vector2(0f, Tile + 4f), new Vector2(230f, 36f), caption, 30f, MainMenuSceneBuilder.Ink);
+        var label = UiBuilding.Label(scene, TileCaptionName(name), box, new Vector2(0.5f, 0f), at + new Vector2(0f, Tile + 4f), new Vector2(230f, 36f), caption, 30f, MainMenuSceneBuilder.Ink);
         return (button, label.GameObject);
     }
+
+    /// <summary>The name of the caption under a button of the menu.</summary>
+    public static string TileCaptionName(string button) => button + "Caption";
 }

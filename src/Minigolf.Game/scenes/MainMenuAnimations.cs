@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minigolf.Engine.Animation;
+using Minigolf.Game.Common;
 
 namespace Minigolf.Game.Scenes;
 
@@ -17,12 +18,12 @@ public static class MainMenuAnimations
     /// <summary>The screens from left to right: trigger name and the canvas child it shows.</summary>
     public static readonly (string Trigger, string Screen)[] Screens =
     {
-        ("HowToPlay", "PanelHowToPlay"),
-        ("Settings", "PanelSettings"),
-        ("MainMenu", "MainScreen"),
-        ("FirstWorld", "PanelFirstWorld"),
-        ("SecondWorld", "PanelSecondWorld"),
-        ("ThirdWorld", "PanelThirdWorld"),
+        ("HowToPlay", HowToPlayScreen.ScreenName),
+        ("Settings", ObjectNames.SettingsScreen),
+        ("MainMenu", ObjectNames.MainScreen),
+        ("FirstWorld", ObjectNames.WorldPanel(1)),
+        ("SecondWorld", ObjectNames.WorldPanel(2)),
+        ("ThirdWorld", ObjectNames.WorldPanel(3)),
     };
 
     /// <summary>Where a screen waits while another is shown: one view to the left or right.</summary>

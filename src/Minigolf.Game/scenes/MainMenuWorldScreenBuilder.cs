@@ -20,14 +20,13 @@ internal static class MainMenuWorldScreenBuilder
     public const int Columns = 9;
     private const float ButtonSize = 112f, Gap = 12f;
 
-    private static readonly string[] PanelNames = { "PanelFirstWorld", "PanelSecondWorld", "PanelThirdWorld" };
     private static readonly string[] Suffixes = { "FirstWorld", "SecondWorld", "ThirdWorld" };
 
     /// <summary>Builds the screen and returns the button of its first hole, whose lock the world's card shows.</summary>
     public static Button Build(Scene scene, Transform canvas, MainMenu menu, int world, InterfaceArt art, MenuArt menuArt)
     {
         var suffix = Suffixes[world - 1];
-        var panel = UiBuilding.Fill(scene, PanelNames[world - 1], canvas);
+        var panel = UiBuilding.Fill(scene, ObjectNames.WorldPanel(world), canvas);
         var header = UiBuilding.Fill(scene, "Header" + suffix, panel.Transform);
         UiBuilding.Panel(header, Color.White, menuArt.WorldPicture(world));
         MainMenuUi.Title(scene, "Title" + suffix, header.Transform, new Vector2(0f, 26f), new Vector2(820f, 84f), MainMenuUi.WorldTitle(world), 66f);

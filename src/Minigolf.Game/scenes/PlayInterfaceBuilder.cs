@@ -28,27 +28,32 @@ public static class PlayInterfaceBuilder
     /// <summary>Height of the HUD boxes from the top of the view: the largest hole (13 rows) starts just below.</summary>
     public const float HudBottom = 84f;
 
-    public static void Build(Scene scene, GameManager manager, WorldArt art, string[] hints, bool firstWorld)
+    /// <summary>Builds the interface whose buttons call the controller; returns the labels and panels the controller is set up with.</summary>
+    public static GameManagerSetup Build(Scene scene, GameManager manager, WorldArt art, string[] hints, bool firstWorld)
     {
         var canvas = UiBuilding.Canvas(scene).Transform;
-        var info = UiBuilding.Element(scene, "HoleInfo", canvas, new Vector2(0f, 0f), new Vector2(12f, 8f), new Vector2(200f, HudBottom - 8f));
+        var info = UiBuilding.Element(scene, ObjectNames.HoleInfo, canvas, new Vector2(0f, 0f), new Vector2(12f, 8f), new Vector2(200f, HudBottom - 8f));
         UiBuilding.Panel(info, Color.White.WithAlpha(0.85f), art.PanelBackground);
-        UiBuilding.Label(scene, "HoleName", info.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(180f, 38f), "", 36f, Ink);
-        UiBuilding.Label(scene, "Par", info.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(180f, 30f), "", 28f, Ink);
+        UiBuilding.Label(scene, ObjectNames.HoleName, info.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(180f, 38f), "", 36f, Ink);
+        UiBuilding.Label(scene, ObjectNames.Par, info.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(180f, 30f), "", 28f, Ink);
 
         // Strokes played and strokes left side by side, each number under its caption.
-        var strokes = UiBuilding.Element(scene, "StrokesInfo", canvas, new Vector2(1f, 0f), new Vector2(-12f, 8f), new Vector2(320f, HudBottom - 8f));
+        var strokes = UiBuilding.Element(scene, ObjectNames.StrokesInfo, canvas, new Vector2(1f, 0f), new Vector2(-12f, 8f), new Vector2(320f, HudBottom - 8f));
         UiBuilding.Panel(strokes, Color.White.WithAlpha(0.85f), art.PanelBackground);
         UiBuilding.Label(scene, "StrokesPlayedCaption", strokes.Transform, new Vector2(0f, 0f), new Vector2(10f, 6f), new Vector2(140f, 26f), "Strokes", 24f, Ink);
         var played = UiBuilding.Label(scene, "StrokesPlayed", strokes.Transform, new Vector2(0f, 1f), new Vector2(10f, -4f), new Vector2(140f, 40f), "0", 38f, Ink);
         played.GameObject.AddComponent<StrokesPlayedLabel>().gm = manager;
         UiBuilding.Label(scene, "StrokesCaption", strokes.Transform, new Vector2(1f, 0f), new Vector2(-10f, 6f), new Vector2(150f, 26f), "Strokes left", 24f, Ink);
-        manager.textStrokeLeft = UiBuilding.Label(scene, "StrokesLeft", strokes.Transform, new Vector2(1f, 1f), new Vector2(-10f, -4f), new Vector2(150f, 40f), "", 38f, Ink);
+        var strokesLeft = UiBuilding.Label(scene, "StrokesLeft", strokes.Transform, new Vector2(1f, 1f), new Vector2(-10f, -4f), new Vector2(150f, 40f), "", 38f, Ink);
 
         HintLine(scene, canvas, manager, hints, firstWorld);
         WaitHint(scene, canvas, manager);
-        manager.panelFailBox = FailPanel(scene, canvas, manager, art);
-        manager.panelWinLevel = WinPanel(scene, canvas, manager, art);
+        return new GameManagerSetup
+        {
+            textStrokeLeft = strokesLeft,
+            panelFailBox = FailPanel(scene, canvas, manager, art),
+            panelWinLevel = WinPanel(scene, canvas, manager, art),
+        };
     }
 
     // At the foot of the view, below the largest hole.
@@ -77,7 +82,7 @@ public static class PlayInterfaceBuilder
     {
         var label = UiBuilding.Label(scene, "WaitHint", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(700f, 44f),
             "Wait for the ball to stop before the next shot", 30f, Color.White);
-        var shot = scene.Find("Ball")?.GetComponent<Ball.DragShotMover2D>();
+        var shot = scene.Find(ObjectNames.Ball)?.GetComponent<Ball.DragShotMover2D>();
         if (shot != null) shot.waitHint = label.GameObject;
         label.GameObject.SetActive(false);
     }
@@ -99,7 +104,7 @@ public static class PlayInterfaceBuilder
 
     private static GameObject WinPanel(Scene scene, Transform canvas, GameManager manager, WorldArt art)
     {
-        var menuArt = MenuArt.Shared;
+        var menuArt = MenuArt.For(scene.Runtime);
         var panel = UiBuilding.Element(scene, "PanelWinLevel", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 420f));
         UiBuilding.Panel(panel, Color.White, art.PanelBackground);
         // The score name stays the panel's first child: the controller writes it there.
@@ -117,7 +122,7 @@ public static class PlayInterfaceBuilder
         UiBuilding.Panel(UiBuilding.Element(scene, "GemIcon", gem.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(44f, 44f)), Color.White, art.Gem);
         UiBuilding.Label(scene, "GemText", gem.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(270f, 38f), "Gem brought home!", 28f, Ink);
         gem.SetActive(false);
-        UiBuilding.Button(scene, "NextButton", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(260f, 80f), "Next hole", art.ButtonAccent, manager.NextLevel);
+        UiBuilding.Button(scene, ObjectNames.NextButton, panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(260f, 80f), "Next hole", art.ButtonAccent, manager.NextLevel);
         panel.AddComponent<PanelPopIn>();
         panel.SetActive(false);
         return panel;

@@ -40,25 +40,25 @@ public static class RoomsSceneBuilder
 
         var ball = BallBuilder.Build(scene, art, startRoom.Transform.Position);
         ball.SetActive(false);
-        var managerObject = scene.CreateObject("GameManager");
+        var managerObject = scene.CreateObject(ObjectNames.GameManager);
         managerObject.SetActive(false);
         var manager = managerObject.AddComponent<GameManager>();
         // No hint line: the layout buttons take the foot of the view, and rooms hold nothing new to explain.
-        PlayInterfaceBuilder.Build(scene, manager, art, hints: [], firstWorld: false);
+        var play = PlayInterfaceBuilder.Build(scene, manager, art, hints: [], firstWorld: false);
         // A layout is one hole: the win panel's way on leads back to the menu, and the new layouts are below.
-        manager.panelWinLevel!.Transform.Find("NextButton")!.GetChild(0).GameObject.GetComponent<Label>()!.Text = "Main menu";
+        play.panelWinLevel!.Transform.Find(ObjectNames.NextButton)!.GetChild(0).GameObject.GetComponent<Label>()!.Text = "Main menu";
         InGameMenuBuilder.Build(scene, manager, art);
-        EffectTemplates.Attach(manager, art);
 
-        var course = scene.CreateObject("RoomCourse").AddComponent<RoomCourse>();
+        var course = scene.CreateObject(ObjectNames.RoomCourse).AddComponent<RoomCourse>();
         course.templates = templates;
         course.startRoom = startRoom;
         course.manager = manager;
+        course.play = EffectTemplates.AddTo(play, art);
         course.ball = ball;
         course.view = view;
         course.art = art;
         course.seed = seed;
-        foreach (var name in new[] { "HoleInfo", "StrokesInfo", "IGMenuCanvas" }) course.showWithHole.Add(HideUntilPlay(scene, name));
+        foreach (var name in new[] { ObjectNames.HoleInfo, ObjectNames.StrokesInfo, ObjectNames.InGameMenuCanvas }) course.showWithHole.Add(HideUntilPlay(scene, name));
         Controls(scene, course, view, art);
     }
 

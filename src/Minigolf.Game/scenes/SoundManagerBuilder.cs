@@ -15,6 +15,8 @@ public static class SoundManagerBuilder
 
     public static void Build(Scene scene, SoundBank sounds)
     {
+        // The sounds wanted from the start are made once this game's first frame is shown.
+        sounds.MakeOnceShown(scene.Runtime.FirstFrame);
         var go = scene.CreateObject("SoundManager");
         var manager = go.AddComponent<SoundManager>();
         manager.inHole = new List<AudioClip>(sounds.InHole);

@@ -2,7 +2,9 @@ using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
+using Minigolf.Game.Common.Sound;
 using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
 
@@ -14,7 +16,7 @@ namespace Minigolf.Game.Scenes;
 /// </summary>
 public static class WorldSceneBuilder
 {
-    public static string SceneName(int world) => "SP_" + world;
+    public static string SceneName(int world) => SongChoice.SceneName("SP_", world);
 
     public static void Build(Scene scene, CourseFile course, GameAssets assets)
     {
@@ -38,16 +40,18 @@ public static class WorldSceneBuilder
 
         var first = holes[0];
         cameraRig.Transform.Position = new Vector3(first.Transform.Position.X, first.Transform.Position.Y, WorldSettings.CameraDepth);
-        var startPoint = first.Transform.Find("StartPoint")!.Position;
+        var startPoint = first.Transform.Find(ObjectNames.StartPoint)!.Position;
         BallBuilder.Build(scene, art, new Vector3(startPoint.X, startPoint.Y, 0f));
 
-        var manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
-        manager.listLevels = holes;
-        manager.smoothTime = WorldSettings.SmoothTime;
-        manager.maxSpeed = WorldSettings.MaxSpeed;
-        PlayInterfaceBuilder.Build(scene, manager, art, HoleHints.For(course), firstWorld: course.World == 1);
+        var manager = scene.CreateObject(ObjectNames.GameManager).AddComponent<GameManager>();
+        var play = PlayInterfaceBuilder.Build(scene, manager, art, HoleHints.For(course), firstWorld: course.World == 1);
         InGameMenuBuilder.Build(scene, manager, art);
-        EffectTemplates.Attach(manager, art);
+        manager.SetUp(EffectTemplates.AddTo(play, art) with
+        {
+            listLevels = holes,
+            smoothTime = WorldSettings.SmoothTime,
+            maxSpeed = WorldSettings.MaxSpeed,
+        });
     }
 
     /// <summary>
@@ -57,8 +61,8 @@ public static class WorldSceneBuilder
     internal static GameObject BuildCamera(Scene scene, WorldArt art)
     {
         var rig = scene.CreateObject("CameraRig");
-        var go = scene.CreateObject("Main Camera", Vector3.Zero, rig.Transform);
-        go.Tag = "MainCamera";
+        var go = scene.CreateObject(ObjectNames.MainCamera, Vector3.Zero, rig.Transform);
+        go.Tag = Scene.MainCameraTag;
         var camera = go.AddComponent<Camera>();
         camera.OrthographicSize = WorldSettings.CameraSize;
         camera.BackgroundColor = art.Background;

@@ -16,8 +16,16 @@ public class CheckCommandLineTests
         Assert.Equal(pictures, options.Pictures);
     }
 
+    [Fact]
+    public void Contact_sheets_need_no_course_file()
+    {
+        var options = CheckCommandLine.Parse(["--contact-sheet", "art"]);
+        Assert.Equal(("", "art"), (options.Course, options.ContactSheets));
+    }
+
     [Theory]
     [InlineData(new string[0], "a check needs a course file")]
+    [InlineData(new[] { "--contact-sheet" }, "--contact-sheet needs a value")]
     [InlineData(new[] { "--pictures", "out" }, "a check needs a course file")]
     [InlineData(new[] { "w.course", "--pictures" }, "--pictures needs a value")]
     [InlineData(new[] { "w.course", "--pictures", " " }, "--pictures needs a folder, not an empty name")]

@@ -4,11 +4,10 @@ using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.Hazards;
 using Minigolf.Game.Scenes;
-using Xunit.Abstractions;
 
 namespace Minigolf.Tests.Game;
 
-public class ArtTests(ITestOutputHelper output)
+public class ArtTests
 {
     public static TheoryData<int> Worlds => new() { 1, 2, 3 };
 
@@ -287,16 +286,5 @@ public class ArtTests(ITestOutputHelper output)
         Assert.Equal(2, seen[1].World);
         Assert.Throws<ArgumentOutOfRangeException>(() => WorldArt.For(0));
         Assert.Throws<ArgumentOutOfRangeException>(() => WorldArt.For(4));
-    }
-
-    [Theory, MemberData(nameof(Worlds))]
-    public void A_contact_sheet_of_the_world_is_written_for_review(int world)
-    {
-        var path = Path.Combine(Path.GetTempPath(), "minigolf-art", $"world{world}.png");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        PngWriter.Write(ArtContactSheet.Build(WorldArt.For(world)), path);
-        var head = File.ReadAllBytes(path).AsSpan(0, 8).ToArray();
-        Assert.Equal(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }, head);
-        output.WriteLine($"contact sheet of world {world}: {path}");
     }
 }

@@ -40,6 +40,6 @@ public sealed class DoorScript : Component, IHoleReset, IHoleState
     private void OpenTheDoor()
     {
         doorClosed?.SetActive(false);
-        SoundManager.Instance(Runtime)?.PlaySFX("door", 1f, false);
+        SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.Door, 1f, false);
     }
 }

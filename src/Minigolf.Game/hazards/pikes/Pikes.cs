@@ -46,9 +46,8 @@ public sealed class Pikes : Component
     // trigger switched on and off would be built anew in the physics world at every switch.
     internal void SpikesUp() => SetArea(Tags.Trap);
 
-    internal void SpikesDown() => SetArea(Untagged);
+    internal void SpikesDown() => SetArea(GameObject.Untagged);
 
-    private const string Untagged = "Untagged";
 
     private void SetArea(string tag)
     {

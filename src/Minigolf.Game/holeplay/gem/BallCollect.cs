@@ -15,7 +15,7 @@ public sealed class BallCollect : Component
     protected override void OnTriggerEnter(Collider2D other)
     {
         if (other.GameObject.Tag != Tags.Gem) return;
-        SoundManager.Instance(Runtime)?.PlaySFX("gem", 0.5f, false);
+        SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.Gem, 0.5f, false);
         var gem = other.GameObject.GetComponent<GemScript>();
         if (gem != null) gm?.GotGem(gem);
     }

@@ -8,7 +8,7 @@ using Minigolf.Game.Hazards;
 namespace Minigolf.Game.HolePlay;
 
 /// <summary>A hole's gem: it bobs in place, is carried by the ball once touched, and shows dimmed once brought home.</summary>
-public sealed class GemScript : Component
+public sealed class GemScript : Component, IHoleReset
 {
     public float speed;
     public Vector3 nextPosition;
@@ -18,9 +18,9 @@ public sealed class GemScript : Component
 
     protected override void Start()
     {
-        var key = ScoreRecords.GemKey(HoleKey.FromObjectName(Transform.Parent?.GameObject.Name ?? ""));
+        var key = RecordKeys.Gem(HoleKey.FromObjectName(Transform.Parent?.GameObject.Name ?? ""));
         var sprite = GetComponent<SpriteRenderer>();
-        if (sprite != null && Runtime.Records.GetString(key, "") == "got") sprite.Color = sprite.Color.WithAlpha(0.6f);
+        if (sprite != null && Runtime.Records.GetString(key, "") == RecordValues.GemGot) sprite.Color = sprite.Color.WithAlpha(0.6f);
         var p = Transform.LocalPosition;
         startPosition = p;
         nextPosition = new Vector3(p.X, p.Y + 0.05f, 0f);
@@ -56,6 +56,8 @@ public sealed class GemScript : Component
         SetShown(true);
         SetTravelling(true);
     }
+
+    void IHoleReset.ResetWithHole() => ResetItem();
 
     private void SetTravelling(bool on)
     {

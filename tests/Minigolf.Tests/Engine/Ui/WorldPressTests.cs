@@ -19,7 +19,7 @@ public class WorldPressTests
     private static UiScene Build() => new(scene =>
     {
         var camera = scene.CreateObject("Main Camera");
-        camera.Tag = "MainCamera";
+        camera.Tag = Scene.MainCameraTag;
         camera.AddComponent<Camera>().OrthographicSize = 5f;
         Target(scene, "Open", new Vector3(2, 1, 0));
         Target(scene, "Covered", new Vector3(-2, 1, 0));

@@ -2,13 +2,14 @@ using System.Numerics;
 using Minigolf.Engine.Input;
 using Minigolf.Engine.Physics;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
 using Minigolf.Tests.Game.HolePlay;
 
 namespace Minigolf.Tests.Game.Ball;
 
 public class KeyboardAimTests
 {
-    private static FlowWorld OnHole2() => new(records => records.SetInt("LevelPicked", 2));
+    private static FlowWorld OnHole2() => new(records => records.SetInt(RecordKeys.LevelPicked, 2));
 
     private static void Press(FlowWorld world, Key key, int frames = 1)
     {

@@ -5,6 +5,7 @@ using Minigolf.Engine.Services;
 using Minigolf.Engine.Ui;
 using Minigolf.Game.Ball;
 using Minigolf.Game.Checker;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.Common.Sound;
 using Minigolf.Game.Course;
@@ -22,7 +23,7 @@ public class DesignJourneyTests(ITestOutputHelper output)
     private static void PaintStraightHole(EditorGame game)
     {
         game.DragThrough((3, 8), (13, 8), (13, 4), (3, 4), (3, 7));
-        game.Click("ButtonGrounds");
+        game.Click(ObjectNames.GroundsButton);
         game.Click("ButtonPalette");
         game.Click("GroundTile0");
         game.Fill(4, 5, 12, 7);
@@ -77,10 +78,10 @@ public class DesignJourneyTests(ITestOutputHelper output)
         Assert.Equal(PracticePlay.SceneName(1), game.Scene.Name);
         game.Host.Step();
         var manager = GameManager.In(game.Scene)!;
-        Assert.Equal("Design 1", game.Scene.Find("HoleName")!.GetComponent<Label>()!.Text);
-        Assert.Equal("Par 2", game.Scene.Find("Par")!.GetComponent<Label>()!.Text);
+        Assert.Equal("Design 1", game.Scene.Find(ObjectNames.HoleName)!.GetComponent<Label>()!.Text);
+        Assert.Equal("Par 2", game.Scene.Find(ObjectNames.Par)!.GetComponent<Label>()!.Text);
         // The ball runs right, through the gem, into the cup.
-        ShootRight(game);
+        BallShots.Shoot(game.Host, Vector2.UnitX, 2.5f);
         Assert.True(game.Host.StepUntil(() => manager.panelWinLevel!.ActiveSelf, 600), "the ball did not reach the cup");
         Assert.Equal("HOLE IN ONE", manager.panelWinLevel!.Transform.GetChild(0).GameObject.GetComponent<Label>()!.Text);
         Assert.True(manager.panelWinLevel.Transform.Find(GameManager.GemBroughtHomeMark)!.GameObject.ActiveSelf);
@@ -90,8 +91,8 @@ public class DesignJourneyTests(ITestOutputHelper output)
         Assert.Equal(records, game.Host.Runtime.Records.Entries.ToList());
         Assert.Empty(reports.Reports);
 
-        Assert.Equal(PracticePlay.BackCaption, game.Scene.Find("NextButtonText")!.GetComponent<Label>()!.Text);
-        game.Click("NextButton");
+        Assert.Equal(PracticePlay.BackCaption, game.Scene.Find(UiBuilding.ButtonTextName(ObjectNames.NextButton))!.GetComponent<Label>()!.Text);
+        game.Click(ObjectNames.NextButton);
         Assert.Equal(EditorSceneBuilder.SceneName, game.Scene.Name);
         game.Host.Step();
         Assert.Equal(before, game.Design.Capture());
@@ -108,13 +109,13 @@ public class DesignJourneyTests(ITestOutputHelper output)
         game.DragThrough((3, 3), (21, 3), (21, 9), (3, 9), (3, 4));
         game.DragThrough((14, 4), (14, 5));
         game.DragThrough((14, 7), (14, 8));
-        game.Click("ButtonGrounds");
+        game.Click(ObjectNames.GroundsButton);
         game.Click("ButtonPalette");
         game.Click("GroundTile0");
         game.Fill(4, 4, 13, 8);
         game.Fill(15, 4, 20, 8);
         game.Tap(14, 6);
-        game.Click("ButtonWalls");
+        game.Click(ObjectNames.WallsButton);
         game.DrawFromPalette("ButtonWallFalling", 20, 8);
         game.DrawFromPalette("ButtonWallRising", 11, 7);
         game.PlaceFlagAndCup((5, 6), (18, 6));
@@ -165,12 +166,12 @@ public class DesignJourneyTests(ITestOutputHelper output)
         Assert.Equal(PracticePlay.SceneName(1), game.Scene.Name);
         game.Host.Step();
         var manager = GameManager.In(game.Scene)!;
-        var ball = game.Scene.Find("Ball")!;
+        var ball = game.Scene.Find(ObjectNames.Ball)!;
         var rules = ball.GetComponentInChildren<BallScript>(includeInactive: true)!;
         // The checker's shots, each played as a finger would once the ball has come to rest.
         foreach (var shot in check.Shots!)
         {
-            ShotTouches.Play(game.Host, game.Scene.MainCamera!, shot);
+            BallShots.Shoot(game.Host, shot);
             game.Host.StepUntil(() => !ball.ActiveSelf || rules.checkGM, 900);
         }
         Assert.True(game.Host.StepUntil(() => manager.panelWinLevel!.ActiveSelf, 600), "the ball did not reach the cup");
@@ -206,8 +207,8 @@ public class DesignJourneyTests(ITestOutputHelper output)
         using var game = new EditorGame();
         var records = game.Host.Runtime.Records;
         records.SetInt("1.1", 3);
-        records.SetString(ScoreRecords.MedalKey("1.1"), "bronze");
-        records.SetString(ScoreRecords.GemKey("1.1"), "got");
+        records.SetString(RecordKeys.Medal("1.1"), RecordValues.Bronze);
+        records.SetString(RecordKeys.Gem("1.1"), RecordValues.GemGot);
         PaintStraightHole(game);
         game.Click("ButtonPlayHole");
         game.Host.Step(2);
@@ -215,22 +216,10 @@ public class DesignJourneyTests(ITestOutputHelper output)
         Assert.Equal(1f, gem.Color.A);
 
         var manager = GameManager.In(game.Scene)!;
-        ShootRight(game);
+        BallShots.Shoot(game.Host, Vector2.UnitX, 2.5f);
         Assert.True(game.Host.StepUntil(() => manager.panelWinLevel!.ActiveSelf, 600), "the ball did not reach the cup");
         Assert.DoesNotContain("3", game.Scene.Find("WinBest")!.GetComponent<Label>()!.Text);
         Assert.Equal(3, records.GetInt("1.1", 99));
-    }
-
-    // A full pull to the left: the ball runs right.
-    private static void ShootRight(EditorGame game)
-    {
-        var camera = game.Scene.MainCamera!;
-        game.Host.Input.Down(new Vector2(640f, 360f));
-        game.Host.Step();
-        game.Host.Input.Move(new Vector2(640f - 2.5f / camera.UnitsPerPixel, 360f));
-        game.Host.Step();
-        game.Host.Input.Up();
-        game.Host.Step();
     }
 
     [Fact]

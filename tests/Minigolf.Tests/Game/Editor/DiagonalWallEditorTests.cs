@@ -1,4 +1,5 @@
 using Minigolf.Engine.Rendering;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.Editor;
@@ -16,11 +17,11 @@ public class DiagonalWallEditorTests
         // hanging wall and open fairway that stands free, so the wall above it does not join it.
         game.DragThrough((3, 3), (12, 3), (12, 8), (3, 8), (3, 4));
         game.Tap(9, 7);
-        game.Click("ButtonGrounds");
+        game.Click(ObjectNames.GroundsButton);
         game.Click("ButtonPalette");
         game.Click("GroundTile0");
         game.Fill(4, 4, 11, 7);
-        game.Click("ButtonWalls");
+        game.Click(ObjectNames.WallsButton);
         game.DrawFromPalette("ButtonWallFalling", 11, 7);
         game.DrawFromPalette("ButtonWallRising", 4, 7);
         game.DrawFromPalette("ButtonWallRising", 11, 4);

@@ -6,6 +6,7 @@ using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Storage;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Game.Editor;
 using Minigolf.Game.Scenes;
 using Minigolf.Tests.Engine.Storage;
@@ -152,11 +153,11 @@ internal sealed class EditorGame : IDisposable
     public void PlaceFlagAndCup((int X, int Y) flag, (int X, int Y) cup, (int X, int Y)? gem = null)
     {
         Click("ButtonToolPieces");
-        Click("ButtonItems");
+        Click(ObjectNames.ItemsButton);
         Place(flag, "EntryFlag(Clone)");
         Place(cup, "EntryCup(Clone)");
         if (gem is { } g) Place(g, "EntryGem(Clone)");
-        Click("ButtonItems");
+        Click(ObjectNames.ItemsButton);
     }
 
     /// <summary>Picks a tile from the open grid's palette and draws it on a cell.</summary>

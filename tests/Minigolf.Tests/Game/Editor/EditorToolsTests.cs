@@ -1,5 +1,6 @@
 using Minigolf.Engine.Input;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Game.Editor;
 using Minigolf.Game.Scenes;
 
@@ -33,8 +34,8 @@ public class EditorToolsTests
     public void Each_tool_has_its_own_erase_button_and_key_and_neither_touches_the_other()
     {
         using var game = new EditorGame();
-        var pieceErase = EditorControls.Find(game.Scene, game.Placement.controls, "ButtonErase")!;
-        var tileErase = EditorControls.Find(game.Scene, game.Tiles.controls, "ButtonErase")!;
+        var pieceErase = EditorControls.Find(game.Scene, game.Placement.controls, ObjectNames.EraseButton)!;
+        var tileErase = EditorControls.Find(game.Scene, game.Tiles.controls, ObjectNames.EraseButton)!;
         Assert.NotSame(pieceErase, tileErase);
 
         game.Key(Key.E);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Engine.Animation;
 using Minigolf.Engine.Rendering;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.Hazards;
 using Minigolf.Game.Scenes;
@@ -134,7 +135,7 @@ public class IceCrackTests
         hole.Manager.ResetLevel();
         hole.Host.Step();
         Assert.False(crack.IsBroken);
-        Assert.Equal("iceFloor", crack.GameObject.Tag);
+        Assert.Equal(Tags.Ice, crack.GameObject.Tag);
         Assert.True(Machine(hole).IsInState("Whole"));
         Assert.All(Tiles(hole), s => Assert.Same(ThinIceSprites.Of(WorldArt.For(1)).Whole, s));
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minigolf.Engine.Scenes;
 using Minigolf.Game.Common;
 using Minigolf.Game.Hazards;
 using Minigolf.Game.Scenes;
@@ -29,7 +30,7 @@ public class PikesTests
         hole.Host.StepUntil(() => hole.Now >= seconds);
         Assert.Equal(up, pikes.IsRaised);
         Assert.Equal(up, hole.Named(Pikes.RaisedChild).ActiveSelf);
-        Assert.Equal(up ? Tags.Trap : "Untagged", hole.Named(Pikes.AreaChild).Tag);
+        Assert.Equal(up ? Tags.Trap : GameObject.Untagged, hole.Named(Pikes.AreaChild).Tag);
     }
 
     [Fact]

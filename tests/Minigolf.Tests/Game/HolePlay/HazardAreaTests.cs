@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Engine.Hosting;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
 using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Scenes;
@@ -47,7 +48,7 @@ public class HazardAreaTests
         var ball = manager.ball!.GetComponentInChildren<BallScript>()!;
         ball.Replace(at);
         // As if shot from the start point: a caught ball goes back there.
-        ball.lastPos = manager.listLevels[0].Transform.Find("StartPoint")!.Position;
+        ball.lastPos = manager.listLevels[0].Transform.Find(ObjectNames.StartPoint)!.Position;
 
         host.Step(5);
 

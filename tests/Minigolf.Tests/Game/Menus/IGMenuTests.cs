@@ -1,5 +1,6 @@
 using Minigolf.Engine.Physics;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Game.HolePlay;
 
 namespace Minigolf.Tests.Game.Menus;
@@ -10,8 +11,8 @@ public class IGMenuTests
     private static MenuGame World(string? music = null, string? sfx = null)
     {
         var game = new MenuGame();
-        if (music != null) game.Records.SetString("music", music);
-        if (sfx != null) game.Records.SetString("sfx", sfx);
+        if (music != null) game.Records.SetString(RecordKeys.Music, music);
+        if (sfx != null) game.Records.SetString(RecordKeys.Sfx, sfx);
         // Through the menu, as a player comes: it applies the stored effects choice.
         game.Start();
         game.Menu.ClicOnPlayButton();
@@ -61,7 +62,7 @@ public class IGMenuTests
         game.ShootRight();
         game.Host.Step(3);
         Assert.Equal(1f, game.Host.Runtime.Time.TimeScale);
-        Assert.True(game.Find("Ball").GetComponent<Rigidbody2D>()!.Velocity.X > 1f);
+        Assert.True(game.Find(ObjectNames.Ball).GetComponent<Rigidbody2D>()!.Velocity.X > 1f);
         Assert.Equal("4", game.LabelText("StrokesLeft"));
     }
 
@@ -83,18 +84,18 @@ public class IGMenuTests
         Assert.True(game.Sound.musicSource!.IsPlaying);
         Assert.Same(game.Sound.song_world1, game.Sound.musicSource.Clip);
         Assert.Same(menu.spr_musicON, Sprite(menu.buttonMusic));
-        Assert.Equal("on", game.Records.GetString("music"));
+        Assert.Equal(RecordValues.On, game.Records.GetString(RecordKeys.Music));
 
         game.Click("ButtonMusic");
         Assert.False(game.Sound.musicSource.IsPlaying);
         Assert.Same(menu.spr_musicOFF, Sprite(menu.buttonMusic));
-        Assert.Equal("off", game.Records.GetString("music"));
+        Assert.Equal(RecordValues.Off, game.Records.GetString(RecordKeys.Music));
     }
 
     [Fact]
     public void Effects_switched_off_in_the_main_menu_show_off_and_come_back_without_a_sample()
     {
-        using var game = World(sfx: "off");
+        using var game = World(sfx: RecordValues.Off);
         var menu = game.InGame;
         Assert.False(menu.sfx);
         Assert.Same(menu.spr_sfxOFF, Sprite(menu.buttonSFX));
@@ -107,14 +108,14 @@ public class IGMenuTests
         Assert.DoesNotContain(game.Sound.sfxSource.Clip, game.Sound.swings);
         Assert.DoesNotContain(game.Sound.sfx2Source.Clip, game.Sound.swings);
         Assert.Same(menu.spr_sfxON, Sprite(menu.buttonSFX));
-        Assert.Equal("on", game.Records.GetString("sfx"));
+        Assert.Equal(RecordValues.On, game.Records.GetString(RecordKeys.Sfx));
     }
 
     [Fact]
     public void Restart_puts_the_ball_back_on_the_tee_with_the_strokes_refilled()
     {
         using var game = World();
-        var tee = game.Find("1.1_Hole").Transform.Find("StartPoint")!.Position;
+        var tee = game.Find("1.1_Hole").Transform.Find(ObjectNames.StartPoint)!.Position;
         game.Click("ButtonIGMenu");
         game.ShootRight();
         game.Host.Step(10);
@@ -123,7 +124,7 @@ public class IGMenuTests
         game.Click("ButtonReset");
 
         Assert.Equal("5", game.LabelText("StrokesLeft"));
-        var ball = game.Find("Ball").Transform.Position;
+        var ball = game.Find(ObjectNames.Ball).Transform.Position;
         Assert.Equal((tee.X, tee.Y), (ball.X, ball.Y));
     }
 
@@ -134,7 +135,7 @@ public class IGMenuTests
         game.Click("ButtonIGMenu");
         game.ShootRight();
 
-        game.Click("ButtonQuit");
+        game.Click(ObjectNames.QuitButton);
 
         Assert.Equal("MainMenu", game.Scene.Name);
         Assert.False(game.Records.HasKey("1.1"));

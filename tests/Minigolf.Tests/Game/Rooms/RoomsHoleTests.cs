@@ -36,8 +36,8 @@ public class RoomsHoleTests
         Assert.Equal(new Vector3(walk[^1].X, walk[^1].Y, 0f) * RoomSettings.RoomSize, cup);
         Assert.True(game.Ball.ActiveSelf);
         Assert.Equal(Vector3.Zero, game.Ball.Transform.Position);
-        Assert.Equal("Layout 3", Label(game, "HoleName"));
-        Assert.Equal("Par " + LayoutPar.For(walk), Label(game, "Par"));
+        Assert.Equal("Layout 3", Label(game, ObjectNames.HoleName));
+        Assert.Equal("Par " + LayoutPar.For(walk), Label(game, ObjectNames.Par));
         Assert.Equal(LayoutPar.MaxStroke(LayoutPar.For(walk)).ToString(), Label(game, "StrokesLeft"));
     }
 
@@ -64,7 +64,7 @@ public class RoomsHoleTests
     public void TheBestOfTheSeedIsKeptUnderItsOwnKeyAndAHoleInOneCountsForNoWorldOrAchievement()
     {
         var records = RecordStore.InMemory();
-        records.SetInt(LayoutRecord.Key(3), 4);
+        records.SetInt(RecordKeys.RoomsBest(3), 4);
         var game = new RoomsGame(seed: 3, records);
         game.Host.Runtime.GamesService.Authenticate(_ => { });
         Assert.True(game.Settle());
@@ -74,8 +74,8 @@ public class RoomsHoleTests
         Finish(game, 0.6f);
         Assert.Equal("HOLE IN ONE", WinLabel(game, 0));
         Assert.Equal("Best so far: 1", Label(game, "WinBest"));
-        Assert.Equal(new[] { LayoutRecord.Key(3) }, records.Entries.Select(e => e.Key));
-        Assert.Equal(1, records.GetInt(LayoutRecord.Key(3)));
+        Assert.Equal(new[] { RecordKeys.RoomsBest(3) }, records.Entries.Select(e => e.Key));
+        Assert.Equal(1, records.GetInt(RecordKeys.RoomsBest(3)));
         Assert.Equal("Best: 1", Label(game, "BestText"));
         Assert.Null(((LocalGamesService)game.Host.Runtime.GamesService).UnlockedAt(GameServiceIds.achievement_hole_in_one));
 
@@ -86,7 +86,7 @@ public class RoomsHoleTests
         Assert.True(game.Host.StepUntil(() => game.BallResting, 600));
         Finish(game, 1.2f);
         Assert.Equal("Best so far: 1 (this time 2)", Label(game, "WinBest"));
-        Assert.Equal(1, records.GetInt(LayoutRecord.Key(3)));
+        Assert.Equal(1, records.GetInt(RecordKeys.RoomsBest(3)));
     }
 
     private static void Finish(RoomsGame game, float pull)
@@ -118,6 +118,6 @@ public class RoomsHoleTests
         game.Host.Step();
         Assert.True(game.Settle());
         Assert.Equal(20260314, game.Course.seed);
-        Assert.Equal("Layout 20260314", Label(game, "HoleName"));
+        Assert.Equal("Layout 20260314", Label(game, ObjectNames.HoleName));
     }
 }

@@ -1,18 +1,20 @@
 using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Rendering.Art;
+using Minigolf.Game;
+using Minigolf.Game.Checker;
 using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
 
-namespace Minigolf.Tests.Game;
+namespace Minigolf.Check;
 
 /// <summary>
 /// One picture of a world's art for people to look at: a small sample hole laid out from the
 /// tiles as the game lays them, with its pieces, and below it every sprite on a checkerboard.
 /// </summary>
-internal static class ArtContactSheet
+public static class ArtContactSheet
 {
     private const int Unit = 64;
     private const int Cell = 160;
@@ -33,6 +35,26 @@ internal static class ArtContactSheet
         " ############# ",
         "               ",
     };
+
+    public static string FileName(int world) => $"world{world}-art.png";
+
+    /// <summary>Writes the sheet of every world into the folder; returns the files, in world order.</summary>
+    public static IReadOnlyList<string> Write(string folder)
+    {
+        CoursePictures.PrepareFolder(folder);
+        var files = new List<string>();
+        for (var world = 1; world <= Worlds.Count; world++)
+        {
+            var file = Path.Combine(folder, FileName(world));
+            try { PngWriter.Write(Build(WorldArt.For(world)), file); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new GameContentException($"{file}: cannot write the contact sheet ({e.Message})");
+            }
+            files.Add(file);
+        }
+        return files;
+    }
 
     public static Bitmap Build(WorldArt art)
     {
