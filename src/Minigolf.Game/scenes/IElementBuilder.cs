@@ -1,3 +1,5 @@
+using Minigolf.Engine.Rendering;
+using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 
 namespace Minigolf.Game.Scenes;
@@ -11,4 +13,10 @@ public interface IElementBuilder
 {
     /// <summary>Creates the element's objects on its hole.</summary>
     void Build(HoleBuild build, HoleElement element);
+
+    /// <summary>
+    /// Every picture the kind draws for itself in a world, once (in its one-tile size where it
+    /// comes in sizes), for people to review: the art's contact sheets show them.
+    /// </summary>
+    IEnumerable<Sprite> Pictures(WorldArt art);
 }

@@ -12,6 +12,8 @@ namespace Minigolf.Game.Hazards;
 /// </summary>
 public sealed record BumperSprites(Sprite Idle, Sprite Lit)
 {
+    public IEnumerable<Sprite> All => [Idle, Lit];
+
     public static BumperSprites Of(WorldArt art) => art.ElementArt(static a => BumperArt.Build(a.Palette));
 }
 

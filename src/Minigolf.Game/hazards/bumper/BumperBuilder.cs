@@ -2,6 +2,7 @@ using System.Numerics;
 using Minigolf.Engine.Physics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Game.Common;
+using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.Course.Elements;
 using Minigolf.Game.Scenes;
@@ -27,4 +28,6 @@ public sealed class BumperBuilder : BumperElement, IElementBuilder
         bumper.maxForce = Max.Of(element);
         build.Remember(element, go);
     }
+
+    public IEnumerable<Sprite> Pictures(WorldArt art) => BumperSprites.Of(art).All;
 }

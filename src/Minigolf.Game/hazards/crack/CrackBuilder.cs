@@ -1,7 +1,9 @@
 using System.Numerics;
 using Minigolf.Engine.Animation;
 using Minigolf.Engine.Physics;
+using Minigolf.Engine.Rendering;
 using Minigolf.Game.Common;
+using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.Course.Elements;
 using Minigolf.Game.Scenes;
@@ -28,4 +30,6 @@ public sealed class CrackBuilder : CrackElement, IElementBuilder
         build.ListOnHole(patch);
         build.Remember(element, patch);
     }
+
+    public IEnumerable<Sprite> Pictures(WorldArt art) => ThinIceSprites.Of(art).All;
 }

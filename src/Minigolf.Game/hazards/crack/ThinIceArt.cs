@@ -11,6 +11,8 @@ namespace Minigolf.Game.Hazards;
 /// </summary>
 public sealed record ThinIceSprites(Sprite Whole, IReadOnlyList<Sprite> Cracking)
 {
+    public IEnumerable<Sprite> All => [Whole, .. Cracking];
+
     public static ThinIceSprites Of(WorldArt art) => art.ElementArt(static a => ThinIceArt.Build(a.Palette));
 }
 

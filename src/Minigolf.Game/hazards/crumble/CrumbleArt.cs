@@ -14,6 +14,8 @@ public sealed record CrumbleSprites(Sprite Stones, Sprite Edge, Sprite Rubble)
     /// <summary>Thickness of the edge strip in world units; the strip is one unit long and stretched along its side.</summary>
     public const float EdgeWidth = 0.125f;
 
+    public IEnumerable<Sprite> All => [Stones, Edge, Rubble];
+
     public static CrumbleSprites Of(WorldArt art) => art.ElementArt(static a => CrumbleArt.Build(a.Palette));
 }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Minigolf.Engine.Physics;
+using Minigolf.Engine.Rendering;
 using Minigolf.Game.Common;
+using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.Course.Elements;
 using Minigolf.Game.Scenes;
@@ -42,4 +44,6 @@ public sealed class CrumbleBuilder : CrumbleElement, IElementBuilder
         build.ListOnHole(wall);
         build.Remember(element, wall);
     }
+
+    public IEnumerable<Sprite> Pictures(WorldArt art) => CrumbleSprites.Of(art).All;
 }

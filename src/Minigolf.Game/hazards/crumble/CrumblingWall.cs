@@ -55,7 +55,7 @@ public sealed class CrumblingWall : Component, IHoleReset, IHoleState
         wall.GameObject.SetActive(false);
         rubble?.SetActive(true);
         ball.Velocity *= SpeedKept;
-        SoundManager.Instance(Runtime)?.PlaySFX("hitWall", 1f, true);
+        SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.HitWall, 1f, true);
     }
 
     // The part of the ball's velocity that heads for the nearest point of the wall.

@@ -1,3 +1,5 @@
+using Minigolf.Engine.Rendering;
+using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.Course.Elements;
 using Minigolf.Game.Scenes;
@@ -13,4 +15,6 @@ public sealed class CupBuilder : CupElement, IElementBuilder
         build.ListOnHole(build.Cup);
         build.Remember(element, build.Cup);
     }
+
+    public IEnumerable<Sprite> Pictures(WorldArt art) => [];
 }

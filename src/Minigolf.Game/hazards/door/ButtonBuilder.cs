@@ -1,5 +1,6 @@
 using Minigolf.Engine.Physics;
 using Minigolf.Engine.Rendering;
+using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.Course.Elements;
 using Minigolf.Game.Scenes;
@@ -23,4 +24,6 @@ public sealed class ButtonBuilder : ButtonElement, IElementBuilder
         go.AddComponent<ButtonPress>().spr_pressed = sprites.PressedButtons[mark];
         build.ListOnHole(go);
     }
+
+    public IEnumerable<Sprite> Pictures(WorldArt art) => [];
 }

@@ -24,6 +24,8 @@ public sealed record DoorSprites(
     /// <summary>Thickness of an edge strip in world units; a strip is one unit long and stretched along its side.</summary>
     public const float EdgeWidth = 0.125f;
 
+    public IEnumerable<Sprite> All => [Lattice, Edge, .. Locks, Groove, GrooveEdge, .. Buttons, .. PressedButtons];
+
     public static DoorSprites Of(WorldArt art) => art.ElementArt(static a => DoorArt.Build(a.Palette));
 }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Minigolf.Engine.Physics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Game.Common;
+using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.Course.Elements;
 using Minigolf.Game.Scenes;
@@ -39,4 +40,6 @@ public sealed class DoorBuilder : DoorElement, IElementBuilder
         build.ListOnHole(door);
         build.Remember(element, door);
     }
+
+    public IEnumerable<Sprite> Pictures(WorldArt art) => DoorSprites.Of(art).All;
 }

@@ -8,6 +8,8 @@ namespace Minigolf.Game.Hazards;
 /// <summary>The cannon at rest, about to fire and firing (barrel to the right; mirror it for the left), and a fireball's frames.</summary>
 public sealed record LauncherSprites(Sprite Idle, Sprite Charge, Sprite Fire, IReadOnlyList<Sprite> FireBall)
 {
+    public IEnumerable<Sprite> All => [Idle, Charge, Fire, .. FireBall];
+
     public static LauncherSprites Of(WorldArt art) => art.ElementArt(static a => Draw(a.Palette));
 
     private static LauncherSprites Draw(WorldPalette p) => new(

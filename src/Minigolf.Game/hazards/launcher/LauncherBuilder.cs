@@ -4,6 +4,7 @@ using Minigolf.Engine.Physics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Game.Common;
+using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.Course.Elements;
 using Minigolf.Game.Scenes;
@@ -51,4 +52,6 @@ public sealed class LauncherBuilder : LauncherElement, IElementBuilder
         ball.AddComponent<Animator>().Controller = animations.FireBall;
         return ball;
     }
+
+    public IEnumerable<Sprite> Pictures(WorldArt art) => LauncherSprites.Of(art).All;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Minigolf.Engine.Physics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Game.Common;
+using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.Course.Elements;
 using Minigolf.Game.Scenes;
@@ -35,4 +36,6 @@ public sealed class MoverBuilder : MoverElement, IElementBuilder
         PathTrack.Rail(build, "MoverTrack", centres, closed: obstacle.movingType == MovingObstacle.Moving.Loop);
         build.Remember(element, mover);
     }
+
+    public IEnumerable<Sprite> Pictures(WorldArt art) => [MoverSprites.Of(art).Block(new SizeValue(1f, 1f))];
 }

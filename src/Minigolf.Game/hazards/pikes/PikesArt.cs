@@ -20,6 +20,16 @@ public sealed class PikesSprites
 
     public static PikesSprites Of(WorldArt art) => art.ElementArt(static a => new PikesSprites(a.Palette));
 
+    /// <summary>The three pictures in their one-tile size.</summary>
+    public IEnumerable<Sprite> All
+    {
+        get
+        {
+            var one = new SizeValue(1f, 1f);
+            return [Plate(one), Rising(one), Raised(one)];
+        }
+    }
+
     /// <summary>The pikes' plate in the floor, always shown; the holes the spikes come out of.</summary>
     public Sprite Plate(SizeValue size) => Draw(size, PikesArt.Look.Plate);
 

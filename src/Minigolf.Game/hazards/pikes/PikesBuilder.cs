@@ -2,6 +2,7 @@ using System.Numerics;
 using Minigolf.Engine.Animation;
 using Minigolf.Engine.Physics;
 using Minigolf.Engine.Rendering;
+using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.Course.Elements;
 using Minigolf.Game.Scenes;
@@ -28,4 +29,6 @@ public sealed class PikesBuilder : PikesElement, IElementBuilder
         script.delay = Delay.Of(element);
         build.Remember(element, pikes);
     }
+
+    public IEnumerable<Sprite> Pictures(WorldArt art) => PikesSprites.Of(art).All;
 }

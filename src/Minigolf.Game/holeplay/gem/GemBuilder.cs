@@ -1,6 +1,7 @@
 using Minigolf.Engine.Physics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Game.Common;
+using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.Course.Elements;
 using Minigolf.Game.Hazards;
@@ -29,4 +30,6 @@ public sealed class GemBuilder : GemElement, IElementBuilder
         build.Script.gem = gem;
         build.Remember(element, gem);
     }
+
+    public IEnumerable<Sprite> Pictures(WorldArt art) => [];
 }

@@ -1,6 +1,8 @@
 using Minigolf.Engine.Physics;
+using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Game.Checker;
+using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Scenes;
@@ -26,6 +28,8 @@ public class HoleStateTests
             lamp.AddComponent<Lamp>();
             if (listed) build.ListOnHole(lamp);
         }
+
+        public IEnumerable<Sprite> Pictures(WorldArt art) => [];
     }
 
     private sealed class Lamp : Component, IHoleState, IHoleReset
