@@ -8,7 +8,7 @@ namespace Minigolf.Tests.Game.Hazards;
 public class AllHazardsHoleTests(ITestOutputHelper output)
 {
     // A button opens the gate of the cup's room, whose cup circles; a mover guards the way,
-    // bumpers, pikes, thin ice and a cannon's fireballs lie about, and a gem waits by the gate.
+    // bumpers, pikes, thin ice, an old wall and a cannon's fireballs lie about, and a gem waits by the gate.
     private const string Course = """
         world 3 Test
         hole 1
@@ -37,6 +37,7 @@ public class AllHazardsHoleTests(ITestOutputHelper output)
         launcher 2 10 dir right delay 3
         pikes 10 5 size 2x1
         gem 18 8
+        crumble 5 9
         """;
 
     [Trait(Slow.Trait, Slow.Value)]
