@@ -8,6 +8,7 @@ using Minigolf.Engine.Services;
 using Minigolf.Engine.Storage;
 using Minigolf.Game;
 using Minigolf.Game.Course;
+using Minigolf.Game.Editor;
 using Minigolf.Game.Menus;
 using Minigolf.Raylib;
 using static Minigolf.Engine.Hosting.CommandLine;
@@ -59,6 +60,7 @@ public static class AppMain
         var profile = ProfileFolder(options);
         var records = RecordStore.Open(profile, log);
         var runtime = new GameRuntime(log, records, audio, options.Seed);
+        DesignFiles.Of(runtime)?.RemoveStaleTemporaries(log);
         runtime.GamesService = LocalGamesService.Open(profile, runtime.ServiceCallbacks, log, TimeProvider.System, options.RefuseSignIn);
         ServiceScreens.Attach(runtime);
         GameSetup.KeepArtIn(runtime, Path.Combine(profile, "art-cache"), log);
@@ -71,13 +73,17 @@ public static class AppMain
     private static string StartScene(AppOptions options, IEnumerable<string> known)
     {
         var name = options.Scene ?? GameSetup.StartScene;
-        if (!known.Contains(name)) throw new UsageException($"unknown scene '{name}' (known: {string.Join(", ", known)})");
+        if (!known.Contains(name)) throw new UsageException($"unknown scene '{OneLine.Excerpt(name)}' (known: {string.Join(", ", known)})");
         return name;
     }
 
+    // With a dump, standard output holds the JSON alone: the log is in it, and goes to standard
+    // error as it is written, with the frames' cost.
+    private static TextWriter Output(AppOptions options) => options.Dump ? Console.Error : Console.Out;
+
     private static int RunHeadless(AppOptions options)
     {
-        var log = new GameLog(Console.Out, Console.Error, capture: options.Dump);
+        var log = new GameLog(Output(options), Console.Error, capture: options.Dump);
         var runtime = CreateRuntime(options, log, new SilentAudioDevice(), ContentFolder.Locate());
         string scene;
         try { scene = StartScene(options, runtime.Scenes.SceneNames); }
@@ -105,7 +111,7 @@ public static class AppMain
     // What the run asked to see at its end: the frames' cost, the state.
     private static void Report(AppOptions options, GameRuntime runtime, FrameStatistics? statistics)
     {
-        if (statistics != null) Console.WriteLine(statistics.Summary());
+        if (statistics != null) Output(options).WriteLine(statistics.Summary());
         if (options.Dump) Console.WriteLine(StateDump.ToJson(runtime));
     }
 
@@ -113,11 +119,11 @@ public static class AppMain
     {
         var input = new ScriptedInput();
         if (options.InputFile == null) return input;
-        string text;
-        try { text = File.ReadAllText(options.InputFile); }
-        catch (IOException e) { throw new GameContentException($"{options.InputFile}: cannot read the input script ({e.Message})"); }
-        catch (UnauthorizedAccessException e) { throw new GameContentException($"{options.InputFile}: cannot read the input script ({e.Message})"); }
-        input.Load(InputScript.Parse(text, options.InputFile));
+        try { input.Load(InputScript.Load(options.InputFile)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new GameContentException($"{options.InputFile}: cannot read the input script ({e.Message})");
+        }
         return input;
     }
 
@@ -138,7 +144,7 @@ public static class AppMain
         {
             return UsageError(e);
         }
-        var log = new GameLog(Console.Out, Console.Error, capture: options.Dump);
+        var log = new GameLog(Output(options), Console.Error, capture: options.Dump);
         var script = options.InputFile == null ? null : LoadInput(options);
         var statistics = Statistics(options);
         // The game sets up while the window opens: the sound device, the records, the course files

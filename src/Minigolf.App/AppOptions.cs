@@ -1,5 +1,6 @@
 using Minigolf.Engine.Hosting;
 using static Minigolf.Engine.Hosting.CommandLine;
+using Minigolf.Engine.Logging;
 
 namespace Minigolf.App;
 
@@ -50,13 +51,13 @@ public sealed record AppOptions
                 case "--seed": o = o with { Seed = Number(args, ref i, min: int.MinValue) }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--frames": o = o with { Frames = Number(args, ref i, min: 1) }; break;
-                case "--input": o = o with { InputFile = Value(args, ref i) }; break;
+                case "--input": o = o with { InputFile = FileName(args, ref i) }; break;
                 case "--dump": o = o with { Dump = true }; break;
-                case "--screenshot": o = o with { Screenshot = Value(args, ref i) }; break;
+                case "--screenshot": o = o with { Screenshot = FileName(args, ref i) }; break;
                 case "--fps": o = o with { Fps = Number(args, ref i, min: 0) }; break;
                 case "--frame-stats": o = o with { FrameStats = true }; break;
                 case "--refuse-sign-in": o = o with { RefuseSignIn = true }; break;
-                default: throw new UsageException($"unknown option '{arg}'");
+                default: throw new UsageException($"unknown option '{OneLine.Excerpt(arg)}'");
             }
         }
         if (o.Headless && o.Frames == null) throw new UsageException("--headless needs --frames N");
@@ -69,6 +70,6 @@ public sealed record AppOptions
     {
         null or "" or "0" or "false" or "no" or "off" => false,
         "1" or "true" or "yes" or "on" => true,
-        _ => throw new UsageException($"{name} must be 1 or 0, not '{value}'"),
+        _ => throw new UsageException($"{name} must be 1 or 0, not '{OneLine.Excerpt(value!)}'"),
     };
 }

@@ -1,4 +1,5 @@
 using Minigolf.Engine.Hosting;
+using Minigolf.Engine.Logging;
 using static Minigolf.Engine.Hosting.CommandLine;
 
 namespace Minigolf.Check;
@@ -34,7 +35,7 @@ public sealed record CheckCommandLine
                 case "--pictures": o = o with { Pictures = Folder(args, ref i) }; break;
                 case "--contact-sheet": o = o with { ContactSheets = Folder(args, ref i) }; break;
                 case var file when course == null && !file.StartsWith("--", StringComparison.Ordinal): course = file; break;
-                default: throw new UsageException($"unknown option '{arg}'");
+                default: throw new UsageException($"unknown option '{OneLine.Excerpt(arg)}'");
             }
         }
         if (o.Help || o.Version || (course == null && o.ContactSheets != null)) return o;

@@ -64,8 +64,12 @@ public static class GameSetup
     /// Keeps the game's art that is slow to draw and shown at once (the menus') in the folder, so
     /// that later starts of this build of the game read it back instead of drawing it again.
     /// </summary>
-    public static void KeepArtIn(GameRuntime runtime, string folder, GameLog log) =>
-        KeptArt.KeepIn(runtime, new PictureCache(folder, PictureCache.BuildOf(typeof(KeptArt), typeof(Painter)), log));
+    public static void KeepArtIn(GameRuntime runtime, string folder, GameLog log)
+    {
+        var cache = new PictureCache(folder, PictureCache.BuildOf(typeof(KeptArt), typeof(Painter)), log);
+        cache.RemoveStaleTemporaries();
+        KeptArt.KeepIn(runtime, cache);
+    }
 
     private static CourseFile Read(string path, int world)
     {

@@ -37,8 +37,25 @@ public sealed class PictureCache
         return ids.ToString();
     }
 
+    /// <summary>Removes what writes of the cache killed half-way left in its folder, once a minute old.</summary>
+    public void RemoveStaleTemporaries()
+    {
+        if (!Directory.Exists(folder)) return;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "*" + Extension + ".*" + TemporaryExtension))
+            {
+                var process = Path.GetExtension(Path.GetFileNameWithoutExtension(file)).TrimStart('.');
+                if (process.Length > 0 && process.All(char.IsAsciiDigit)) StaleTemporary.Remove(file, TimeProvider.System);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private const string Extension = ".pictures", TemporaryExtension = ".tmp";
+
     /// <summary>The file that keeps the set of the given name.</summary>
-    public string FileOf(string name) => Path.Combine(folder, name + ".pictures");
+    public string FileOf(string name) => Path.Combine(folder, name + Extension);
 
     /// <summary>The set of sprites of that name as drawn last time, or drawn now and kept.</summary>
     public IReadOnlyList<Sprite> Sprites(string name, Func<IReadOnlyList<Sprite>> draw)
@@ -90,7 +107,7 @@ public sealed class PictureCache
     // Written beside the file and renamed over it: a game starting meanwhile reads the old set or the new, never half of one.
     private void Write(string path, IReadOnlyList<Sprite> sprites)
     {
-        var temporary = $"{path}.{Environment.ProcessId}.tmp";
+        var temporary = $"{path}.{Environment.ProcessId}{TemporaryExtension}";
         try
         {
             Directory.CreateDirectory(folder);

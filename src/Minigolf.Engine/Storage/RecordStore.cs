@@ -52,6 +52,9 @@ public sealed class RecordStore
     /// <summary>The file behind the store; null for a store in memory.</summary>
     public string? FilePath => file?.Path;
 
+    /// <summary>Whether the records fail to reach their file (its folder cannot be made, or the last save failed): they live in memory only.</summary>
+    public bool Unsaved => file is { Unsaved: true };
+
     /// <summary>Every record in key order, the value an int or a string: for dumps and tools, not for play.</summary>
     public IEnumerable<KeyValuePair<string, object>> Entries
     {

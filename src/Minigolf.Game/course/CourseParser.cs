@@ -1,4 +1,5 @@
 using System.Globalization;
+using Minigolf.Engine.Logging;
 using Minigolf.Game.Common;
 
 namespace Minigolf.Game.Course;
@@ -59,7 +60,7 @@ public static class CourseParser
                     i = ReadLayout(Need(draft, where, "layout"), lines, i, path);
                     break;
                 default:
-                    var kind = elements.Find(words[0]) ?? throw Error(where, $"unknown keyword '{words[0]}' (world, hole, par, strokes, layout, {KindNames(elements)})");
+                    var kind = elements.Find(words[0]) ?? throw Error(where, $"unknown keyword '{OneLine.Excerpt(words[0])}' (world, hole, par, strokes, layout, {KindNames(elements)})");
                     Need(draft, where, words[0]).Elements.Add(ElementLineReader.Read(kind, words, i + 1, message => Error(where, message)));
                     break;
             }

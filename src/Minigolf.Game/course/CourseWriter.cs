@@ -85,5 +85,7 @@ public static class CourseWriter
         };
     }
 
-    private static string Number(float value) => value.ToString("0.####", CultureInfo.InvariantCulture);
+    private static string Number(float value) => CourseNumbers.Text(value);
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

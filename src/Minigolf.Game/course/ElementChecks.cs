@@ -1,11 +1,12 @@
 using System.Numerics;
+using Minigolf.Engine.Logging;
 
 namespace Minigolf.Game.Course;
 
 /// <summary>
-/// What must hold for the elements of a hole once it is read: each lies on its layout, no kind
-/// appears more often than it may, ids are unique, references lead to an element, and each kind's
-/// own checks pass.
+/// What must hold for the elements of a hole once it is read: every value is one its line can
+/// say, each lies on its layout, no kind appears more often than it may, ids are unique, references
+/// lead to an element, and each kind's own checks pass.
 /// </summary>
 public static class ElementChecks
 {
@@ -17,7 +18,7 @@ public static class ElementChecks
         var counts = new Dictionary<ElementKind, int>();
         foreach (var e in hole.Elements)
         {
-            var message = Placement(hole, e) ?? Count(hole, e, counts) ?? Id(hole, e, ids) ?? References(hole, e) ?? e.Kind.Check(e, hole);
+            var message = Values(e) ?? Placement(hole, e) ?? Count(hole, e, counts) ?? Id(hole, e, ids) ?? References(hole, e) ?? e.Kind.Check(e, hole);
             if (message != null) return new Fault(e.Line, message);
         }
         return null;
@@ -27,7 +28,15 @@ public static class ElementChecks
     /// What is wrong with one element on its hole, or null: whether it lies on the layout, where
     /// its references lead and its kind's own checks, leaving aside the rest of the hole's elements.
     /// </summary>
-    public static string? ProblemOf(HoleLayout hole, HoleElement e) => Placement(hole, e) ?? References(hole, e) ?? e.Kind.Check(e, hole);
+    public static string? ProblemOf(HoleLayout hole, HoleElement e) => Values(e) ?? Placement(hole, e) ?? References(hole, e) ?? e.Kind.Check(e, hole);
+
+    // What the parser refuses of a line it reads, so that a hole made in the editor is refused alike.
+    private static string? Values(HoleElement e)
+    {
+        foreach (var setting in e.Kind.Settings)
+            if (e.Given(setting) is { } value && setting.Refuses(value) is { } refused) return refused;
+        return null;
+    }
 
     private static string? Placement(HoleLayout hole, HoleElement e)
     {
@@ -55,7 +64,7 @@ public static class ElementChecks
     }
 
     private static string? Id(HoleLayout hole, HoleElement e, HashSet<string> ids) =>
-        e.Id == null || ids.Add(e.Id) ? null : $"id '{e.Id}' is used twice on hole {hole.Number}";
+        e.Id == null || ids.Add(e.Id) ? null : $"id '{OneLine.Excerpt(e.Id)}' is used twice on hole {hole.Number}";
 
     private static string? References(HoleLayout hole, HoleElement e)
     {
@@ -63,7 +72,7 @@ public static class ElementChecks
         {
             if (setting is not ReferenceSetting reference || hole.Referenced(e, reference) != null) continue;
             var id = reference.Of(e);
-            if (id != null) return $"there is no {setting.Refers} '{id}' on hole {hole.Number}";
+            if (id != null) return $"there is no {setting.Refers} '{OneLine.Excerpt(id)}' on hole {hole.Number}";
             var n = hole.ElementsOf(setting.Refers!).Count;
             return n == 0
                 ? $"the {e.Kind.Name} of hole {hole.Number} belongs to no {setting.Refers}: the hole has none"

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using Minigolf.Engine.Logging;
 
 namespace Minigolf.Game.Course;
 
@@ -65,7 +65,20 @@ public abstract record ElementSetting(string Name, SettingType Type, string Help
         _ => $"the id of a {Refers}",
     };
 
-    public static string Text(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+    /// <summary>
+    /// What keeps a value from being this setting's on a line (a number out of its range, a size of
+    /// no tiles, a word that is none of the choices), or null: the same whether the value was read
+    /// from a file or set in the editor.
+    /// </summary>
+    public string? Refuses(ElementValue value) => Type switch
+    {
+        SettingType.Number when !(value.Number >= Min && value.Number <= Max) => $"'{Name}' needs {Expects}, not {Text(value.Number)}",
+        SettingType.Size when !(value.Size.Width > 0f && value.Size.Height > 0f) => $"'{Name}' needs {Expects}, not '{Text(value.Size.Width)}x{Text(value.Size.Height)}'",
+        SettingType.Choice when !Choices.Contains(value.Word) => $"'{Name}' needs {Expects}, not '{OneLine.Excerpt(value.Word)}'",
+        _ => null,
+    };
+
+    public static string Text(float value) => CourseNumbers.Text(value);
 }
 
 public sealed record NumberSetting : ElementSetting

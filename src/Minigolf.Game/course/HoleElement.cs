@@ -4,15 +4,16 @@ namespace Minigolf.Game.Course;
 
 /// <summary>
 /// Something placed on a hole besides its tiles, as its line reads: its kind, the tile it stands
-/// on (column and row counted from 0, fractions allowed), an optional id that other elements
-/// refer to, and its settings; a setting the line leaves out has the kind's default. Its kind's
-/// setting objects read the settings (<see cref="NumberSetting.Of"/> and the like).
+/// on (column and row counted from 0, fractions allowed, kept as a course file can say them), an
+/// optional id that other elements refer to, and its settings; a setting the line leaves out has
+/// the kind's default. Its kind's setting objects read the settings (<see cref="NumberSetting.Of"/>
+/// and the like).
 /// </summary>
 public sealed class HoleElement(ElementKind kind, float col, float row, string? id, IReadOnlyDictionary<string, ElementValue> given, int line)
 {
     public ElementKind Kind { get; } = kind;
-    public float Col { get; } = col;
-    public float Row { get; } = row;
+    public float Col { get; } = CourseNumbers.Kept(col);
+    public float Row { get; } = CourseNumbers.Kept(row);
     public string? Id { get; } = id;
 
     /// <summary>The line of the course file it was read from.</summary>

@@ -27,6 +27,14 @@ public sealed class DesignFiles(string folder)
 
     public bool Exists(int number) => File.Exists(PathOf(number));
 
+    /// <summary>Removes the temporaries that saves the game was killed in left behind, once a minute old.</summary>
+    public void RemoveStaleTemporaries(GameLog log)
+    {
+        for (var n = 1; n <= Count; n++) Atomic(n, log).RemoveStaleTemporary();
+    }
+
+    private AtomicFile Atomic(int number, GameLog log) => new(PathOf(number), "Designed hole", log);
+
     /// <summary>Writes a course's text as file number n; false when it could not (the log says why).</summary>
     public bool Save(int number, string text, GameLog log)
     {
@@ -36,7 +44,7 @@ public sealed class DesignFiles(string folder)
             log.Error($"Designed holes: cannot make the folder {Folder} ({e.Message})");
             return false;
         }
-        return new AtomicFile(PathOf(number), "Designed hole", log).Save(text);
+        return Atomic(number, log).Save(text);
     }
 
     /// <summary>Reads file number n; a malformed one throws GameContentException with "file:line: message".</summary>

@@ -29,6 +29,7 @@ public sealed class DesignScene : Component
     public List<GameObject> pieceTemplates = new(), objectTemplates = new();
 
     private Dictionary<Tile, int>? wallCodes, groundCodes;
+    private LayoutFrame? frame;
     private Dictionary<string, GameObject>? templatesByName;
 
     /// <summary>The design as it stands, once the 45° walls have taken the halves their neighbours give them.</summary>
@@ -76,6 +77,7 @@ public sealed class DesignScene : Component
             Strokes = settings.strokes,
             World = settings.world,
             Elements = elements?.Elements.ToList() ?? [],
+            Frame = frame,
         };
     }
 
@@ -107,6 +109,7 @@ public sealed class DesignScene : Component
         settings!.Set(design.Par, design.Strokes);
         settings.SetWorld(design.World);
         elements?.Set(design.Elements);
+        frame = design.Frame;
         SettleDiagonalWalls();
     }
 

@@ -16,6 +16,12 @@ public readonly record struct PlacedPiece(int Slot, string Template, Vector3 Loc
 public readonly record struct PlacedObject(string Template, Vector3 Position);
 
 /// <summary>
+/// The board cells a loaded hole's layout covers, as columns and rows from the board's top left
+/// (the last ones included): blank rows and columns at its edges are part of the hole too.
+/// </summary>
+public readonly record struct LayoutFrame(int Left, int Top, int Right, int Bottom);
+
+/// <summary>
 /// Everything a designer has made, as plain values, in a fixed order: what undo goes back to,
 /// what survives a round of play, and what a saved hole is read from. Two snapshots are equal
 /// when they hold the same things in the same order.
@@ -43,13 +49,16 @@ public sealed record DesignSnapshot
     /// <summary>The world whose look and song the hole takes.</summary>
     public int World { get; init; } = 1;
 
+    /// <summary>The frame of the layout the design was loaded from; none for a design begun on the board.</summary>
+    public LayoutFrame? Frame { get; init; }
+
     public static DesignSnapshot Empty(int par, int strokes) => new()
     {
         Walls = [], HandPlaced = [], HiddenMarkers = [], Ground = [], GroundList = [], Pieces = [], Objects = [], Par = par, Strokes = strokes,
     };
 
     public bool Equals(DesignSnapshot? other) =>
-        other != null && Par == other.Par && Strokes == other.Strokes && World == other.World
+        other != null && Par == other.Par && Strokes == other.Strokes && World == other.World && Frame == other.Frame
         && Walls.SequenceEqual(other.Walls) && HandPlaced.SequenceEqual(other.HandPlaced) && HiddenMarkers.SequenceEqual(other.HiddenMarkers)
         && Ground.SequenceEqual(other.Ground) && GroundList.SequenceEqual(other.GroundList)
         && Pieces.SequenceEqual(other.Pieces) && Objects.SequenceEqual(other.Objects) && Elements.SequenceEqual(other.Elements);

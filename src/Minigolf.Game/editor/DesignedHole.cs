@@ -11,7 +11,8 @@ namespace Minigolf.Game.Editor;
 /// Turns a design into the hole a course file holds, and a course's hole back into a design.
 /// Each cell of the board becomes one tile: a stamp wins, then a wall, then the ground the ground
 /// list records for a painted ground cell, then fairway under a terrain or object piece; the start
-/// flag and the cup stand on fairway. The layout is cut to the cells in use.
+/// flag and the cup stand on fairway. The layout is cut to the cells in use, and never smaller
+/// than the frame of the layout a design was loaded from, so that loading and saving agree on it.
 /// </summary>
 public static class DesignedHole
 {
@@ -42,7 +43,7 @@ public static class DesignedHole
         var gemCell = gems.Count == 1 ? EditorBoard.CellOf(gems[0].Slot) : (Cell?)null;
         if (gemCell is { } g && Blocked(tiles, g.X, g.Y) is { } underGem) return new(null, $"The gem lies under {underGem}.");
 
-        var (left, top, right, bottom) = Extent(tiles);
+        var (left, top, right, bottom) = Extent(tiles, design.Frame);
         var layout = new TileKind[bottom - top + 1, right - left + 1];
         for (var row = top; row <= bottom; row++)
             for (var col = left; col <= right; col++)
@@ -118,6 +119,7 @@ public static class DesignedHole
             Walls = sorted, HandPlaced = [], HiddenMarkers = sorted.Select(w => w.Cell).ToList(),
             Ground = Sorted(ground), GroundList = groundList, Pieces = pieces, Objects = DesignScene.Ordered(objects),
             Par = hole.Par, Strokes = hole.MaxStroke, Elements = elements, World = world,
+            Frame = new LayoutFrame(left, top, left + hole.Columns - 1, top + hole.Rows - 1),
         };
     }
 
@@ -199,10 +201,10 @@ public static class DesignedHole
         };
     }
 
-    // The columns and rows of the board in use, rows counted from the top.
-    private static (int Left, int Top, int Right, int Bottom) Extent(TileKind[,] tiles)
+    // The columns and rows of the board in use, and those of the frame, rows counted from the top.
+    private static (int Left, int Top, int Right, int Bottom) Extent(TileKind[,] tiles, LayoutFrame? frame)
     {
-        int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
+        var (left, top, right, bottom) = frame is { } f ? (f.Left, f.Top, f.Right, f.Bottom) : (int.MaxValue, int.MaxValue, -1, -1);
         for (var x = 0; x < EditorBoard.Columns; x++)
         {
             for (var y = 0; y < EditorBoard.Rows; y++)

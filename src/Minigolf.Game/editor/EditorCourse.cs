@@ -15,6 +15,9 @@ public sealed record EditorCourse(CourseFile Course, string Text)
         var built = DesignedHole.Build(design);
         if (built.Hole == null) return (null, built.Problem, built.Element);
         var text = CourseWriter.Write(new CourseFile(path, design.World, title, [built.Hole]));
-        return (new EditorCourse(CourseElements.Parse(text, path), text), null, null);
+        // The design's checks are the parser's own; whatever else the parser finds in the text is
+        // told like them, and the editor carries on with the design as it is.
+        try { return (new EditorCourse(CourseElements.Parse(text, path), text), null, null); }
+        catch (GameContentException e) { return (null, e.Message, null); }
     }
 }

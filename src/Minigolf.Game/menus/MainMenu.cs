@@ -55,6 +55,7 @@ public sealed partial class MainMenu : Component
     // Escape steps back: it closes the reset box if it is open, else it returns to the first screen.
     protected override void Update()
     {
+        if (UnsavedProgress.ToTell(Runtime) is { } unsaved) ShowMessageError(unsaved);
         if (!Runtime.Input.GetKeyDown(Key.Escape) || ServiceScreens.IsShowing(Runtime)) return;
         if (resetBoxOpen) ClicOnNoResetButton();
         else ClicOnMainMenu();

@@ -97,6 +97,13 @@ public class CourseParserTests
     [InlineData("gem 3 3 speed 0.2", "mover 1 1 size 2x2 path 3,3", "w.course:21: the mover of hole 2 stands on its start point")]
     [InlineData("gem 3 3 speed 0.2", "gem 3 3 speed 0.2 path 3,2", "w.course:21: a gem that travels does not bob: leave out its 'speed' (its travel speed is 'move')")]
     [InlineData("gem 3 3 speed 0.2", "gem 3 3 move 2", "w.course:21: the gem has a 'move' speed but no path or pivot to travel")]
+    [InlineData("gem 3 3 speed 0.2", "crack 3 3 size 0.00001x1", "w.course:21: 'size' keeps numbers to 4 decimals at most, not '0.00001'")]
+    [InlineData("gem 3 3 speed 0.2", "cup path 3,3 speed 0.00001", "w.course:21: 'speed' keeps numbers to 4 decimals at most, not '0.00001'")]
+    [InlineData("gem 3 3 speed 0.2", "launcher 1.00001 3 dir left", "w.course:21: 'launcher' keeps numbers to 4 decimals at most, not '1.00001'")]
+    [InlineData("gem 3 3 speed 0.2", "mover 3 3 path 3,2.00001", "w.course:21: 'path' keeps numbers to 4 decimals at most, not '2.00001'")]
+    // A fireball appears ahead of its cannon: a wall the cannon's own tile touches is behind it.
+    [InlineData("gem 3 3 speed 0.2", "launcher 1.0001 3 dir left", "w.course:21: the fireballs of the launcher at 1.0001,3 meet no wall to its left: they would fly for ever")]
+    [InlineData("gem 3 3 speed 0.2", "launcher 4.9999 3 dir right", "w.course:21: the fireballs of the launcher at 4.9999,3 meet no wall to its right: they would fly for ever")]
     [InlineData("world 1 Green Hills", "world 4 Green Hills", "w.course:1: 'world' needs a whole number from 1 to 3")]
     [InlineData("hole 2", "hole 19", "w.course:11: 'hole' needs a whole number from 1 to 18")]
     public void A_malformed_file_names_file_line_and_fault(string replace, string with, string message)
@@ -104,6 +111,21 @@ public class CourseParserTests
         var text = Good.Replace(replace, with);
         var e = Assert.Throws<GameContentException>(() => CourseElements.Parse(text, "w.course"));
         Assert.Equal(message, e.Message);
+    }
+
+    // A file's word can be any length: a message quotes the start of it, not all of it.
+    [Theory]
+    [InlineData("gem 3 3 speed 0.2", "HUGE 3 3", "w.course:21: unknown keyword 'wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww… (200000 characters)' (world")]
+    [InlineData("gem 3 3 speed 0.2", "gem 3 3 HUGE 1", "w.course:21: 'gem' has no setting 'wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww… (200000 characters)' (speed")]
+    [InlineData("gem 3 3 speed 0.2", "mover 3 3 path 3,2 mode HUGE", "w.course:21: 'mode' needs one of reverse, loop, not 'wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww… (200000 characters)'")]
+    [InlineData("gem 3 3 speed 0.2", "crack 3 3 size HUGE", "w.course:21: 'size' needs a size WIDTHxHEIGHT in tiles, not 'wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww… (200000 characters)'")]
+    [InlineData("gem 3 3 speed 0.2", "door 3 3 id a\nbutton 4 3 door HUGE", "w.course:22: there is no door 'wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww… (200000 characters)' on hole 2")]
+    public void A_huge_word_is_quoted_as_a_short_excerpt(string replace, string with, string message)
+    {
+        var text = Good.Replace(replace, with.Replace("HUGE", new string('w', 200_000)));
+        var e = Assert.Throws<GameContentException>(() => CourseElements.Parse(text, "w.course"));
+        Assert.StartsWith(message, e.Message);
+        Assert.True(e.Message.Length < 300, $"a message of {e.Message.Length} characters");
     }
 
     [Fact]

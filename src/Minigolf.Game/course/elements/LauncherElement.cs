@@ -11,6 +11,9 @@ public abstract class LauncherElement() : ElementKind(Word, "a cannon that shoot
     public const string Word = "launcher";
     public const string Left = "left", Right = "right";
 
+    /// <summary>How far from the cannon's centre a fireball appears: clear of the cannon and of a wall tile it sits in.</summary>
+    public const float Muzzle = 0.9f;
+
     public static readonly ChoiceSetting Dir = ElementSetting.Choice("dir", Right, "which way it fires", Left, Right);
     public static readonly NumberSetting Start = ElementSetting.Number("start", 0f, 60f, 1f, "seconds from the start of the world to its first shot");
     public static readonly NumberSetting Delay = ElementSetting.Number("delay", 0.5f, 30f, 3f, "seconds between shots");
@@ -26,7 +29,10 @@ public abstract class LauncherElement() : ElementKind(Word, "a cannon that shoot
         // The fireball's centre line runs along its row; on a row's edge it touches both rows.
         var above = (int)MathF.Ceiling(element.Row - 0.5f);
         var below = (int)MathF.Floor(element.Row + 0.5f);
-        var c = step > 0 ? (int)MathF.Floor(element.Col) + 1 : (int)MathF.Ceiling(element.Col) - 1;
+        // It flies on from where it appears, a muzzle ahead: from the tile its centre is in, or on
+        // the line between two tiles, the one ahead. A wall behind that point never meets it.
+        var from = element.Col + step * Muzzle;
+        var c = step > 0 ? (int)MathF.Floor(from + 0.5f) : (int)MathF.Ceiling(from - 0.5f);
         for (; c >= 0 && c < hole.Columns; c += step)
             if (Stops(hole.At(c, above)) || Stops(hole.At(c, below))) return null;
         return $"the fireballs of the launcher at {ElementChecks.Tile(element.Position)} meet no wall to its {Dir.Of(element)}: they would fly for ever";

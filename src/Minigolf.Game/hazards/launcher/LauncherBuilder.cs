@@ -14,9 +14,6 @@ namespace Minigolf.Game.Hazards;
 /// <summary>A cannon on its hole, solid as a wall, with the template of the fireballs it fires.</summary>
 public sealed class LauncherBuilder : LauncherElement, IElementBuilder
 {
-    /// <summary>How far from the cannon's centre a fireball appears: clear of the cannon and of a wall tile it sits in.</summary>
-    private const float Muzzle = 0.9f;
-
     private const float FireBallRadius = 0.23f;
 
     public void Build(HoleBuild build, HoleElement element)
@@ -34,12 +31,20 @@ public sealed class LauncherBuilder : LauncherElement, IElementBuilder
         script.delayStart = Start.Of(element);
         script.delay = Delay.Of(element);
         script.posInst = build.Create("LaunchPoint", new Vector3(right ? Muzzle : -Muzzle, 0f, 0f), launcher.Transform).Transform;
-        script.fired = FireBallTemplate(sprites, animations, right ? Speed.Of(element) : -Speed.Of(element));
+        script.fired = FireBallTemplate(sprites, animations, right ? Speed.Of(element) : -Speed.Of(element), Area(build));
         build.Remember(element, launcher);
     }
 
+    // The hole's layout and the out-of-bounds margin round it, in the world.
+    private static (Vector2, Vector2) Area(HoleBuild build)
+    {
+        var reach = new Vector2(build.Layout.Columns, build.Layout.Rows) / 2f + new Vector2(WorldSettings.OutOfBoundsMargin);
+        var centre = new Vector2(build.Hole.Transform.Position.X, build.Hole.Transform.Position.Y);
+        return (centre - reach, centre + reach);
+    }
+
     // Two static colliders never meet, so the fireball rides a kinematic body to meet the walls.
-    private static GameObject FireBallTemplate(LauncherSprites sprites, LauncherAnimations animations, float speed)
+    private static GameObject FireBallTemplate(LauncherSprites sprites, LauncherAnimations animations, float speed, (Vector2, Vector2) flight)
     {
         var ball = new GameObject("FireBall") { Tag = Tags.Trap };
         var picture = ball.AddComponent<SpriteRenderer>().Set(sprites.FireBall[0], order: 24);
@@ -48,7 +53,9 @@ public sealed class LauncherBuilder : LauncherElement, IElementBuilder
         var area = ball.AddComponent<CircleCollider2D>();
         area.Radius = FireBallRadius;
         area.IsTrigger = true;
-        ball.AddComponent<FireBall>().speed = speed;
+        var fireBall = ball.AddComponent<FireBall>();
+        fireBall.speed = speed;
+        fireBall.area = flight;
         ball.AddComponent<Animator>().Controller = animations.FireBall;
         return ball;
     }

@@ -20,6 +20,43 @@ public class InputScriptTests
     }
 
     [Fact]
+    public void A_huge_word_is_quoted_as_a_short_excerpt()
+    {
+        var huge = new string('x', 200_000);
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse($"7 {huge} 1 2\n", "shots.txt"));
+        Assert.Equal($"shots.txt:1: unknown action '{huge[..40]}… (200000 characters)' (down, move, up, rdown, rup, blur, focus, click, key, keydown, keyup)", e.Message);
+
+        var input = new ScriptedInput { ResolveElement = _ => null };
+        input.Load(InputScript.Parse($"2 click {huge}\n", "menu.txt"));
+        Assert.Equal($"menu.txt:1: there is no active UI element named '{huge[..40]}… (200000 characters)' to click",
+            Assert.Throws<InputScriptException>(() => input.Sample(2)).Message);
+    }
+
+    // A script is read as it goes, up to a length it may not pass.
+    [Fact]
+    public void A_script_longer_than_the_limit_is_refused_with_its_file_and_the_line_it_reached()
+    {
+        const string line = "1 move 10 10\n";
+        var lines = InputScript.MaxLength / line.Length + 1;
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Read(new RepeatedLines(line, lines), "long.txt"));
+        Assert.Equal($"long.txt:{InputScript.MaxLength / line.Length + 1}: the input script goes on past {InputScript.MaxLength} characters, the most a script may hold", e.Message);
+    }
+
+    // As many copies of a line as asked for, without holding them all.
+    private sealed class RepeatedLines(string line, int count) : TextReader
+    {
+        private int at;
+
+        public override int Read()
+        {
+            if (at >= line.Length * (long)count) return -1;
+            return line[at++ % line.Length];
+        }
+
+        public override int Peek() => at >= line.Length * (long)count ? -1 : line[at % line.Length];
+    }
+
+    [Fact]
     public void A_click_on_an_element_that_is_not_there_names_the_line_of_the_script()
     {
         var input = new ScriptedInput { ResolveElement = name => name == "PlayButton" ? new Vector2(10f, 20f) : null };

@@ -131,6 +131,22 @@ public class DesignedHoleTests
         Assert.Equal(text, CourseWriter.Write(new CourseFile("t.course", 1, "T", [DesignedHole.Build(design).Hole!])));
     }
 
+    // Loading used to crop blank rows and columns at the layout's edges, and an element on one
+    // was then outside its layout: a design the editor loaded that it would not save.
+    [Theory]
+    [InlineData("\n#######\n#S...O#\n#######\n", "bumper 4 1\n")]
+    [InlineData("  #####\n  #S.O#\n  #####\n", "pikes 1 2\n")]
+    [InlineData("#####\n#S.O#\n#####\n\n", "cup pivot 4,3 speed 30\n")]
+    [InlineData("\n #####\n #S.O#\n #####\n", "")]
+    public void A_loaded_hole_with_blank_rows_or_columns_at_its_edges_is_saved_in_the_same_frame(string layout, string elements)
+    {
+        var text = $"world 1 T\n\nhole 1\npar 2\nstrokes 4\nlayout\n{layout}end\n{elements}";
+        var design = DesignedHole.FromHole(CourseElements.Parse(text, "t.course").Holes[0]);
+        var built = DesignedHole.Build(design);
+        Assert.True(built.Hole != null, built.Problem);
+        Assert.Equal(text, CourseWriter.Write(new CourseFile("t.course", 1, "T", [built.Hole])));
+    }
+
     [Fact]
     public void A_loaded_hole_keeps_its_45_degree_walls_and_every_element_and_writes_the_same_text()
     {

@@ -82,6 +82,22 @@ public class LauncherTests
         Assert.True(fireball.IsDestroyed);
     }
 
+    // Should one ever find a way past every wall, it does not fly on for ever, one more each shot.
+    [Fact]
+    public void A_fireball_that_leaves_its_hole_and_the_margin_round_it_is_gone()
+    {
+        var hole = new HazardHole(Room, "launcher 1 3 dir right start 0 delay 30 speed 4");
+        Assert.True(hole.Host.StepUntil(() => hole.All<FireBall>().Count == 1, 60));
+        var fireball = hole.Only<FireBall>();
+        var edge = hole.At(12.5f + WorldSettings.OutOfBoundsMargin, 3).X;
+        fireball.Transform.Position = new Vector3(edge - 0.3f, hole.At(1, 3).Y, 0f);
+        hole.Step();
+        Assert.False(fireball.GameObject.IsDestroyed, "a fireball within the margin was taken away");
+        fireball.Transform.Position = new Vector3(edge + 0.3f, hole.At(1, 3).Y, 0f);
+        hole.Step();
+        Assert.True(fireball.GameObject.IsDestroyed);
+    }
+
     [Fact]
     public void A_fireball_over_the_ball_on_the_ground_sends_it_back_where_the_shot_was_taken_and_flies_on()
     {
