@@ -24,6 +24,9 @@ public sealed class BallScript : Component
     internal bool justShot;
     internal bool checkGM;
 
+    /// <summary>True once the ball has been judged at rest after its last shot (or before the first).</summary>
+    public bool Settled => checkGM;
+
     // Set when the ball was put back during the current physics step.
     private bool putBackThisStep;
     internal Vector3 lastFrameVelocity;
@@ -75,7 +78,7 @@ public sealed class BallScript : Component
         var body = Body;
         var v = body.Velocity;
         var sampled = new Vector2(lastFrameVelocity.X, lastFrameVelocity.Y);
-        if (justShot || Vector2.Distance(sampled, v) >= 0.005f || v.Length() >= 0.04f) return;
+        if (justShot || Vector2.Distance(sampled, v) >= 0.005f || v.Length() >= BallRules.StopSpeed) return;
         body.Velocity = Vector2.Zero;
         if (checkGM) return;
         StartCoroutine(ReadyBlink());

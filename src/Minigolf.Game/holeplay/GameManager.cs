@@ -59,6 +59,12 @@ public sealed partial class GameManager : Component
     private string endScene = MainMenuSceneBuilder.SceneName;
     private string? holeTitle;
 
+    /// <summary>Game seconds from the ball touching the cup to the win panel: the ball drops in first.</summary>
+    private static readonly WaitForSeconds WinPanelDelay = new(BallDrop.Duration);
+
+    // The win panel while the ball drops in: the hole is finished, the panel not shown yet.
+    private Routine? winPanelComing;
+
     /// <summary>Whether finishing a hole writes its result; false for a hole tried out of the course editor.</summary>
     public bool KeepsRecords => recording;
 
@@ -231,6 +237,7 @@ public sealed partial class GameManager : Component
     {
         CameraShake.Jolt(Scene);
         SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.InHole, 0.9f, false);
+        if (ball != null) BallDrop.Into(Scene, ball, listLevels[currentLevel].Transform.Find(ObjectNames.Cup));
         ball?.SetActive(false);
         var par = CurrentHole.par;
         SaveScore(nbShot, par);
@@ -240,6 +247,15 @@ public sealed partial class GameManager : Component
             GemGetto();
             gemGetting = false;
         }
+        if (recording) GetComponent<WorldCard>()?.Finished(currentLevel, nbShot);
+        winPanelComing = StartCoroutine(ShowWinPanel(par, gemBroughtHome));
+    }
+
+    // The ball drops into the cup before the panel covers the hole.
+    private IEnumerator<object?> ShowWinPanel(int par, bool gemBroughtHome)
+    {
+        yield return WinPanelDelay;
+        winPanelComing = null;
         if (panelWinLevel != null)
         {
             panelWinLevel.SetActive(true);
@@ -259,13 +275,16 @@ public sealed partial class GameManager : Component
 
     public void NextLevel()
     {
+        CancelWinPanel();
         panelWinLevel?.SetActive(false);
-        currentLevel++;
-        if (currentLevel >= listLevels.Count)
+        if (currentLevel + 1 >= listLevels.Count)
         {
-            Runtime.Scenes.LoadScene(endScene);
+            // After the last hole the world's card sums the round up; its button leads out.
+            if (recording && GetComponent<WorldCard>() is { } card) card.Show();
+            else Runtime.Scenes.LoadScene(endScene);
             return;
         }
+        currentLevel++;
         MoveBallToNextLevel();
         MoveCameraToNextLevel();
         SetMaxStroke();
@@ -278,9 +297,10 @@ public sealed partial class GameManager : Component
     public void ResetLevel()
     {
         var hole = listLevels[currentLevel].Transform;
-        if (panelWinLevel is { ActiveInHierarchy: true })
+        if (panelWinLevel is { ActiveInHierarchy: true } || winPanelComing != null)
         {
-            panelWinLevel.SetActive(false);
+            CancelWinPanel();
+            panelWinLevel?.SetActive(false);
             ball?.SetActive(true);
             DestroyFirstChildNamed(hole, ObjectNames.ConfettiRightCopy);
             DestroyFirstChildNamed(hole, ObjectNames.ConfettiLeftCopy);
@@ -299,6 +319,12 @@ public sealed partial class GameManager : Component
         foreach (var obstacle in script.objects)
             if (obstacle != script.gem) RestoreParts(obstacle);
         Time.TimeScale = 1f;
+    }
+
+    private void CancelWinPanel()
+    {
+        StopCoroutine(winPanelComing);
+        winPanelComing = null;
     }
 
     // An object may carry several restorable parts (cracked ice under a door, say): each is put

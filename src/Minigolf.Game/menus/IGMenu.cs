@@ -25,6 +25,9 @@ public sealed class IGMenu : Component
     /// <summary>Shown and hidden together with the panel.</summary>
     public GameObject? textReset;
 
+    /// <summary>The dim over the world while the panel is open, shown and hidden with it: presses there are not shots.</summary>
+    public GameObject? shade;
+
     public Sprite? spr_musicON;
     public Sprite? spr_musicOFF;
     public Sprite? spr_sfxON;
@@ -56,6 +59,7 @@ public sealed class IGMenu : Component
         var show = !igmenu.ActiveInHierarchy;
         igmenu.SetActive(show);
         textReset?.SetActive(show);
+        shade?.SetActive(show);
     }
 
     public void ClicOnMusicButton()
