@@ -39,7 +39,7 @@ public sealed class EditorUndo : Component
         if (input.GetButtonUp(PointerButton.Primary) || input.GetButtonUp(PointerButton.Secondary) || input.GetKeyDown(AnyKey)) Commit();
     }
 
-    private const Key AnyKey = (Key)~0;
+    private const Key AnyKey = (Key)~0L;
 
     /// <summary>Keeps the design as it is now as a step, if it changed.</summary>
     public void Commit() => Session.History.Record(design!.Capture());
