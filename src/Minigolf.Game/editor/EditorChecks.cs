@@ -10,7 +10,7 @@ namespace Minigolf.Game.Editor;
 /// </summary>
 public sealed class EditorChecks : Component
 {
-    public DesignScene? design;
+    public DesignBoard? board;
     public EditorUndo? undo;
     public HoleSettings? settings;
     public Label? resultLabel;
@@ -77,7 +77,7 @@ public sealed class EditorChecks : Component
 
     private EditorCourse? CourseOfDesign()
     {
-        var (course, problem, element) = EditorCourse.Of(design!.Capture(), "designed hole", EditorFileBar.TitleOf(undo!.Session.FileNumber));
+        var (course, problem, element) = EditorCourse.Of(board!.design.Snapshot(), "designed hole", EditorFileBar.TitleOf(undo!.Session.FileNumber));
         if (course == null) EditorTools.Report(Scene, problem!, element);
         return course;
     }

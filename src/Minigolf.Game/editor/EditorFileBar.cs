@@ -8,7 +8,7 @@ namespace Minigolf.Game.Editor;
 public sealed class EditorFileBar : Component
 {
     public EditorUndo? undo;
-    public DesignScene? design;
+    public DesignBoard? board;
     public Label? fileLabel;
 
     private DesignFiles? files;
@@ -37,7 +37,7 @@ public sealed class EditorFileBar : Component
             Say("Saving needs the profile folder; this game keeps its records in memory only.");
             return;
         }
-        var snapshot = design!.Capture();
+        var snapshot = board!.design.Snapshot();
         var (course, problem, element) = EditorCourse.Of(snapshot, files.PathOf(Number), TitleOf(Number));
         if (course == null)
         {
@@ -75,7 +75,7 @@ public sealed class EditorFileBar : Component
 
     public void ClicOnNew()
     {
-        undo!.Replace(DesignSnapshot.Empty(EditorUndo.StartPar, EditorUndo.StartStrokes));
+        undo!.Replace(DesignSnapshot.Empty);
         Say("A new, empty hole. Undo (Ctrl+Z) brings the last one back.");
     }
 

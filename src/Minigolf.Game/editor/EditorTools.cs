@@ -52,7 +52,7 @@ public sealed class EditorTools : Component
     public static void Report(Scene scene, string text, int? element)
     {
         EditorStatus.Show(scene, text);
-        if (element is not { } index || scene.Find(DesignScene.ObjectName)?.GetComponent<EditorTools>() is not { } tools) return;
+        if (element is not { } index || scene.Find(DesignBoard.ObjectName)?.GetComponent<EditorTools>() is not { } tools) return;
         tools.Choose(EditorTool.Elements);
         tools.elements?.Select(index);
     }

@@ -16,8 +16,11 @@ public static class EditorSceneBuilder
 {
     public const string SceneName = "EditorScene";
 
-    /// <summary>The physics layers of the cell markers, the placement slots, the terrain pieces and the stamps.</summary>
-    public const int MarkerLayer = 8, SlotLayer = 9, TerrainLayer = 10, StampLayer = 11;
+    /// <summary>The physics layers of the cell markers and the placement slots.</summary>
+    public const int MarkerLayer = 8, SlotLayer = 9;
+
+    /// <summary>Where the marks of the pointer's cell, of the selection and of an element's points are drawn: above the elements.</summary>
+    public const int MarkOrder = 60;
 
     /// <summary>View pixels per board cell.</summary>
     public const float CellPixels = 32f;
@@ -30,9 +33,9 @@ public static class EditorSceneBuilder
         var art = EditorArt.Shared;
         SoundManagerBuilder.Build(scene, assets.Sounds);
         BuildCamera(scene, art);
-        var boardTiles = Grid(scene, "Board", -1);
-        var board = new Tile(art.Board);
-        for (var i = 0; i < EditorBoard.CellCount; i++) boardTiles.SetTile(EditorBoard.CellOf(i), board);
+        var boardTiles = Grid(scene, "Board", DesignBoard.PieceOrder - 1);
+        var boardCell = new Tile(art.Board);
+        for (var i = 0; i < EditorBoard.CellCount; i++) boardTiles.SetTile(EditorBoard.CellOf(i), boardCell);
 
         var manager = scene.CreateObject(EditorTest.ObjectName);
         var tiles = manager.AddComponent<EditorTest>();
@@ -50,15 +53,16 @@ public static class EditorSceneBuilder
         var (markers, markerRenderers) = Markers(scene, art);
         var (placement, slotMarks) = Slots(scene, art);
         var panel = scene.CreateObject(PlacementScript.ObjectName).AddComponent<PlacementScript>();
-        var gem = EditorPieceToolBuilder.GemPiece(art, TerrainLayer);
+        var gem = EditorPieceToolBuilder.GemPiece(art);
         var flag = EditorPieceToolBuilder.FlagTemplate(art);
         var cup = EditorPieceToolBuilder.CupTemplate(art);
         panel.listAvailableObjects = EditorPieceToolBuilder.Entries(gem, flag, cup);
-        var stamps = EditorStampToolBuilder.Templates(art, StampLayer);
-        var cursor = EditorStampToolBuilder.Cursor(scene, StampLayer, stamps[0]);
+        var stamps = EditorStampToolBuilder.Templates(art);
+        var cursor = EditorStampToolBuilder.Cursor(scene, stamps[0]);
 
-        var editor = scene.CreateObject(DesignScene.ObjectName);
-        var design = editor.AddComponent<DesignScene>();
+        var editor = scene.CreateObject(DesignBoard.ObjectName);
+        var board = editor.AddComponent<DesignBoard>();
+        var design = board.design;
         var undo = editor.AddComponent<EditorUndo>();
         var tools = editor.AddComponent<EditorTools>();
         var settings = editor.AddComponent<HoleSettings>();
@@ -69,18 +73,17 @@ public static class EditorSceneBuilder
         var preview = editor.AddComponent<ElementPreview>();
         preview.tool = elements;
         preview.design = design;
-        preview.undo = undo;
         preview.art = art.World;
         preview.problemMark = art.ProblemMark;
         var tryCourse = editor.AddComponent<TryCourse>();
         tryCourse.placement = placement;
-        tryCourse.design = design;
+        tryCourse.board = board;
         tryCourse.preview = preview;
-        Marker(scene, "PointerCell", art.Highlight, 40).AddComponent<PointerCell>().placement = placement;
-        Marker(scene, "SelectedSlot", art.Selected, 41).AddComponent<SelectedSlotMark>().panel = panel;
+        Marker(scene, "PointerCell", art.Highlight, MarkOrder).AddComponent<PointerCell>().placement = placement;
+        Marker(scene, "SelectedSlot", art.Selected, MarkOrder + 1).AddComponent<SelectedSlotMark>().panel = panel;
         var marks = scene.CreateObject("ElementMarks").AddComponent<ElementMarks>();
         marks.tool = elements;
-        marks.frame = Marker(scene, "SelectedElement", art.Selected, 41).GetComponent<SpriteRenderer>();
+        marks.frame = Marker(scene, "SelectedElement", art.Selected, MarkOrder + 1).GetComponent<SpriteRenderer>();
         marks.frame!.Transform.SetParent(marks.Transform, worldPositionStays: false);
         marks.pointMark = art.PointMark;
 
@@ -94,17 +97,15 @@ public static class EditorSceneBuilder
         EditorBarsBuilder.HolePanel(scene, canvas, settings, checks, files, keys, new Vector2(-8f, PanelTop), PanelSize);
         EditorBarsBuilder.StatusLine(scene, canvas);
 
-        design.tiles = tiles;
-        design.walls = auto;
-        design.placement = placement;
-        design.panel = panel;
-        design.settings = settings;
-        design.elements = elements;
-        design.markers = markerRenderers;
-        design.groundTiles = Array.ConvertAll(DesignCatalog.Grounds, g => art.World.GroundTile(g.Kind));
-        design.pieceTemplates = ShapeCodes.PaletteOrder.SelectMany(placement.Pieces).Select(t => t!).Append(gem).ToList();
-        design.objectTemplates = stamps.Append(flag).Append(cup).ToList();
-        undo.design = design;
+        board.tiles = tiles;
+        board.walls = auto;
+        board.placement = placement;
+        board.panel = panel;
+        board.markers = markerRenderers;
+        board.groundTiles = Array.ConvertAll(DesignCatalog.Grounds, g => art.World.GroundTile(g.Kind));
+        (board.gemPiece, board.flag, board.cup, board.stamps) = (gem, flag, cup, stamps);
+        tiles.design = auto.design = placement.design = panel.design = cursor.design = elements.design = settings.design = design;
+        undo.board = board;
         tools.undo = undo;
         tools.tiles = tiles;
         tools.placement = placement;
@@ -115,8 +116,8 @@ public static class EditorSceneBuilder
         tools.elements = elements;
         tools.elementMarks = marks.GameObject;
         files.undo = undo;
-        files.design = design;
-        checks.design = design;
+        files.board = board;
+        checks.board = board;
         checks.undo = undo;
         checks.settings = settings;
     }
@@ -164,9 +165,8 @@ public static class EditorSceneBuilder
         var grid = scene.CreateObject(EmplacementScript.ObjectName);
         var placement = grid.AddComponent<EmplacementScript>();
         placement.layermaskEmplacements = 1 << SlotLayer;
-        placement.layermaskTerrain = 1 << TerrainLayer;
         placement.ball = BallBuilder.Template(art.World, DesignCatalog.BallTemplate);
-        EditorPieceToolBuilder.TerrainPieces(placement, art, TerrainLayer);
+        EditorPieceToolBuilder.TerrainPieces(placement, art);
         var marks = new SpriteRenderer[EditorBoard.CellCount];
         for (var i = 0; i < marks.Length; i++)
         {
