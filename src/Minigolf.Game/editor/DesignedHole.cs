@@ -53,7 +53,7 @@ public static class DesignedHole
         var topLeft = new Vector2(left, top);
         for (var i = 0; i < design.Elements.Count; i++) elements.Add(design.Elements[i].ToHole(topLeft, i + 1));
         var hole = new HoleLayout(number, design.Par, design.Strokes, layout, Local(start), Local(cup), elements, 0);
-        if (ElementChecks.FirstFault(hole) is not { } fault) return new(hole, null);
+        if (ElementChecks.FirstFault(hole) is not { } fault) return new(hole, null) { Origin = (left, top) };
         var at = fault.Line - 1;
         var message = BoardCells.FromLayout(fault.Message, left, top);
         if (at < 0) return new(null, $"The gem at {BoardCells.Name(gemCell!.Value)}: {message}");
@@ -207,6 +207,9 @@ public static class DesignedHole
 public sealed record DesignedHoleResult(HoleLayout? Hole, string? Problem)
 {
     public int? Element { get; init; }
+
+    /// <summary>The board tile (column and row from the top left) the hole's top-left tile lies on.</summary>
+    public (int Left, int Top) Origin { get; init; }
 }
 
 /// <summary>Cells ordered row by row from the top left, as the board numbers them.</summary>

@@ -53,7 +53,7 @@ internal static class EditorBarsBuilder
         settings.worldLabel = Stepper(scene, box, "World", 130f, "<", settings.ClicOnWorldPrevious, ">", settings.ClicOnWorldNext);
         settings.worldNote = UiBuilding.Label(scene, "WorldNote", box, top, new Vector2(0f, 166f), new Vector2(size.X - 2 * EditorUi.Margin, 30f), "", 15f, EditorUi.Ink);
         settings.worldNote.MinFontSize = 11f;
-        checks.checkButton = EditorUi.Button(scene, "ButtonCheck", box, top, new Vector2(0f, 196f), Wide, "Check (K)", checks.ClicOnCheck, keys, Key.K);
+        checks.checkButton = EditorUi.Button(scene, "ButtonCheck", box, top, new Vector2(0f, 196f), Wide, EditorChecks.CheckCaption, checks.ClicOnCheck, keys, Key.K);
         checks.resultLabel = EditorUi.Note(scene, "CheckResult", box, Vector2.Zero, new Vector2(EditorUi.Margin, 242f), new Vector2(size.X - 2 * EditorUi.Margin, 90f),
             "Check plays the hole like a perfect player: it finds the fewest strokes into the cup and suggests a par.", 18f);
         checks.suggestionButton = EditorUi.Button(scene, "ButtonUseSuggestion", box, top, new Vector2(0f, 334f), Wide, "Use par", checks.ClicOnUseSuggestion);

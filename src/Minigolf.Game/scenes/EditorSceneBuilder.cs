@@ -81,6 +81,9 @@ public static class EditorSceneBuilder
         tryCourse.preview = preview;
         Marker(scene, "PointerCell", art.Highlight, MarkOrder).AddComponent<PointerCell>().placement = placement;
         Marker(scene, "SelectedSlot", art.Selected, MarkOrder + 1).AddComponent<SelectedSlotMark>().panel = panel;
+        var checkLine = scene.CreateObject(CheckLine.ObjectName).AddComponent<CheckLine>();
+        (checkLine.dot, checkLine.ring) = (art.World.Dot, art.PointMark);
+        checks.line = checkLine;
         var marks = scene.CreateObject("ElementMarks").AddComponent<ElementMarks>();
         marks.tool = elements;
         marks.frame = Marker(scene, "SelectedElement", art.Selected, MarkOrder + 1).GetComponent<SpriteRenderer>();

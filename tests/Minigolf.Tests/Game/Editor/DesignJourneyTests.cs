@@ -64,11 +64,13 @@ public class DesignJourneyTests(ITestOutputHelper output)
 
         game.Click("ButtonCheck");
         Assert.StartsWith("Checking...", game.Scene.Find("CheckResult")!.GetComponent<Label>()!.Text);
-        game.Component<EditorChecks>(DesignBoard.ObjectName).Running!.Wait();
+        Assert.True(game.Component<EditorChecks>(DesignBoard.ObjectName).Running!.Wait(TimeSpan.FromMinutes(2)));
         game.Host.Step();
         var result = game.Scene.Find("CheckResult")!.GetComponent<Label>()!.Text;
         output.WriteLine(result);
-        Assert.StartsWith("Fewest strokes found: 1. Suggested par 2, 5 strokes allowed. The gem comes home in 1.", result);
+        Assert.StartsWith("Fewest strokes found: 1, drawn on the board. Suggested par 2, 5 strokes allowed.", result);
+        Assert.Contains("The gem comes home in 1.", result);
+        Assert.Equal(1, game.Component<CheckLine>(CheckLine.ObjectName).Strokes);
         game.Click("ButtonUseSuggestion");
         Assert.Equal((2, 5), (game.Design.Snapshot().Par, game.Design.Snapshot().Strokes));
 
