@@ -13,7 +13,7 @@ namespace Minigolf.Engine.Storage;
 /// </summary>
 public sealed class PictureCache
 {
-    private const string Magic = "minigolf pictures 1";
+    private const string Magic = "minigolf pictures 2";
     private const int MostSprites = 4096;
 
     private readonly string folder;
@@ -93,7 +93,8 @@ public sealed class PictureCache
         var name = reader.ReadString();
         var pixelsPerUnit = reader.ReadSingle();
         var (pivotX, pivotY) = (reader.ReadSingle(), reader.ReadSingle());
-        var border = new SpriteBorder(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+        var border = ReadBorder(reader);
+        var overhang = ReadBorder(reader);
         var (width, height) = (reader.ReadInt32(), reader.ReadInt32());
         var left = reader.BaseStream.Length - reader.BaseStream.Position;
         if (width <= 0 || height <= 0 || (long)width * height * 4 > left)
@@ -101,7 +102,17 @@ public sealed class PictureCache
         var bitmap = new Bitmap(width, height);
         reader.BaseStream.ReadExactly(bitmap.Pixels);
         // A sprite's own checks (a positive scale) hold for what is read back too.
-        return new Sprite(name, bitmap, pixelsPerUnit, pivotX, pivotY) { Border = border };
+        return new Sprite(name, bitmap, pixelsPerUnit, pivotX, pivotY) { Border = border, Overhang = overhang };
+    }
+
+    private static SpriteBorder ReadBorder(BinaryReader reader) => new(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+
+    private static void WriteBorder(BinaryWriter writer, SpriteBorder b)
+    {
+        writer.Write(b.Left);
+        writer.Write(b.Top);
+        writer.Write(b.Right);
+        writer.Write(b.Bottom);
     }
 
     // Written beside the file and renamed over it: a game starting meanwhile reads the old set or the new, never half of one.
@@ -135,11 +146,8 @@ public sealed class PictureCache
         writer.Write(sprite.PixelsPerUnit);
         writer.Write(sprite.PivotX);
         writer.Write(sprite.PivotY);
-        var b = sprite.Border;
-        writer.Write(b.Left);
-        writer.Write(b.Top);
-        writer.Write(b.Right);
-        writer.Write(b.Bottom);
+        WriteBorder(writer, sprite.Border);
+        WriteBorder(writer, sprite.Overhang);
         writer.Write(sprite.Bitmap.Width);
         writer.Write(sprite.Bitmap.Height);
         writer.Write(sprite.Bitmap.Pixels);

@@ -12,6 +12,25 @@ public static class BallRules
     /// <summary>The ball's linear drag on ordinary ground, and on ice.</summary>
     public const float GroundDrag = 0.75f, IceDrag = 0.5f;
 
+    /// <summary>Below this speed, in units per second, a ball whose speed has settled has stopped.</summary>
+    public const float StopSpeed = 0.04f;
+
+    /// <summary>
+    /// How far a ball rolls on open ground from a speed (units per second) until it stops, in
+    /// units: each physics step (seconds) takes the drag's share of the speed and moves the ball
+    /// on at what is left. A full shot on ground, 12 units per second, rolls about 15.7 units.
+    /// </summary>
+    public static float RollDistance(float speed, float drag, float step)
+    {
+        var distance = 0f;
+        while (speed >= StopSpeed)
+        {
+            speed *= 1f - step * drag;
+            distance += speed * step;
+        }
+        return distance;
+    }
+
     /// <summary>
     /// Volume of the wall sound for the speed in units per second at which the ball met the
     /// wall: 0.4 for a touch, growing by 0.12 per unit to full volume from speed 5, so that even

@@ -75,7 +75,7 @@ public sealed class BallScript : Component
         var body = Body;
         var v = body.Velocity;
         var sampled = new Vector2(lastFrameVelocity.X, lastFrameVelocity.Y);
-        if (justShot || Vector2.Distance(sampled, v) >= 0.005f || v.Length() >= 0.04f) return;
+        if (justShot || Vector2.Distance(sampled, v) >= 0.005f || v.Length() >= BallRules.StopSpeed) return;
         body.Velocity = Vector2.Zero;
         if (checkGM) return;
         StartCoroutine(ReadyBlink());

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minigolf.Engine;
 using Minigolf.Engine.Input;
 using Minigolf.Engine.Physics;
 using Minigolf.Engine.Rendering;
@@ -26,6 +27,13 @@ public sealed class DragShotMover2D : Component
 
     /// <summary>A release closer than this to the press (world units) is a change of mind, not a shot.</summary>
     public float cancelDistance;
+
+    /// <summary>
+    /// Half the view's height a drag is measured at, in world units: in a view zoomed out or in
+    /// from it, the same drag on the screen makes the same shot. 0 measures the drag in the
+    /// world as the camera shows it (the worlds, whose view never zooms).
+    /// </summary>
+    public float shotViewSize;
 
     /// <summary>Template of the aim line: an object with a LineRenderer, and an AimGuide for the extras.</summary>
     public GameObject? aimLineTemplate;
@@ -143,8 +151,12 @@ public sealed class DragShotMover2D : Component
     {
         if (!TryWorldPoint(pressScreen, out var start) || !TryWorldPoint(touch.Position, out var p)) return;
         posClick = start;
-        Aim(p - posClick);
+        var camera = Scene.MainCamera!;
+        Aim(shotViewSize > 0f ? (p - posClick) * (PullPerPixel(camera) / camera.UnitsPerPixel) : p - posClick);
     }
+
+    /// <summary>World units of pull a drag of one view pixel makes: at the play view's scale where the view zooms, else at the camera's.</summary>
+    public float PullPerPixel(Camera camera) => shotViewSize > 0f ? 2f * shotViewSize / GameRuntime.ViewHeight : camera.UnitsPerPixel;
 
     /// <summary>Sets the pull of the open aim: where the finger is, from where it went down, in world units.</summary>
     internal void Aim(Vector2 pull)

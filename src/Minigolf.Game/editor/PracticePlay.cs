@@ -37,7 +37,7 @@ public static class PracticePlay
         foreach (var hole in manager.listLevels) hole.Name = title + HoleKey.ObjectSuffix;
         manager.PlayWithoutRecords(EditorSceneBuilder.SceneName, title);
         // The ways out say where they lead.
-        Caption(manager.panelWinLevel?.Transform.Find(ObjectNames.NextButton)?.Find(UiBuilding.ButtonTextName(ObjectNames.NextButton)));
+        if (manager.panelWinLevel?.GetComponent<WinPanelDetails>() is { } details) details.lastHoleCaption = BackCaption;
         Caption(manager.GetComponent<IGMenu>()?.igmenu?.Transform.Find(InGameMenuBuilder.TileCaptionName(ObjectNames.QuitButton)));
     }
 

@@ -240,6 +240,7 @@ public sealed partial class GameManager : Component
             GemGetto();
             gemGetting = false;
         }
+        if (recording) GetComponent<WorldCard>()?.Finished(currentLevel, nbShot);
         if (panelWinLevel != null)
         {
             panelWinLevel.SetActive(true);
@@ -260,12 +261,14 @@ public sealed partial class GameManager : Component
     public void NextLevel()
     {
         panelWinLevel?.SetActive(false);
-        currentLevel++;
-        if (currentLevel >= listLevels.Count)
+        if (currentLevel + 1 >= listLevels.Count)
         {
-            Runtime.Scenes.LoadScene(endScene);
+            // After the last hole the world's card sums the round up; its button leads out.
+            if (recording && GetComponent<WorldCard>() is { } card) card.Show();
+            else Runtime.Scenes.LoadScene(endScene);
             return;
         }
+        currentLevel++;
         MoveBallToNextLevel();
         MoveCameraToNextLevel();
         SetMaxStroke();

@@ -145,9 +145,8 @@ public sealed partial class MainMenu : Component
             }
             open = medal is RecordValues.Gold or RecordValues.Silver or RecordValues.Bronze;
         }
-        var invariant = System.Globalization.CultureInfo.InvariantCulture;
-        SetLabel(detail.GetChild(1), 1, gems.ToString(invariant) + "/" + Worlds.GemsPerWorld.ToString(invariant));
-        SetLabel(detail.GetChild(1), 3, golds.ToString("D2", invariant) + "/" + Worlds.HolesPerWorld.ToString(invariant));
+        SetLabel(detail.GetChild(1), 1, CountText.Of(gems, Worlds.GemsPerWorld));
+        SetLabel(detail.GetChild(1), 3, CountText.Of(golds, Worlds.HolesPerWorld));
     }
 
     private void ShowMedal(Transform button, string medal)

@@ -58,13 +58,18 @@ public sealed class RoomCourse : Component
         Settle();
     }
 
-    private bool HasSettled()
+    private bool HasSettled() => templates is { CappingDone: true } && !Growing;
+
+    /// <summary>True while a spawn point is still to place its room.</summary>
+    public bool Growing
     {
-        if (templates is not { CappingDone: true }) return false;
-        var components = Scene.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is RoomSpawner { spawned: false } spawner && !spawner.GameObject.DestroyPending) return false;
-        return true;
+        get
+        {
+            var components = Scene.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is RoomSpawner { spawned: false } spawner && !spawner.GameObject.DestroyPending) return true;
+            return false;
+        }
     }
 
     private void Settle()
@@ -129,6 +134,7 @@ public sealed class RoomCourse : Component
         var (min, max) = Bounds(grid, origin);
         view.Frame(min, max);
         view.ball = ball?.Transform;
+        view.cup = Scene.FindWithTag(Common.Tags.Cup)?.Transform;
         Invoke(() => view.overview = false, RoomSettings.OverviewTime);
     }
 

@@ -68,15 +68,20 @@ internal static class EditorBarsBuilder
         EditorUi.Button(scene, "ButtonNew", box, top, new Vector2(0f, 572f), Wide, "New hole (Ctrl+N)", files.ClicOnNew, keys, Key.N, control: true);
     }
 
+    // A long message takes more lines: the pill grows upwards, over the foot of the board at most.
     public static EditorStatus StatusLine(Scene scene, Transform canvas)
     {
-        var line = UiBuilding.Element(scene, EditorStatus.ObjectName, canvas, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(820f, 52f));
+        const float Height = 52f, TallestHeight = 120f;
+        var line = UiBuilding.Element(scene, EditorStatus.ObjectName, canvas, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(820f, Height));
         UiBuilding.Panel(line, Color.White.WithAlpha(0.75f), EditorUi.Art.PanelBackground).RaycastTarget = false;
         var status = line.AddComponent<EditorStatus>();
-        status.label = UiBuilding.Label(scene, "EditorStatusText", line.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(790f, 46f),
-            "", 16f, EditorUi.Ink);
+        var text = UiBuilding.Fill(scene, "EditorStatusText", line.Transform);
+        text.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-40f, -20f);
+        status.label = text.AddComponent<Label>();
+        (status.label.AutoSize, status.label.MaxFontSize, status.label.MinFontSize, status.label.Color) = (true, 16f, 12f, EditorUi.Ink);
         status.hint = "Paint walls and ground; the start flag and the cup: Pieces (2); hazards: Elements (4); then Play hole.";
-        status.label.MinFontSize = 12f;
+        var grow = line.AddComponent<GrowWithText>();
+        (grow.label, grow.minHeight, grow.maxHeight, grow.leastSize) = (status.label, Height, TallestHeight, 14f);
         return status;
     }
 

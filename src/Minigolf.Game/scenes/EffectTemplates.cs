@@ -12,9 +12,10 @@ namespace Minigolf.Game.Scenes;
 /// <summary>The templates the controller copies: confetti for a good finish and the water splash.</summary>
 public static class EffectTemplates
 {
+    // Strong colours only: a white piece is lost on the light win panel.
     private static readonly Color[] ConfettiColours =
     {
-        Color.FromHex(0xF25F5C), Color.FromHex(0xFFE066), Color.FromHex(0x70C1B3), Color.FromHex(0x247BA0), Color.FromHex(0xFFFFFF),
+        Color.FromHex(0xF25F5C), Color.FromHex(0xFFD23F), Color.FromHex(0x3BB273), Color.FromHex(0x247BA0), Color.FromHex(0xE17CD9), Color.FromHex(0xFF9F1C),
     };
 
     /// <summary>The controller's set-up with the templates added.</summary>

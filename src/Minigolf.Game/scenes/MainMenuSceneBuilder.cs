@@ -103,9 +103,11 @@ public static class MainMenuSceneBuilder
             ("ButtonEditor", "Course editor", menu.ClicOnEditorButton),
             ("ButtonQuit", "Quit", menu.ClicOnQuitButton),
         };
+        var captions = new Label[row.Length];
         for (var i = 0; i < row.Length; i++)
-            UiBuilding.Button(scene, row[i].Name, main, new Vector2(0.5f, 1f), new Vector2((i - (row.Length - 1) / 2f) * 204f, -44f), new Vector2(192f, 84f),
-                row[i].Caption, art.ButtonBackground, row[i].Click);
+            captions[i] = UiBuilding.Caption(UiBuilding.Button(scene, row[i].Name, main, new Vector2(0.5f, 1f), new Vector2((i - (row.Length - 1) / 2f) * 204f, -44f),
+                new Vector2(192f, 84f), row[i].Caption, art.ButtonBackground, row[i].Click));
+        SharedTextSize.Apply(captions);
     }
 
     // A world's card: its landscape, its name, and a padlock while its first hole is locked.

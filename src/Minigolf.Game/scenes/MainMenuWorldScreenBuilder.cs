@@ -85,9 +85,9 @@ internal static class MainMenuWorldScreenBuilder
     {
         var counters = UiBuilding.Element(scene, "Counters" + suffix, detail, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(900f, 72f));
         Icon(scene, counters.Transform, "GemIcon", new Vector2(40f, 0f), menuArt.GemMarker);
-        Count(scene, counters.Transform, "GemCount", new Vector2(86f, 0f), "0/6");
+        Count(scene, counters.Transform, "GemCount", new Vector2(86f, 0f), CountText.Of(0, Worlds.GemsPerWorld));
         Icon(scene, counters.Transform, "GoldIcon", new Vector2(500f, 0f), menuArt.GoldMedal);
-        Count(scene, counters.Transform, "GoldCount", new Vector2(546f, 0f), "00/18");
+        Count(scene, counters.Transform, "GoldCount", new Vector2(546f, 0f), CountText.Of(0, Worlds.HolesPerWorld));
         Caption(scene, counters.Transform, "GemCaption", new Vector2(196f, 0f), "gems found");
         Caption(scene, counters.Transform, "GoldCaption", new Vector2(706f, 0f), "gold medals");
     }

@@ -32,10 +32,11 @@ public static class PlayInterfaceBuilder
     public static GameManagerSetup Build(Scene scene, GameManager manager, WorldArt art, string[] hints, bool firstWorld)
     {
         var canvas = UiBuilding.Canvas(scene).Transform;
-        var info = UiBuilding.Element(scene, ObjectNames.HoleInfo, canvas, new Vector2(0f, 0f), new Vector2(12f, 8f), new Vector2(200f, HudBottom - 8f));
+        // Both lines keep clear of the plate's round ends.
+        var info = UiBuilding.Element(scene, ObjectNames.HoleInfo, canvas, new Vector2(0f, 0f), new Vector2(12f, 8f), new Vector2(230f, HudBottom - 8f));
         UiBuilding.Panel(info, Color.White.WithAlpha(0.85f), art.PanelBackground);
-        UiBuilding.Label(scene, ObjectNames.HoleName, info.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(180f, 38f), "", 36f, Ink);
-        UiBuilding.Label(scene, ObjectNames.Par, info.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(180f, 30f), "", 28f, Ink);
+        UiBuilding.Label(scene, ObjectNames.HoleName, info.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(176f, 38f), "", 36f, Ink);
+        UiBuilding.Label(scene, ObjectNames.Par, info.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(176f, 30f), "", 28f, Ink);
 
         // Strokes played and strokes left side by side, each number under its caption.
         var strokes = UiBuilding.Element(scene, ObjectNames.StrokesInfo, canvas, new Vector2(1f, 0f), new Vector2(-12f, 8f), new Vector2(320f, HudBottom - 8f));
@@ -56,18 +57,22 @@ public static class PlayInterfaceBuilder
         };
     }
 
-    // At the foot of the view, below the largest hole.
+    // At the foot of the view, below the largest hole; a hole that brings several new things
+    // grows it upwards, a line each, as far as the largest hole leaves room.
     private static void HintLine(Scene scene, Transform canvas, GameManager manager, string[] hints, bool firstWorld)
     {
-        var plate = UiBuilding.Element(scene, "HintPlate", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(1180f, 64f));
+        const float Foot = 8f, LargestHoleBottom = 632f;
+        var plate = UiBuilding.Element(scene, "HintPlate", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -Foot), new Vector2(1180f, 64f));
         UiBuilding.Panel(plate, Color.Black.WithAlpha(0.5f)).RaycastTarget = false;
         var text = UiBuilding.Fill(scene, "HintText", plate.Transform);
-        text.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-24f, -8f);
+        text.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-24f, -12f);
         var label = text.AddComponent<Label>();
         label.AutoSize = true;
         label.MaxFontSize = 28f;
         label.MinFontSize = 14f;
         label.Color = Color.White;
+        var grow = plate.AddComponent<GrowWithText>();
+        (grow.label, grow.minHeight, grow.maxHeight, grow.leastSize) = (label, 64f, Engine.GameRuntime.ViewHeight - Foot - LargestHoleBottom, 22f);
         var hint = manager.GameObject.AddComponent<HintLine>();
         hint.gm = manager;
         hint.label = label;
@@ -122,7 +127,8 @@ public static class PlayInterfaceBuilder
         UiBuilding.Panel(UiBuilding.Element(scene, "GemIcon", gem.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(44f, 44f)), Color.White, art.Gem);
         UiBuilding.Label(scene, "GemText", gem.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(270f, 38f), "Gem brought home!", 28f, Ink);
         gem.SetActive(false);
-        UiBuilding.Button(scene, ObjectNames.NextButton, panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(260f, 80f), "Next hole", art.ButtonAccent, manager.NextLevel);
+        details.nextCaption = UiBuilding.Caption(UiBuilding.Button(scene, ObjectNames.NextButton, panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(260f, 80f),
+            WinPanelDetails.NextHoleCaption, art.ButtonAccent, manager.NextLevel));
         panel.AddComponent<PanelPopIn>();
         panel.SetActive(false);
         return panel;

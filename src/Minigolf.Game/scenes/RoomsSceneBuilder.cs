@@ -2,6 +2,7 @@ using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Ball;
 using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.HolePlay;
@@ -39,14 +40,15 @@ public static class RoomsSceneBuilder
         view.Frame(-templates.areaHalfSize, templates.areaHalfSize);
 
         var ball = BallBuilder.Build(scene, art, startRoom.Transform.Position);
+        // The view zooms out to the whole layout and in to the ball: a drag is measured at play size in both.
+        ball.GetComponent<DragShotMover2D>()!.shotViewSize = RoomSettings.PlayViewSize;
+        OverviewRing(scene, ball, art);
         ball.SetActive(false);
         var managerObject = scene.CreateObject(ObjectNames.GameManager);
         managerObject.SetActive(false);
         var manager = managerObject.AddComponent<GameManager>();
         // No hint line: the layout buttons take the foot of the view, and rooms hold nothing new to explain.
         var play = PlayInterfaceBuilder.Build(scene, manager, art, hints: [], firstWorld: false);
-        // A layout is one hole: the win panel's way on leads back to the menu, and the new layouts are below.
-        play.panelWinLevel!.Transform.Find(ObjectNames.NextButton)!.GetChild(0).GameObject.GetComponent<Label>()!.Text = "Main menu";
         InGameMenuBuilder.Build(scene, manager, art);
 
         var course = scene.CreateObject(ObjectNames.RoomCourse).AddComponent<RoomCourse>();
@@ -60,6 +62,16 @@ public static class RoomsSceneBuilder
         course.seed = seed;
         foreach (var name in new[] { ObjectNames.HoleInfo, ObjectNames.StrokesInfo, ObjectNames.InGameMenuCanvas }) course.showWithHole.Add(HideUntilPlay(scene, name));
         Controls(scene, course, view, art);
+    }
+
+    // Marks the ball while the whole layout is in view, in a colour that no look's floor has.
+    private static void OverviewRing(Scene scene, GameObject ball, WorldArt art)
+    {
+        var marker = scene.CreateObject("OverviewMarker", ball.Transform.Position, ball.Transform);
+        var ring = marker.AddComponent<SpriteRenderer>();
+        ring.Set(art.ReadyRing, order: 21);
+        ring.Color = Color.FromHex(0xFFC21F).WithAlpha(0f);
+        marker.AddComponent<OverviewMarker>().ring = ring;
     }
 
     /// <summary>World 1, 2 or 3 by the seed, so that layouts change look from one to the next.</summary>
@@ -104,10 +116,17 @@ public static class RoomsSceneBuilder
         best.SetActive(false);
         viewButton.GameObject.SetActive(false);
 
-        var note = UiBuilding.Element(scene, "GrowingNote", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(560f, 64f));
+        // The note counts the rooms over a bar that fills until the capping.
+        var note = UiBuilding.Element(scene, "GrowingNote", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(560f, 72f));
         UiBuilding.Panel(note, Color.White.WithAlpha(0.9f), art.PanelBackground);
-        UiBuilding.Label(scene, "GrowingText", note.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 44f),
-            "Growing a layout of rooms...", 34f, Ink);
+        var show = course.GameObject.AddComponent<GrowthShow>();
+        show.course = course;
+        show.note = UiBuilding.Label(scene, "GrowingText", note.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(500f, 40f),
+            "Growing a layout of rooms...", 32f, Ink);
+        show.barWidth = 480f;
+        var bar = UiBuilding.Element(scene, "GrowingBar", note.Transform, new Vector2(0f, 1f), new Vector2(40f, -12f), new Vector2(0f, 8f));
+        UiBuilding.Panel(bar, art.Palette.Accent).RaycastTarget = false;
+        show.bar = bar.GetComponent<RectTransform>();
         menu.growingNote = note;
     }
 }

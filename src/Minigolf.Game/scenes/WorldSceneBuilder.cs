@@ -12,7 +12,7 @@ namespace Minigolf.Game.Scenes;
 
 /// <summary>
 /// Turns a course file into its world scene "SP_N": the holes side by side in hole order, the
-/// ball on hole 1, the camera, the controller and the play interface.
+/// ball on hole 1, the camera, the controller, the play interface and the world's scorecard.
 /// </summary>
 public static class WorldSceneBuilder
 {
@@ -52,6 +52,7 @@ public static class WorldSceneBuilder
             smoothTime = WorldSettings.SmoothTime,
             maxSpeed = WorldSettings.MaxSpeed,
         });
+        WorldCardBuilder.Build(scene, manager, course.World, art);
     }
 
     /// <summary>

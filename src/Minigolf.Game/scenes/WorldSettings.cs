@@ -22,6 +22,9 @@ public static class WorldSettings
     public const float MagMultiplier = 200f;
     public const float MaxDragDistance = 3f;
 
+    /// <summary>The speed a full pull gives the ball, in units per second: its force acts for one physics step.</summary>
+    public const float FullShotSpeed = MagMultiplier * MaxDragDistance / BallMass * Engine.Loop.GameTime.FixedDeltaTime;
+
     /// <summary>A release nearer than this to the press is a cancel: 5 % of a full pull, a few pixels on the screen.</summary>
     public const float CancelDragDistance = 0.15f;
 

@@ -38,8 +38,8 @@ internal static class PieceArt
                 painter.Fill(new Circle(at, 1.5f * k * (1f - 0.35f * fromCentre)), Color.FromHex(0x8F99A5).WithAlpha(0.35f * (1f - fromCentre * 0.6f)), BlendMode.Atop, 1.4f);
             }
         }
-        // A dark rim keeps the ball apart from pale ground (ice, snow, stone).
-        painter.Fill(Shapes.Ring(c, r - 0.8f, 1.8f), Color.FromHex(0x4E5763).WithAlpha(0.8f), BlendMode.Atop);
+        // A dark rim, thick enough to show at play size, keeps the ball apart from pale ground (ice, snow, stone).
+        painter.Fill(Shapes.Ring(c, r - 1.4f, 2.8f), Color.FromHex(0x3A424D).WithAlpha(0.95f), BlendMode.Atop);
         painter.Fill(new Circle(c + new Vector2(-6.5f, -7.5f) * k, 4.5f * k), Color.White.WithAlpha(0.9f), BlendMode.Atop, 5f);
         painter.DropShadow(Shadow, new Vector2(2.5f, 3.5f), 4f);
         return painter.ToSprite(p.SpriteName("Ball"), PixelsPerUnit, c.X / size, c.Y / size);

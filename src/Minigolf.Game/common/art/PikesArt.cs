@@ -8,12 +8,14 @@ namespace Minigolf.Game.Common.Art;
 /// Pikes in three pictures of one size: the plate in the floor (a warning-striped frame round a
 /// grid of holes, two to a tile each way, a spike's tip in each), the spikes half out while they
 /// rise or sink, and the spikes standing up out of every hole. The stripes and spikes are those of the trap tiles, so
-/// a player who has met a trap knows what raised pikes do.
+/// a player who has met a trap knows what raised pikes do; raised, they stand taller than a
+/// trap's, glow red and are ringed in warning colour, so that beside a trap they still read as pikes, and as up.
 /// </summary>
 internal static class PikesArt
 {
     private const int S = Tiling.Size;
     private const float Pitch = S / 2f;
+    private static readonly Color Glow = Color.FromHex(0xFF4A2A);
 
     public enum Look { Plate, Rising, Raised }
 
@@ -30,8 +32,15 @@ internal static class PikesArt
                 painter.Fill(new Circle(hole, 7f), p.Pit, softness: 1.5f);
                 GroundTileArt.Spike(painter, p, hole, 3.5f);
             }
-            else GroundTileArt.Spike(painter, p, hole, look == Look.Raised ? 12.5f : 7f);
+            else if (look == Look.Raised)
+            {
+                painter.Fill(new Circle(hole, 15f), Glow.WithAlpha(0.5f), softness: 8f);
+                GroundTileArt.Spike(painter, p, hole, 14.5f);
+            }
+            else GroundTileArt.Spike(painter, p, hole, 7f);
         }
+        if (look == Look.Raised)
+            painter.Fill(new Outline<RoundedBox>(new RoundedBox(2f, 2f, width - 4f, height - 4f, 5f), 3f), Glow.WithAlpha(0.85f));
         return painter.ToSprite(p.SpriteName($"Pikes{look}{width}x{height}"), S);
     }
 

@@ -67,3 +67,43 @@ public class BallRulesTests
     public void Ball_that_was_still_has_nothing_to_mirror() =>
         Assert.False(BallRules.TryBounce(new Vector3(0.000005f, 0f, 0f), new Vector2(-1f, 0f), out _));
 }
+
+public class RollDistanceTests
+{
+    // The largest hole, open: the ball rolls out across it well before the far corner.
+    private const string Lane = """
+        world 1 Lane
+        hole 1
+        par 3
+        strokes 5
+        layout
+        #########################
+        #......................O#
+        #.......................#
+        #.......................#
+        #.......................#
+        #.......................#
+        #.......................#
+        #.......................#
+        #.......................#
+        #.......................#
+        #.......................#
+        #S......................#
+        #########################
+        end
+        """;
+
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(1.5f)]
+    public void A_shot_on_open_ground_rolls_as_far_as_the_rule_says(float pull)
+    {
+        var world = new Minigolf.Tests.Game.HolePlay.FlowWorld(course: Lane);
+        var from = world.BallPosition;
+        world.Shoot(Vector2.Normalize(new Vector2(2f, 1f)), pull);
+        world.Roll();
+        var speed = Minigolf.Game.Scenes.WorldSettings.FullShotSpeed * pull / Minigolf.Game.Scenes.WorldSettings.MaxDragDistance;
+        var expected = BallRules.RollDistance(speed, BallRules.GroundDrag, Minigolf.Engine.Loop.GameTime.FixedDeltaTime);
+        Assert.Equal(expected, Vector3.Distance(world.BallPosition, from), 1);
+    }
+}

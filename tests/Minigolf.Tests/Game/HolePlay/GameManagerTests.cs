@@ -117,15 +117,23 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void Going_on_after_the_last_hole_loads_the_main_menu_and_moves_nothing()
+    public void Going_on_after_the_last_hole_opens_the_scorecard_and_moves_nothing_and_without_records_leaves_at_once()
     {
         var world = new FlowWorld(records => records.SetInt(RecordKeys.LevelPicked, 3));
         var ballAt = world.BallPosition;
         world.Manager.HoleFinished();
         world.Manager.NextLevel();
-        Assert.Equal(ballAt, world.BallPosition);
         world.Host.Step();
-        Assert.Equal("MainMenu", world.Host.Scene.Name);
+        Assert.Equal(ballAt, world.BallPosition);
+        Assert.Equal(("SP_1", 2), (world.Host.Scene.Name, world.Manager.currentLevel));
+        Assert.True(world.Manager.GetComponent<WorldCard>()!.Showing);
+
+        var tried = new FlowWorld(records => records.SetInt("LevelPicked", 3));
+        tried.Manager.PlayWithoutRecords("MainMenu", "Design 1");
+        tried.Manager.HoleFinished();
+        tried.Manager.NextLevel();
+        tried.Host.Step();
+        Assert.Equal("MainMenu", tried.Host.Scene.Name);
     }
 
     [Fact]

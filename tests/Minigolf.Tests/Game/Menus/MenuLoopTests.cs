@@ -45,6 +45,7 @@ public class MenuLoopTests
 
         game.PlayHole("ButtonFirstWorld", "1.18");
         game.Click(ObjectNames.NextButton);
+        game.Click("WorldCardDone");
         game.Host.Step();
 
         Assert.Equal("MainMenu", game.Scene.Name);

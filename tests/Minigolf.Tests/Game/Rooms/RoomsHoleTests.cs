@@ -100,9 +100,11 @@ public class RoomsHoleTests
         game.Manager.panelWinLevel!.Transform.GetChild(child).GameObject.GetComponent<Label>()!.Text;
 
     [Fact]
-    public void NewLayoutGrowsAnotherSeedAndTheLayoutOfTheDayOneNamedByTheDate()
+    public void NewLayoutGrowsAnotherSeedAndTheLayoutOfTheDayOneNamedByTheUtcDate()
     {
-        var game = new RoomsGame(seed: 3, clock: new ManualClock(new DateTimeOffset(2026, 3, 14, 23, 30, 0, TimeSpan.Zero)));
+        // Half past eleven at night in UTC is already the next morning ten hours east: the day is UTC's.
+        var east = TimeZoneInfo.CreateCustomTimeZone("UTC+10", TimeSpan.FromHours(10), "UTC+10", "UTC+10");
+        var game = new RoomsGame(seed: 3, clock: new ManualClock(new DateTimeOffset(2026, 3, 14, 23, 30, 0, TimeSpan.Zero)) { Zone = east });
         Assert.True(game.Settle());
         var menu = game.Scene.Find("RoomsCanvas")!.GetComponent<RoomsMenu>()!;
 
@@ -119,5 +121,22 @@ public class RoomsHoleTests
         Assert.True(game.Settle());
         Assert.Equal(20260314, game.Course.seed);
         Assert.Equal("Layout 20260314", Label(game, ObjectNames.HoleName));
+    }
+
+    [Fact]
+    public void TwoSessionsStartedAlikeGrowTheirOwnNewLayoutsAndOneMomentAlwaysTheSame()
+    {
+        int FirstNew(DateTimeOffset at)
+        {
+            var game = new RoomsGame(seed: 1, clock: new ManualClock(at));
+            var choice = LayoutChoice.For(game.Host.Runtime);
+            choice.PickNew(game.Host.Runtime);
+            return choice.Seed;
+        }
+
+        var monday = new DateTimeOffset(2026, 3, 16, 18, 0, 0, TimeSpan.Zero);
+        Assert.NotEqual(FirstNew(monday), FirstNew(monday.AddMinutes(1)));
+        Assert.Equal(FirstNew(monday), FirstNew(monday));
+        Assert.NotEqual(1, FirstNew(monday));
     }
 }
