@@ -38,7 +38,7 @@ public sealed class EditorTools : Component
 
     protected override void Update()
     {
-        if (!Runtime.Input.GetKeyDown(Key.Escape)) return;
+        if (!Runtime.Input.GetKeyDown(Key.Escape) || EditorQuestion.Open(Scene)) return;
         if (tool == EditorTool.Elements && elements != null && (elements.Picking != null || elements.Selected != null)) elements.Deselect();
         else CloseWhatIsOpen();
     }

@@ -69,6 +69,22 @@ internal static class EditorBarsBuilder
     }
 
     // A long message takes more lines: the pill grows upwards, over the foot of the board at most.
+    /// <summary>The question put before work would be lost: over the whole view, so that nothing behind it takes a press.</summary>
+    public static EditorQuestion Question(Scene scene, Transform canvas)
+    {
+        var shade = UiBuilding.Fill(scene, EditorQuestion.ObjectName, canvas);
+        UiBuilding.Panel(shade, Color.Black.WithAlpha(0.35f));
+        var question = shade.AddComponent<EditorQuestion>();
+        var size = new Vector2(620f, 230f);
+        var panel = EditorUi.Panel(scene, "QuestionPanel", shade.Transform, new Vector2(0.5f, 0.5f), new Vector2(-size.X / 2f, -size.Y / 2f), size);
+        question.text = EditorUi.Note(scene, "QuestionText", panel.Transform, Vector2.Zero, new Vector2(EditorUi.Margin + 8f, 26f), new Vector2(size.X - 2 * EditorUi.Margin - 16f, 100f), "", 22f);
+        var yes = EditorUi.Button(scene, "ButtonQuestionYes", panel.Transform, Vector2.Zero, new Vector2(EditorUi.Margin + 20f, 150f), new Vector2(250f, 48f), "", question.ClicOnYes);
+        var no = EditorUi.Button(scene, "ButtonQuestionNo", panel.Transform, new Vector2(1f, 0f), new Vector2(-EditorUi.Margin - 20f, 150f), new Vector2(250f, 48f), "", question.ClicOnNo);
+        (question.yesCaption, question.noCaption) = (yes.GetComponentInChildren<Label>(), no.GetComponentInChildren<Label>());
+        shade.SetActive(false);
+        return question;
+    }
+
     public static EditorStatus StatusLine(Scene scene, Transform canvas)
     {
         const float Height = 52f, TallestHeight = 120f;

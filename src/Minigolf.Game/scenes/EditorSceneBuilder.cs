@@ -99,6 +99,7 @@ public static class EditorSceneBuilder
         EditorBarsBuilder.TopBar(scene, canvas, tools, undo, keys);
         EditorBarsBuilder.HolePanel(scene, canvas, settings, checks, files, keys, new Vector2(-8f, PanelTop), PanelSize);
         EditorBarsBuilder.StatusLine(scene, canvas);
+        files.question = EditorBarsBuilder.Question(scene, canvas);
 
         board.tiles = tiles;
         board.walls = auto;

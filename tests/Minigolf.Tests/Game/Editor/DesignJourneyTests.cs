@@ -193,6 +193,7 @@ public class DesignJourneyTests(ITestOutputHelper output)
         game.Click("ButtonWorldDown");
         Assert.Equal("World 3", game.Text("WorldValue"));
         game.Click("ButtonLoad");
+        game.Answer(yes: true);
         Assert.Equal("World 2", game.Text("WorldValue"));
 
         game.Click("ButtonPlayHole");
@@ -233,10 +234,11 @@ public class DesignJourneyTests(ITestOutputHelper output)
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, "world 1 Broken\nhole 1\npar 2\nstrokes 1\nlayout\n#S.O#\nend\n");
         game.Click("ButtonFileNext");
-        Assert.Equal("hole-2.course (saved)", game.Scene.Find("FileName")!.GetComponent<Label>()!.Text);
+        Assert.Equal("* hole-2.course (cannot be loaded)", game.FileLabel);
         var board = game.Design.Snapshot();
         game.Click("ButtonLoad");
-        Assert.StartsWith($"{file}:2: ", game.Status);
+        game.Answer(yes: true);
+        Assert.StartsWith("hole-2.course could not be loaded (line 2: ", game.Status);
         Assert.Equal(board, game.Design.Snapshot());
 
         game.Click("ButtonFileNext");

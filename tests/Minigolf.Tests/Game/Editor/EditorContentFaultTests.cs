@@ -26,11 +26,14 @@ public class EditorContentFaultTests
         var before = game.Design.Snapshot();
 
         game.Click("ButtonLoad");
-        Assert.Contains("hole-1.course:10: ", game.Status);
+        game.Answer(yes: true);
+        Assert.Contains("hole-1.course could not be loaded (line 10: ", game.Status);
         Assert.Contains("keeps numbers to 4 decimals at most", game.Status);
         Assert.Equal(before, game.Design.Snapshot());
 
         game.Click("ButtonSave");
+        Assert.Contains("hole-1.course holds another design", game.Component<EditorQuestion>(EditorQuestion.ObjectName).Text);
+        game.Answer(yes: true);
         Assert.StartsWith("Saved as", game.Status);
         Assert.Equal(Hole.Replace("world 1 T\n", "world 1 Design 1\n\n"), File.ReadAllText(DesignFile(game)));
     }

@@ -78,6 +78,12 @@ internal sealed class EditorGame : IDisposable
         return null;
     }
 
+    /// <summary>Answers the question the editor puts before work would be lost.</summary>
+    public void Answer(bool yes) => Click(yes ? "ButtonQuestionYes" : "ButtonQuestionNo");
+
+    /// <summary>The file label's text.</summary>
+    public string FileLabel => Text("FileName");
+
     /// <summary>Presses and releases the pointer on the named UI element.</summary>
     public void Click(string name)
     {

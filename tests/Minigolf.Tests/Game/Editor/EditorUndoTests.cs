@@ -28,7 +28,11 @@ public class EditorUndoTests
         ("an element taken away", g => g.RightTap(19, 8)),
         ("the world", g => g.Click("ButtonWorldUp")),
         ("par", g => g.Click("ButtonParUp")),
-        ("a new hole", g => g.Click("ButtonNew")),
+        ("a new hole", g =>
+        {
+            g.Click("ButtonNew");
+            g.Answer(yes: true);
+        }),
     };
 
     [Fact]
