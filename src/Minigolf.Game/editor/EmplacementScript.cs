@@ -54,6 +54,7 @@ public sealed class EmplacementScript : Component
 
     // A press that goes down on the interface is the interface's: it acts on no slot until it is let go.
     private bool pressOnInterface;
+    private Vector2 lastPointer;
 
     protected override void Start() => ps = Scene.Find(PlacementScript.ObjectName)?.GetComponent<PlacementScript>();
 
@@ -74,8 +75,22 @@ public sealed class EmplacementScript : Component
     protected override void Update()
     {
         var input = Runtime.Input;
-        if (input.GetButtonDown(PointerButton.Primary)) pressOnInterface = UiEvents.IsPointerOverUi(Scene, input.PointerPosition);
-        if (input.GetButton(PointerButton.Primary) && !pressOnInterface && !UiEvents.IsPointerOverUi(Scene, input.PointerPosition)) ActAt(input.PointerPosition);
+        if (Scene.MainCamera is not { } camera) return;
+        var p = camera.ScreenToWorldPoint(new Vector3(input.PointerPosition, 0f));
+        var world = new Vector2(p.X, p.Y);
+        if (input.GetButtonDown(PointerButton.Primary))
+        {
+            pressOnInterface = UiEvents.IsPointerOverUi(Scene, input.PointerPosition);
+            lastPointer = world;
+        }
+        if (input.GetButton(PointerButton.Primary) && !pressOnInterface && !UiEvents.IsPointerOverUi(Scene, input.PointerPosition))
+        {
+            // A quick drag paints and erases every slot on its way, not only those it was seen on.
+            if (modeSelected is mode.creation or mode.erase)
+                foreach (var cell in StrokeCells.Between(lastPointer, world)) ActAt(new Vector2(cell.X, cell.Y));
+            ActAt(world);
+        }
+        lastPointer = world;
         if (input.GetButtonUp(PointerButton.Primary) && modeSelected == mode.creation)
         {
             listEmplacements.Clear();
@@ -83,12 +98,9 @@ public sealed class EmplacementScript : Component
         }
     }
 
-    private void ActAt(Vector2 screen)
+    private void ActAt(Vector2 p)
     {
-        var camera = Scene.MainCamera;
-        if (camera == null) return;
-        var p = camera.ScreenToWorldPoint(new Vector3(screen, 0f));
-        var slot = Scene.Physics.OverlapPoint(new Vector2(p.X, p.Y), layermaskEmplacements)?.GameObject;
+        var slot = Scene.Physics.OverlapPoint(p, layermaskEmplacements)?.GameObject;
         if (slot == null) return;
         switch (modeSelected)
         {

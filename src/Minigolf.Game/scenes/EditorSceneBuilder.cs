@@ -51,6 +51,11 @@ public static class EditorSceneBuilder
         }
         foreach (var (kind, half) in EditorArt.DiagonalShapes) auto.diagonalTiles[art.Diagonal(kind, half)] = (kind, half);
         var (markers, markerRenderers) = Markers(scene, art);
+        var stroke = markers.AddComponent<TileStroke>();
+        (stroke.tiles, stroke.markers) = (tiles, markerRenderers);
+        stroke.frame = Marker(scene, "StrokeFrame", art.Selected, MarkOrder + 1).GetComponent<SpriteRenderer>();
+        stroke.frame!.Transform.SetParent(markers.Transform, worldPositionStays: false);
+        stroke.frame.Enabled = false;
         var (placement, slotMarks) = Slots(scene, art);
         var panel = scene.CreateObject(PlacementScript.ObjectName).AddComponent<PlacementScript>();
         var gem = EditorPieceToolBuilder.GemPiece(art);
@@ -92,7 +97,7 @@ public static class EditorSceneBuilder
 
         var canvas = UiBuilding.Canvas(scene).Transform;
         var left = new Vector2(8f, PanelTop);
-        tools.tileControls = EditorTileToolBuilder.Build(scene, canvas, tiles, auto, left, PanelSize);
+        tools.tileControls = EditorTileToolBuilder.Build(scene, canvas, tiles, auto, stroke, left, PanelSize);
         tools.pieceControls = EditorPieceToolBuilder.Build(scene, canvas, placement, panel, left, PanelSize);
         tools.stampControls = EditorStampToolBuilder.Build(scene, canvas, stamps, left, PanelSize);
         tools.elementControls = EditorElementToolBuilder.Build(scene, canvas, elements, preview, left, PanelSize);
@@ -150,7 +155,6 @@ public static class EditorSceneBuilder
     private static (GameObject Root, SpriteRenderer[] Renderers) Markers(Scene scene, EditorArt art)
     {
         var root = scene.CreateObject("Markers");
-        root.AddComponent<MarkerDrag>().markerLayers = 1 << MarkerLayer;
         var renderers = new SpriteRenderer[EditorBoard.CellCount];
         for (var i = 0; i < renderers.Length; i++)
         {

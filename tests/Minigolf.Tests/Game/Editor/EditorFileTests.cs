@@ -69,7 +69,7 @@ public class EditorFileTests
         // While the question is open, the board and the shortcuts wait: Ctrl+N does nothing.
         game.Key(Minigolf.Engine.Input.Key.N, control: true);
         game.Tap(3, 3);
-        Assert.Empty(game.Design.Snapshot().Walls.Where(w => w.Cell == new Minigolf.Engine.Rendering.Cell(3, 3, 0)));
+        Assert.DoesNotContain(game.Design.Snapshot().Walls, w => w.Cell == new Minigolf.Engine.Rendering.Cell(3, 3, 0));
         game.Key(Minigolf.Engine.Input.Key.N);
         Assert.False(Asked(game));
         Assert.Equal(first, File.ReadAllText(FileOf(game, 1)));
