@@ -60,9 +60,7 @@ public sealed class AutoWall : Component
     public Tile? GetAutoTile(Cell cell) => TileOf(AutoCode(cell), WallHalf.None);
 
     /// <summary>The shape code that fits the walls around the cell.</summary>
-    public int AutoCode(Cell cell) =>
-        // Rows of the rule count downwards, cells upwards.
-        ShapeCodes.Code(NeighbourShapes.Wall(WallJoins.Around(new DesignWalls(Design), cell.X, EditorBoard.RowOf(cell.Y))));
+    public int AutoCode(Cell cell) => WallShapes.AutoCode(Design, cell);
 
     /// <summary>Re-chooses the auto-chosen walls of the eight cells around; empty and hand-placed cells stay as they are.</summary>
     public void SwitchTilesAround(Cell cell)
@@ -84,13 +82,13 @@ public sealed class AutoWall : Component
         for (var i = 0; i < EditorBoard.CellCount; i++)
         {
             var cell = EditorBoard.CellOf(i);
-            if (Design.WallAt(cell) is not { } code || code < ShapeCodes.Count) continue;
-            foreach (var (dx, dy) in NeighbourCells.Offsets)
-            {
-                var n = new Cell(cell.X + dx, cell.Y + dy, 0);
-                if (isThereAnAutoTile(n) && AutoCode(n) is var shape && shape != Design.WallAt(n)) Design.SetWall(n, shape);
-            }
+            if (Design.WallAt(cell) is { } code && code >= ShapeCodes.Count) WallShapes.Reshape(Design, Around(cell));
         }
+    }
+
+    private static IEnumerable<Cell> Around(Cell cell)
+    {
+        foreach (var (dx, dy) in NeighbourCells.Offsets) yield return new Cell(cell.X + dx, cell.Y + dy, cell.Z);
     }
 
     public void AddTileMano(Cell cell) => Design.AddHandPlaced(cell);
@@ -99,8 +97,7 @@ public sealed class AutoWall : Component
 
     private bool isThereATile(Cell cell) => Design.WallAt(cell) != null;
 
-    private bool isThereAnAutoTile(Cell cell) =>
-        isThereATile(cell) && Design.WallAt(cell) < ShapeCodes.Count && !Design.HandPlaced.Contains(cell);
+    private bool isThereAnAutoTile(Cell cell) => isThereATile(cell) && WallShapes.IsAuto(Design, cell);
 
     /// <summary>The tile of a 45° wall with this half as wall, or null when there is none.</summary>
     public Tile? DiagonalTile(TileKind kind, WallHalf half)
@@ -110,16 +107,4 @@ public sealed class AutoWall : Component
         return null;
     }
 
-    // The design's walls as the wall rule reads them, by column and row from the board's top left,
-    // each 45° wall with the half its neighbours give it.
-    private readonly struct DesignWalls(HoleDesign design) : IWallTiles
-    {
-        public TileKind At(int col, int row)
-        {
-            if (!EditorBoard.ContainsTile(col, row)) return TileKind.Empty;
-            return design.WallAt(EditorBoard.CellAt(col, row)) is { } code ? DesignCatalog.WallKind(code) : TileKind.Empty;
-        }
-
-        public WallHalf HalfAt(int col, int row) => At(col, row).IsDiagonalWall() ? DiagonalWalls.SolidHalf(design.Field, col, row) : WallHalf.None;
-    }
 }

@@ -36,5 +36,5 @@ public sealed class EditorSession(EditorHistory history)
     }
 }
 
-/// <summary>The editor's four tools.</summary>
-public enum EditorTool { Tiles, Pieces, Stamps, Elements }
+/// <summary>The editor's five tools.</summary>
+public enum EditorTool { Tiles, Pieces, Stamps, Elements, Select }

@@ -27,8 +27,9 @@ internal static class EditorBarsBuilder
             () => runtime.Scenes.LoadScene(MainMenuSceneBuilder.SceneName));
         (string Caption, Action Click, Key Key, float Width)[] tabs =
         {
-            ("Walls and ground (1)", tools.ClicOnTiles, Key.Digit1, 190f), ("Pieces (2)", tools.ClicOnPieces, Key.Digit2, 140f),
-            ("Stamps (3)", tools.ClicOnStamps, Key.Digit3, 140f), ("Elements (4)", tools.ClicOnElements, Key.Digit4, 150f),
+            ("Walls and ground (1)", tools.ClicOnTiles, Key.Digit1, 190f), ("Pieces (2)", tools.ClicOnPieces, Key.Digit2, 124f),
+            ("Stamps (3)", tools.ClicOnStamps, Key.Digit3, 124f), ("Elements (4)", tools.ClicOnElements, Key.Digit4, 140f),
+            ("Select (5)", tools.ClicOnSelect, Key.Digit5, 120f),
         };
         var x = 150f;
         for (var i = 0; i < tabs.Length; i++)
@@ -36,8 +37,8 @@ internal static class EditorBarsBuilder
             EditorUi.Option(scene, EditorTools.Tabs[i].Tab, t, Vector2.Zero, new Vector2(x, 10f), new Vector2(tabs[i].Width, 44f), tabs[i].Caption, tabs[i].Click, keys, tabs[i].Key);
             x += tabs[i].Width + 8f;
         }
-        EditorUi.Button(scene, "ButtonUndo", t, Vector2.Zero, new Vector2(x + 12f, 10f), new Vector2(150f, 44f), "Undo (Ctrl+Z)", undo.ClicOnUndo, keys, Key.Z, control: true);
-        EditorUi.Button(scene, "ButtonRedo", t, Vector2.Zero, new Vector2(x + 170f, 10f), new Vector2(150f, 44f), "Redo (Ctrl+Y)", undo.ClicOnRedo, keys, Key.Y, control: true);
+        EditorUi.Button(scene, "ButtonUndo", t, Vector2.Zero, new Vector2(x + 8f, 10f), new Vector2(140f, 44f), "Undo (Ctrl+Z)", undo.ClicOnUndo, keys, Key.Z, control: true);
+        EditorUi.Button(scene, "ButtonRedo", t, Vector2.Zero, new Vector2(x + 156f, 10f), new Vector2(140f, 44f), "Redo (Ctrl+Y)", undo.ClicOnRedo, keys, Key.Y, control: true);
         tools.tabs = bar;
         return bar;
     }

@@ -8,8 +8,8 @@ using Minigolf.Game.Editor;
 namespace Minigolf.Game.Scenes;
 
 /// <summary>
-/// The "EditorScene": a board of 25×13 cells in the middle of the view, the four tools that
-/// design a hole on it (walls and ground, pieces, stamps, elements) with their controls on the
+/// The "EditorScene": a board of 25×13 cells in the middle of the view, the five tools that
+/// design a hole on it (walls and ground, pieces, stamps, elements, select) with their controls on the
 /// left, the hole's par, look, check, play and file on the right, and undo and redo on top.
 /// </summary>
 public static class EditorSceneBuilder
@@ -75,6 +75,9 @@ public static class EditorSceneBuilder
         var checks = editor.AddComponent<EditorChecks>();
         var keys = editor.AddComponent<KeyShortcuts>();
         var elements = editor.AddComponent<ElementTool>();
+        var region = editor.AddComponent<RegionTool>();
+        (region.board, region.undo) = (board, undo);
+        region.frame = Marker(scene, "SelectedCells", art.Selected, MarkOrder + 1).GetComponent<SpriteRenderer>();
         var preview = editor.AddComponent<ElementPreview>();
         preview.tool = elements;
         preview.design = design;
@@ -101,6 +104,7 @@ public static class EditorSceneBuilder
         tools.pieceControls = EditorPieceToolBuilder.Build(scene, canvas, placement, panel, left, PanelSize);
         tools.stampControls = EditorStampToolBuilder.Build(scene, canvas, stamps, left, PanelSize);
         tools.elementControls = EditorElementToolBuilder.Build(scene, canvas, elements, preview, left, PanelSize);
+        tools.regionControls = EditorRegionToolBuilder.Build(scene, canvas, region, left, PanelSize);
         EditorBarsBuilder.TopBar(scene, canvas, tools, undo, keys);
         EditorBarsBuilder.HolePanel(scene, canvas, settings, checks, files, keys, new Vector2(-8f, PanelTop), PanelSize);
         EditorBarsBuilder.StatusLine(scene, canvas);
@@ -123,6 +127,7 @@ public static class EditorSceneBuilder
         tools.slotMarks = slotMarks;
         tools.cursor = cursor.GameObject;
         tools.elements = elements;
+        tools.region = region;
         tools.elementMarks = marks.GameObject;
         files.undo = undo;
         files.board = board;
