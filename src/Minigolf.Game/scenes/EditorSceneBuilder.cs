@@ -2,6 +2,7 @@ using System.Numerics;
 using Minigolf.Engine.Physics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
+using Minigolf.Engine.Ui;
 using Minigolf.Game.Common;
 using Minigolf.Game.Editor;
 
@@ -32,7 +33,7 @@ public static class EditorSceneBuilder
     {
         var art = EditorArt.Shared;
         SoundManagerBuilder.Build(scene, assets.Sounds);
-        BuildCamera(scene, art);
+        var camera = BuildCamera(scene, art);
         var boardTiles = Grid(scene, "Board", DesignBoard.PieceOrder - 1);
         var boardCell = new Tile(art.Board);
         for (var i = 0; i < EditorBoard.CellCount; i++) boardTiles.SetTile(EditorBoard.CellOf(i), boardCell);
@@ -87,7 +88,8 @@ public static class EditorSceneBuilder
         tryCourse.placement = placement;
         tryCourse.board = board;
         tryCourse.preview = preview;
-        Marker(scene, "PointerCell", art.Highlight, MarkOrder).AddComponent<PointerCell>().placement = placement;
+        var pointerCell = Marker(scene, "PointerCell", art.Highlight, MarkOrder).AddComponent<PointerCell>();
+        pointerCell.placement = placement;
         Marker(scene, "SelectedSlot", art.Selected, MarkOrder + 1).AddComponent<SelectedSlotMark>().panel = panel;
         var checkLine = scene.CreateObject(CheckLine.ObjectName).AddComponent<CheckLine>();
         (checkLine.dot, checkLine.ring) = (art.World.Dot, art.PointMark);
@@ -108,6 +110,7 @@ public static class EditorSceneBuilder
         EditorBarsBuilder.TopBar(scene, canvas, tools, undo, keys);
         EditorBarsBuilder.HolePanel(scene, canvas, settings, checks, files, keys, new Vector2(-8f, PanelTop), PanelSize);
         EditorBarsBuilder.StatusLine(scene, canvas);
+        pointerCell.readout = Rulers(scene, canvas, camera);
         files.question = EditorBarsBuilder.Question(scene, canvas);
 
         board.tiles = tiles;
@@ -137,7 +140,7 @@ public static class EditorSceneBuilder
     }
 
     // The camera looks at the board's middle, a little below the view's, so that it sits between the bars.
-    private static void BuildCamera(Scene scene, EditorArt art)
+    private static Camera BuildCamera(Scene scene, EditorArt art)
     {
         var boardMiddle = new Vector2((EditorBoard.Columns - 1) / 2f, (EditorBoard.Rows - 1) / 2f);
         var belowCentre = (PanelTop + (720f - 44f)) / 2f - 360f;
@@ -146,6 +149,38 @@ public static class EditorSceneBuilder
         var camera = go.AddComponent<Camera>();
         camera.OrthographicSize = 360f / CellPixels;
         camera.BackgroundColor = art.World.Background;
+        return camera;
+    }
+
+    // The board's columns numbered along its top and its rows down its left side, as messages name
+    // cells ("5,3" is column 5, row 3), and the cell under the pointer said above the board's right end.
+    private static Label Rulers(Scene scene, Transform canvas, Camera camera)
+    {
+        Vector2 Screen(float x, float y)
+        {
+            var p = camera.WorldToScreenPoint(new Vector3(x, y, 0f));
+            return new Vector2(p.X, p.Y);
+        }
+        for (var col = 0; col < EditorBoard.Columns; col++)
+        {
+            var at = Screen(col, EditorBoard.Rows - 0.5f);
+            Ruler(scene, canvas, "Column" + (col + 1), at + new Vector2(-CellPixels / 2f, -20f), new Vector2(CellPixels, 18f), col + 1);
+        }
+        for (var row = 0; row < EditorBoard.Rows; row++)
+        {
+            var at = Screen(-0.5f, EditorBoard.Rows - 1 - row);
+            Ruler(scene, canvas, "Row" + (row + 1), at + new Vector2(-13f, -CellPixels / 2f), new Vector2(13f, CellPixels), row + 1);
+        }
+        var corner = Screen(EditorBoard.Columns - 0.5f, EditorBoard.Rows - 0.5f);
+        var readout = UiBuilding.Label(scene, "PointerCellText", canvas, Vector2.Zero, corner + new Vector2(-150f, -46f), new Vector2(150f, 24f), "", 18f, Color.White);
+        readout.Alignment = TextAlignment.Right;
+        return readout;
+    }
+
+    private static void Ruler(Scene scene, Transform canvas, string name, Vector2 at, Vector2 size, int number)
+    {
+        var label = UiBuilding.Label(scene, name, canvas, Vector2.Zero, at, size, number.ToString(System.Globalization.CultureInfo.InvariantCulture), 13f, Color.White.WithAlpha(0.8f));
+        label.MinFontSize = 8f;
     }
 
     private static Tilemap Grid(Scene scene, string name, int order)
