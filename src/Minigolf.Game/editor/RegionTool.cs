@@ -18,7 +18,7 @@ public sealed class RegionTool : Component
     public EditorUndo? undo;
 
     /// <summary>Frames the selection, where it would go while it is dragged.</summary>
-    public SpriteRenderer? frame;
+    public CellFrame? frame;
 
     private enum Drag { None, Selecting, Moving }
 
@@ -160,11 +160,9 @@ public sealed class RegionTool : Component
     private void Show()
     {
         if (frame == null) return;
-        frame.Enabled = Enabled && selection != null;
-        if (selection is not { } s) return;
-        if (drag == Drag.Moving) s = s.MovedBy(at.X - from.X, at.Y - from.Y);
-        frame.Transform.Position = new Vector3((s.Left + s.Right) / 2f, (s.Bottom + s.Top) / 2f, -0.5f);
-        frame.Transform.LocalScale = new Vector3(s.Width, s.Height, 1f);
+        var shown = Enabled ? selection : null;
+        if (shown is { } s && drag == Drag.Moving) shown = s.MovedBy(at.X - from.X, at.Y - from.Y);
+        frame.Show(shown);
     }
 
     private void Say(string text) => EditorStatus.Show(Scene, text);

@@ -24,7 +24,7 @@ public sealed class TileStroke : Component
     public SpriteRenderer[] markers = [];
 
     /// <summary>Shows the rectangle being drawn.</summary>
-    public SpriteRenderer? frame;
+    public CellFrame? frame;
 
     public StrokeShape shape;
 
@@ -109,13 +109,5 @@ public sealed class TileStroke : Component
         foreach (var c in region) Paint(c);
     }
 
-    private void Frame(Vector2 world)
-    {
-        if (frame == null) return;
-        frame.Enabled = painting && shape == StrokeShape.Rectangle;
-        if (!frame.Enabled) return;
-        var b = StrokeCells.CellOf(world);
-        frame.Transform.Position = new Vector3((anchor.X + b.X) / 2f, (anchor.Y + b.Y) / 2f, -0.5f);
-        frame.Transform.LocalScale = new Vector3(Math.Abs(b.X - anchor.X) + 1, Math.Abs(b.Y - anchor.Y) + 1, 1f);
-    }
+    private void Frame(Vector2 world) => frame?.Show(painting && shape == StrokeShape.Rectangle ? CellRect.Of(anchor, StrokeCells.CellOf(world)) : null);
 }

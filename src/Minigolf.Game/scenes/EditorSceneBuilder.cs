@@ -54,9 +54,7 @@ public static class EditorSceneBuilder
         var (markers, markerRenderers) = Markers(scene, art);
         var stroke = markers.AddComponent<TileStroke>();
         (stroke.tiles, stroke.markers) = (tiles, markerRenderers);
-        stroke.frame = Marker(scene, "StrokeFrame", art.Selected, MarkOrder + 1).GetComponent<SpriteRenderer>();
-        stroke.frame!.Transform.SetParent(markers.Transform, worldPositionStays: false);
-        stroke.frame.Enabled = false;
+        stroke.frame = scene.CreateObject("StrokeFrame", Vector3.Zero, markers.Transform).AddComponent<CellFrame>();
         var (placement, slotMarks) = Slots(scene, art);
         var panel = scene.CreateObject(PlacementScript.ObjectName).AddComponent<PlacementScript>();
         var gem = EditorPieceToolBuilder.GemPiece(art);
@@ -78,7 +76,7 @@ public static class EditorSceneBuilder
         var elements = editor.AddComponent<ElementTool>();
         var region = editor.AddComponent<RegionTool>();
         (region.board, region.undo) = (board, undo);
-        region.frame = Marker(scene, "SelectedCells", art.Selected, MarkOrder + 1).GetComponent<SpriteRenderer>();
+        region.frame = scene.CreateObject("SelectedCells").AddComponent<CellFrame>();
         var preview = editor.AddComponent<ElementPreview>();
         preview.tool = elements;
         preview.design = design;
