@@ -41,7 +41,7 @@ public sealed class CellFrame : Component
         var renderer = Scene.CreateObject(name, Vector3.Zero, Transform).AddComponent<LineRenderer>();
         renderer.Width = width;
         renderer.SortingOrder = order;
-        renderer.ColorGradient = new Gradient([new GradientColorKey(colour, 0f)], [new GradientAlphaKey(colour.A, 0f)]);
+        renderer.ColorGradient = CheckLine.Solid(colour, colour.A);
         return renderer;
     }
 }

@@ -83,5 +83,6 @@ public sealed class CheckLine : Component
         marks.Add((renderer, colour));
     }
 
-    private static Gradient Solid(Color colour, float alpha) => new([new GradientColorKey(colour, 0f)], [new GradientAlphaKey(alpha, 0f)]);
+    /// <summary>One colour the whole length of a line.</summary>
+    public static Gradient Solid(Color colour, float alpha) => new([new GradientColorKey(colour, 0f)], [new GradientAlphaKey(alpha, 0f)]);
 }
