@@ -63,6 +63,7 @@ public static class AppMain
         DesignFiles.Of(runtime)?.RemoveStaleTemporaries(log);
         runtime.GamesService = LocalGamesService.Open(profile, runtime.ServiceCallbacks, log, TimeProvider.System, options.RefuseSignIn);
         ServiceScreens.Attach(runtime);
+        Minigolf.Game.Together.RoundBook.Open(runtime, profile);
         GameSetup.KeepArtIn(runtime, Path.Combine(profile, "art-cache"), log);
         GameSetup.Register(runtime, content);
         return runtime;

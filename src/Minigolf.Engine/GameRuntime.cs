@@ -33,6 +33,9 @@ public sealed class GameRuntime
     }
 
     public GameTime Time { get; } = new();
+
+    /// <summary>What the game asks of the host that shows it: to hurry through moments with nothing to watch.</summary>
+    public FastForward FastForward { get; } = new();
     public InputState Input { get; } = new();
     public GameLog Log { get; }
     public RecordStore Records { get; }

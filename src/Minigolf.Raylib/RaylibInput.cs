@@ -31,6 +31,7 @@ public sealed class RaylibInput : IInputSource
 
     private readonly PressLatch[] keyLatches = new PressLatch[keyTable.Length];
     private PressLatch primary, secondary;
+    private readonly System.Text.StringBuilder typed = new();
 
     public PointerSample Sample(long frame)
     {
@@ -47,7 +48,17 @@ public sealed class RaylibInput : IInputSource
             primary.Held(IsMouseButtonDown(MouseButton.Left), IsMouseButtonPressed(MouseButton.Left)),
             secondary.Held(IsMouseButtonDown(MouseButton.Right), IsMouseButtonPressed(MouseButton.Right)),
             IsWindowFocused(),
-            keys);
+            keys,
+            TypedSinceLastFrame());
+    }
+
+    // The characters the keyboard typed, as the system's layout made them; a text only when there were some.
+    private string? TypedSinceLastFrame()
+    {
+        typed.Clear();
+        for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
+            if (c is > 0 and <= char.MaxValue) typed.Append((char)c);
+        return typed.Length == 0 ? null : typed.ToString();
     }
 
     /// <summary>

@@ -8,8 +8,9 @@ namespace Minigolf.Engine.Input;
 /// <summary>
 /// Reads input scripts: one event per line, "FRAME ACTION [ARGS]", where ACTION is down, move,
 /// up, rdown or rup with X Y in view pixels, blur, focus, click NAME, or key, keydown or keyup
-/// with a key's name or keys joined with '+' (ctrl+z). '#' starts a comment. A script is read as it goes, and may hold at most
-/// <see cref="MaxLength"/> characters. A bad line throws an <see cref="InputScriptException"/>
+/// with a key's name or keys joined with '+' (ctrl+z), or type TEXT (the rest of the line, its
+/// words joined by one space). '#' starts a comment. A script is read as it goes, and may hold at
+/// most <see cref="MaxLength"/> characters. A bad line throws an <see cref="InputScriptException"/>
 /// that names its file and line.
 /// </summary>
 public static class InputScript
@@ -70,11 +71,14 @@ public static class InputScript
             case "click":
                 if (w.Length < 3) throw where.Error("click needs the name of a UI element");
                 return (frame, e with { Kind = InputEventKind.Click, Target = string.Join(' ', w[2..]) });
+            case "type":
+                if (w.Length < 3) throw where.Error("type needs the text to type");
+                return (frame, e with { Kind = InputEventKind.Type, Target = string.Join(' ', w[2..]) });
             case "key": return (frame, e with { Kind = InputEventKind.KeyPress, Keys = KeyNamed(w, where) });
             case "keydown": return (frame, e with { Kind = InputEventKind.KeyDown, Keys = KeyNamed(w, where) });
             case "keyup": return (frame, e with { Kind = InputEventKind.KeyUp, Keys = KeyNamed(w, where) });
             default:
-                throw where.Error($"unknown action '{Excerpt(action)}' (down, move, up, rdown, rup, blur, focus, click, key, keydown, keyup)");
+                throw where.Error($"unknown action '{Excerpt(action)}' (down, move, up, rdown, rup, blur, focus, click, key, keydown, keyup, type)");
         }
     }
 

@@ -17,6 +17,7 @@ public sealed class ScriptedInput : IInputSource
     private Vector2 position;
     private bool primary, secondary, focused = true;
     private Key keys;
+    private string? typed;
 
     /// <summary>Finds the screen centre of a named UI element, for "click" events.</summary>
     public Func<string, Vector2?>? ResolveElement { get; set; }
@@ -29,6 +30,9 @@ public sealed class ScriptedInput : IInputSource
     public void Focus(bool hasFocus) => focused = hasFocus;
     public void KeyDown(Key key) => keys |= key;
     public void KeyUp(Key key) => keys &= ~key;
+
+    /// <summary>Characters typed in the coming frame, after any typed before it in that frame.</summary>
+    public void Type(string text) => typed = typed == null ? text : typed + text;
 
     /// <summary>Queues an event to happen at the start of a given frame (frames count from 1).</summary>
     public void At(long frame, InputEvent e)
@@ -60,7 +64,9 @@ public sealed class ScriptedInput : IInputSource
         while (next < script.Count && script[next].Frame == frame) Apply(script[next++].Event, frame);
         if (queued.Remove(frame, out var events))
             foreach (var e in events) Apply(e, frame);
-        return new PointerSample(position, primary, secondary, focused, keys);
+        var sample = new PointerSample(position, primary, secondary, focused, keys, typed);
+        typed = null;
+        return sample;
     }
 
     private void Apply(InputEvent e, long frame)
@@ -86,16 +92,17 @@ public sealed class ScriptedInput : IInputSource
                 KeyDown(e.Keys);
                 At(frame + 1, new InputEvent(InputEventKind.KeyUp, Keys: e.Keys));
                 break;
+            case InputEventKind.Type: Type(e.Target!); break;
         }
     }
 }
 
-public enum InputEventKind { Down, Move, Up, SecondaryDown, SecondaryUp, Blur, Focus, Click, KeyDown, KeyUp, KeyPress }
+public enum InputEventKind { Down, Move, Up, SecondaryDown, SecondaryUp, Blur, Focus, Click, KeyDown, KeyUp, KeyPress, Type }
 
 /// <summary>
-/// One scripted input event: a pointer action at a position, a click on a named element, or
-/// keys going down or up; <paramref name="Source"/> and <paramref name="Line"/> are the file and
-/// line it came from, if any.
+/// One scripted input event: a pointer action at a position, a click on a named element, keys
+/// going down or up, or text typed (the text in <paramref name="Target"/>); <paramref name="Source"/>
+/// and <paramref name="Line"/> are the file and line it came from, if any.
 /// </summary>
 public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position = default, string? Target = null, Key Keys = Key.None, string? Source = null, int Line = 0)
 {

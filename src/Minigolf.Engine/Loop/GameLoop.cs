@@ -29,6 +29,7 @@ public sealed class GameLoop
         var scenes = runtime.Scenes;
         time.BeginFrame(Math.Clamp(unscaledDelta, 0f, GameTime.MaxFrameTime));
         runtime.Input.Update(pointer);
+        runtime.FastForward.BeginFrame();
 
         var active = scenes.Active;
         var kept = scenes.Persistent;

@@ -14,7 +14,7 @@ namespace Minigolf.Game.Ball;
 /// <summary>
 /// The slingshot: a finger goes down anywhere while the ball rests, pulls away and lets go; the
 /// ball flies the other way with a force that grows with the pull up to a cap. An aim line
-/// shows the shot, from white through yellow to red as the pull nears the cap. Lives on the
+/// shows the shot, its far end from white to red as the pull nears the cap. Lives on the
 /// "Ball" object; the keyboard aims through the same pull and release.
 /// </summary>
 public sealed class DragShotMover2D : Component
@@ -52,7 +52,7 @@ public sealed class DragShotMover2D : Component
     private readonly GradientAlphaKey[] alphaKey = new GradientAlphaKey[2];
     private Vector2 posClick;
     private Rigidbody2D? rb;
-    private GameManager? gm;
+    private IHoleFlow? gm;
 
     // The press is kept in screen pixels: both ends of the pull are turned into the world by the
     // camera of the same frame, so a camera that glides or shakes meanwhile changes nothing.
@@ -76,12 +76,18 @@ public sealed class DragShotMover2D : Component
 
     protected override void Start()
     {
-        gm = GameManager.In(Scene);
+        gm = HoleFlow.Of(GameObject);
         rb = GetComponent<Rigidbody2D>();
     }
 
     protected override void Update()
     {
+        // An open menu or panel has the player's attention: an aim open as it opens is called off.
+        if (ModalPanel.AnyOpen(Runtime))
+        {
+            if (mouseDragging) EndDrag();
+            return;
+        }
         var input = Runtime.Input;
         if (input.TouchCount == 0) return;
         var touch = input.GetTouch(0);
@@ -117,12 +123,12 @@ public sealed class DragShotMover2D : Component
         OpenAim(keys: false);
     }
 
-    /// <summary>Starts aiming from the keyboard; false while the ball rolls, a drag is open or a panel covers the ball.</summary>
+    /// <summary>Starts aiming from the keyboard; false while the ball rolls, a drag is open, a menu is open or a panel covers the ball.</summary>
     internal bool TryBeginKeyAim()
     {
         // The keys take the shot where a finger would: a panel over the ball (the fail panel once
         // the strokes are spent) refuses them as it refuses a touch.
-        if (mouseDragging || IsBallUnderUi()) return false;
+        if (mouseDragging || ModalPanel.AnyOpen(Runtime) || IsBallUnderUi()) return false;
         if (!Ready)
         {
             ShowWaitHint();
@@ -190,14 +196,14 @@ public sealed class DragShotMover2D : Component
         guide?.Follow(linePoints[0], linePoints[1], lineR.ColorGradient, r);
     }
 
-    /// <summary>How opaque the aim line is at the ball: enough to read on any ground.</summary>
-    public const float BallEndAlpha = 0.6f;
+    /// <summary>How opaque the aim line is at the ball: faint, so the line seems to grow out of it.</summary>
+    public const float BallEndAlpha = 0.25f;
 
-    /// <summary>The far end of the aim line for a share of the full pull: white, through yellow, to red.</summary>
+    /// <summary>The far end of the aim line for a share of the full pull: white with none, pure red at the full pull.</summary>
     public static Color PowerColour(float share)
     {
         var r = Math.Clamp(share, 0f, 1f);
-        return r <= 0.5f ? new Color(1f, 1f, 1f - 2f * r, 1f) : new Color(1f, 2f - 2f * r, 0f, 1f);
+        return new Color(1f, 1f - r, 1f - r, 1f);
     }
 
     /// <summary>Ends the open aim: a shot, or a cancel when the pull is shorter than <see cref="cancelDistance"/>.</summary>

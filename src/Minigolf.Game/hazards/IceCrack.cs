@@ -29,10 +29,12 @@ public sealed class IceCrack : Component, IHoleReset
         ball = Scene.FindWithTag(Tags.Ball)?.GetComponentInChildren<BallScript>(includeInactive: true);
     }
 
-    // Whatever enters cracks the patch, as long as the ball is on the ground, wherever it is.
+    // Whatever enters cracks the patch, as long as the ball is on the ground, wherever it is. With
+    // several balls on the hole (a round together) a ball that enters is judged by its own height.
     protected override void OnTriggerEnter(Collider2D other)
     {
-        if (ball == null || ball.altitude != 0f) return;
+        var judged = other.GameObject.GetComponent<BallScript>() ?? ball;
+        if (judged == null || judged.altitude != 0f) return;
         anim?.SetTrigger(CrackTrigger);
         StartCoroutine(Break());
     }

@@ -5,12 +5,12 @@ using Minigolf.Game.Common.Sound;
 
 namespace Minigolf.Game.HolePlay;
 
-/// <summary>The ball's gem pickup: touching a gem hands it to the hole flow controller.</summary>
+/// <summary>The ball's gem pickup: touching a gem hands it to the hole flow controller (in a round together, to the ball's player).</summary>
 public sealed class BallCollect : Component
 {
-    public GameManager? gm;
+    public IHoleFlow? gm;
 
-    protected override void Start() => gm = GameManager.In(Scene);
+    protected override void Start() => gm = HoleFlow.Of(GameObject);
 
     protected override void OnTriggerEnter(Collider2D other)
     {

@@ -14,12 +14,15 @@ namespace Minigolf.Game.HolePlay;
 /// The hole flow controller of a world scene: which hole is played, strokes played and left,
 /// the labels, the fail and win panels, moving on, resetting a hole and the ball in water.
 /// </summary>
-public sealed partial class GameManager : Component
+public sealed partial class GameManager : Component, IHoleFlow
 {
     // The holes of the world, in hole order, as the scene handed them over.
     private readonly List<GameObject> holes = new();
     private Vector3 glideVelocity;
     private bool started;
+
+    // Set up to start at a given hole (a round together's), as debug mode starts at its own.
+    private bool startsAtCurrentLevel;
 
     public IReadOnlyList<GameObject> listLevels => holes;
     public int currentLevel { get; private set; }
@@ -59,6 +62,12 @@ public sealed partial class GameManager : Component
     private string endScene = MainMenuSceneBuilder.SceneName;
     private string? holeTitle;
 
+    /// <summary>Game seconds from the ball touching the cup to the win panel: the ball drops in first.</summary>
+    private static readonly WaitForSeconds WinPanelDelay = new(BallDrop.Duration);
+
+    // The win panel while the ball drops in: the hole is finished, the panel not shown yet.
+    private Routine? winPanelComing;
+
     /// <summary>Whether finishing a hole writes its result; false for a hole tried out of the course editor.</summary>
     public bool KeepsRecords => recording;
 
@@ -86,8 +95,9 @@ public sealed partial class GameManager : Component
         if (started) throw new InvalidOperationException("the hole flow controller is set up before its scene starts");
         holes.Clear();
         holes.AddRange(setup.listLevels);
-        currentLevel = setup.currentLevel;
+        currentLevel = setup.startLevel ?? setup.currentLevel;
         debugMode = setup.debugMode;
+        startsAtCurrentLevel = setup.startLevel != null;
         textStrokeLeft = setup.textStrokeLeft;
         panelFailBox = setup.panelFailBox;
         panelWinLevel = setup.panelWinLevel;
@@ -113,7 +123,7 @@ public sealed partial class GameManager : Component
             SetStartLevel();
             return;
         }
-        if (debugMode && IsHole(currentLevel))
+        if ((debugMode || startsAtCurrentLevel) && IsHole(currentLevel))
         {
             MoveBallToNextLevel();
             MoveCameraToLevel();
@@ -231,6 +241,7 @@ public sealed partial class GameManager : Component
     {
         CameraShake.Jolt(Scene);
         SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.InHole, 0.9f, false);
+        if (ball != null) BallDrop.Into(Scene, ball, listLevels[currentLevel].Transform.Find(ObjectNames.Cup));
         ball?.SetActive(false);
         var par = CurrentHole.par;
         SaveScore(nbShot, par);
@@ -241,6 +252,14 @@ public sealed partial class GameManager : Component
             gemGetting = false;
         }
         if (recording) GetComponent<WorldCard>()?.Finished(currentLevel, nbShot);
+        winPanelComing = StartCoroutine(ShowWinPanel(par, gemBroughtHome));
+    }
+
+    // The ball drops into the cup before the panel covers the hole.
+    private IEnumerator<object?> ShowWinPanel(int par, bool gemBroughtHome)
+    {
+        yield return WinPanelDelay;
+        winPanelComing = null;
         if (panelWinLevel != null)
         {
             panelWinLevel.SetActive(true);
@@ -260,6 +279,7 @@ public sealed partial class GameManager : Component
 
     public void NextLevel()
     {
+        CancelWinPanel();
         panelWinLevel?.SetActive(false);
         if (currentLevel + 1 >= listLevels.Count)
         {
@@ -281,9 +301,10 @@ public sealed partial class GameManager : Component
     public void ResetLevel()
     {
         var hole = listLevels[currentLevel].Transform;
-        if (panelWinLevel is { ActiveInHierarchy: true })
+        if (panelWinLevel is { ActiveInHierarchy: true } || winPanelComing != null)
         {
-            panelWinLevel.SetActive(false);
+            CancelWinPanel();
+            panelWinLevel?.SetActive(false);
             ball?.SetActive(true);
             DestroyFirstChildNamed(hole, ObjectNames.ConfettiRightCopy);
             DestroyFirstChildNamed(hole, ObjectNames.ConfettiLeftCopy);
@@ -302,6 +323,12 @@ public sealed partial class GameManager : Component
         foreach (var obstacle in script.objects)
             if (obstacle != script.gem) RestoreParts(obstacle);
         Time.TimeScale = 1f;
+    }
+
+    private void CancelWinPanel()
+    {
+        StopCoroutine(winPanelComing);
+        winPanelComing = null;
     }
 
     // An object may carry several restorable parts (cracked ice under a door, say): each is put

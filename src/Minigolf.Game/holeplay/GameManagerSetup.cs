@@ -14,6 +14,9 @@ public sealed record GameManagerSetup
     public IReadOnlyList<GameObject> listLevels { get; init; } = [];
     public int currentLevel { get; init; }
     public bool debugMode { get; init; }
+
+    /// <summary>A hole (index in <see cref="listLevels"/>) to start at when none was picked in the main menu: a round together's hole.</summary>
+    public int? startLevel { get; init; }
     public Label? textStrokeLeft { get; init; }
     public GameObject? panelFailBox { get; init; }
     public GameObject? panelWinLevel { get; init; }

@@ -6,6 +6,7 @@ using Minigolf.Game.Common;
 using Minigolf.Game.Common.Sound;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Scenes;
+using Minigolf.Game.Together;
 
 namespace Minigolf.Game.Menus;
 
@@ -24,6 +25,9 @@ public sealed class IGMenu : Component
 
     /// <summary>Shown and hidden together with the panel.</summary>
     public GameObject? textReset;
+
+    /// <summary>The dim over the world while the panel is open, shown and hidden with it: presses there are not shots.</summary>
+    public GameObject? shade;
 
     public Sprite? spr_musicON;
     public Sprite? spr_musicOFF;
@@ -56,6 +60,7 @@ public sealed class IGMenu : Component
         var show = !igmenu.ActiveInHierarchy;
         igmenu.SetActive(show);
         textReset?.SetActive(show);
+        shade?.SetActive(show);
     }
 
     public void ClicOnMusicButton()
@@ -92,8 +97,12 @@ public sealed class IGMenu : Component
         Runtime.Records.SetString(RecordKeys.Sfx, RecordValues.On);
     }
 
-    /// <summary>Starts the current hole over.</summary>
-    public void ClicOnResetButton() => GetComponent<GameManager>()?.ResetLevel();
+    /// <summary>Starts the current hole over; in a round together, only the turn of the player who is to play.</summary>
+    public void ClicOnResetButton()
+    {
+        if (GetComponent<RoundTogether>() is { } round) round.ResetTurn();
+        else GetComponent<GameManager>()?.ResetLevel();
+    }
 
     /// <summary>Back to the main menu (or wherever the controller goes at the end) at once; the hole in progress is not recorded.</summary>
     public void ClicOnQuitButton() => Runtime.Scenes.LoadScene(GetComponent<GameManager>()?.EndScene ?? MainMenuSceneBuilder.SceneName);

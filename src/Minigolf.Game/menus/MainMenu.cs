@@ -121,9 +121,7 @@ public sealed partial class MainMenu : Component
     {
         parcoursOpen = numberParcours;
         var records = Runtime.Records;
-        // A world opens once the last hole of the world before it has a medal, whatever the medal.
-        var open = numberParcours is < 2 or > Worlds.Count
-            || records.HasKey(RecordKeys.Medal(HoleKey.Of(numberParcours - 1, Worlds.HolesPerWorld)));
+        var open = OpenHoles.World(records, numberParcours);
         var detail = panelDetailParcours.Transform;
         if (detail.ChildCount < 2) return;
         var buttons = detail.GetChild(0);
@@ -143,7 +141,7 @@ public sealed partial class MainMenu : Component
                 gems++;
                 if (gemOnButton != null) Scene.Instantiate(gemOnButton, button);
             }
-            open = medal is RecordValues.Gold or RecordValues.Silver or RecordValues.Bronze;
+            open = OpenHoles.OpensNext(medal);
         }
         SetLabel(detail.GetChild(1), 1, CountText.Of(gems, Worlds.GemsPerWorld));
         SetLabel(detail.GetChild(1), 3, CountText.Of(golds, Worlds.HolesPerWorld));

@@ -6,9 +6,10 @@ namespace Minigolf.Game.Scenes;
 
 /// <summary>
 /// The state machines of the main menu. The canvas slides its screens: each trigger ("MainMenu",
-/// "HowToPlay", "Settings", "FirstWorld", "SecondWorld", "ThirdWorld") brings its screen in while
-/// the screen shown leaves, both sliding the way the screens are ordered (how to play and the
-/// settings on the left of the first screen, the worlds on its right). The boxes open and close with "open" and "close".
+/// "HowToPlay", "Settings", "FirstWorld", "SecondWorld", "ThirdWorld", "Together",
+/// "RoundsTogether") brings its screen in while the screen shown leaves, both sliding the way the
+/// screens are ordered (how to play and the settings on the left of the first screen, the worlds
+/// and the rounds together on its right). The boxes open and close with "open" and "close".
 /// </summary>
 public static class MainMenuAnimations
 {
@@ -24,6 +25,8 @@ public static class MainMenuAnimations
         ("FirstWorld", ObjectNames.WorldPanel(1)),
         ("SecondWorld", ObjectNames.WorldPanel(2)),
         ("ThirdWorld", ObjectNames.WorldPanel(3)),
+        (Menus.TogetherMenu.ScreenTrigger, TogetherScreenBuilder.ScreenName),
+        (Menus.TogetherMenu.BestsTrigger, TogetherScreenBuilder.BestsScreenName),
     };
 
     /// <summary>Where a screen waits while another is shown: one view to the left or right.</summary>

@@ -58,7 +58,8 @@ public static class MainMenuSceneBuilder
         HowToPlayScreen.Build(scene, canvas.Transform, menu, art);
         for (var world = 1; world <= Worlds.Count; world++)
             firstHoles[world - 1] = MainMenuWorldScreenBuilder.Build(scene, canvas.Transform, menu, world, art, menuArt);
-        FirstScreen(scene, main.Transform, menu, art, menuArt, firstHoles);
+        var together = TogetherScreenBuilder.Build(scene, canvas.Transform, menu, art);
+        FirstScreen(scene, main.Transform, menu, together, art, menuArt, firstHoles);
         foreach (var (_, screen) in MainMenuAnimations.Screens)
         {
             var rect = canvas.Transform.Find(screen)!.GameObject.GetComponent<RectTransform>()!;
@@ -83,7 +84,7 @@ public static class MainMenuSceneBuilder
         return marker;
     }
 
-    private static void FirstScreen(Scene scene, Transform main, MainMenu menu, InterfaceArt art, MenuArt menuArt, Button[] firstHoles)
+    private static void FirstScreen(Scene scene, Transform main, MainMenu menu, TogetherMenu together, InterfaceArt art, MenuArt menuArt, Button[] firstHoles)
     {
         MainMenuUi.Title(scene, "Title", main, new Vector2(0f, 30f), new Vector2(900f, 120f), "Minigolf", 110f);
         MainMenuUi.Title(scene, "Subtitle", main, new Vector2(0f, 150f), new Vector2(900f, 46f), "Pick a world to play", 38f);
@@ -91,7 +92,9 @@ public static class MainMenuSceneBuilder
         string[] names = { "ButtonFirstWorld", "ButtonSecondWorld", "ButtonThirdWorld" };
         for (var w = 0; w < Worlds.Count; w++)
             WorldCard(scene, main, names[w], w + 1, new Vector2((w - 1) * 408f, 222f), open[w], firstHoles[w], art, menuArt);
-        UiBuilding.Button(scene, "ButtonRooms", main, new Vector2(0.5f, 0f), new Vector2(0f, 500f), new Vector2(440f, 74f),
+        UiBuilding.Button(scene, "ButtonTogether", main, new Vector2(0.5f, 0f), new Vector2(-230f, 500f), new Vector2(440f, 74f),
+            "Play together", art.ButtonAccent, together.ClicOnPlayTogether);
+        UiBuilding.Button(scene, "ButtonRooms", main, new Vector2(0.5f, 0f), new Vector2(230f, 500f), new Vector2(440f, 74f),
             "Endless rooms", art.ButtonAccent, menu.ClicOnRoomsButton);
 
         (string Name, string Caption, Action Click)[] row =

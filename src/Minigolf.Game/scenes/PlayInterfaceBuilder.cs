@@ -29,7 +29,8 @@ public static class PlayInterfaceBuilder
     public const float HudBottom = 84f;
 
     /// <summary>Builds the interface whose buttons call the controller; returns the labels and panels the controller is set up with.</summary>
-    public static GameManagerSetup Build(Scene scene, GameManager manager, WorldArt art, string[] hints, bool firstWorld)
+    /// <param name="strokes">The box of strokes played and left; a round together shows its players instead.</param>
+    public static GameManagerSetup Build(Scene scene, GameManager manager, WorldArt art, string[] hints, bool firstWorld, bool strokes = true)
     {
         var canvas = UiBuilding.Canvas(scene).Transform;
         // Both lines keep clear of the plate's round ends.
@@ -38,15 +39,7 @@ public static class PlayInterfaceBuilder
         UiBuilding.Label(scene, ObjectNames.HoleName, info.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(176f, 38f), "", 36f, Ink);
         UiBuilding.Label(scene, ObjectNames.Par, info.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(176f, 30f), "", 28f, Ink);
 
-        // Strokes played and strokes left side by side, each number under its caption.
-        var strokes = UiBuilding.Element(scene, ObjectNames.StrokesInfo, canvas, new Vector2(1f, 0f), new Vector2(-12f, 8f), new Vector2(320f, HudBottom - 8f));
-        UiBuilding.Panel(strokes, Color.White.WithAlpha(0.85f), art.PanelBackground);
-        UiBuilding.Label(scene, "StrokesPlayedCaption", strokes.Transform, new Vector2(0f, 0f), new Vector2(10f, 6f), new Vector2(140f, 26f), "Strokes", 24f, Ink);
-        var played = UiBuilding.Label(scene, "StrokesPlayed", strokes.Transform, new Vector2(0f, 1f), new Vector2(10f, -4f), new Vector2(140f, 40f), "0", 38f, Ink);
-        played.GameObject.AddComponent<StrokesPlayedLabel>().gm = manager;
-        UiBuilding.Label(scene, "StrokesCaption", strokes.Transform, new Vector2(1f, 0f), new Vector2(-10f, 6f), new Vector2(150f, 26f), "Strokes left", 24f, Ink);
-        var strokesLeft = UiBuilding.Label(scene, "StrokesLeft", strokes.Transform, new Vector2(1f, 1f), new Vector2(-10f, -4f), new Vector2(150f, 40f), "", 38f, Ink);
-
+        var strokesLeft = strokes ? StrokesBox(scene, canvas, manager, art) : null;
         HintLine(scene, canvas, manager, hints, firstWorld);
         WaitHint(scene, canvas, manager);
         return new GameManagerSetup
@@ -55,6 +48,18 @@ public static class PlayInterfaceBuilder
             panelFailBox = FailPanel(scene, canvas, manager, art),
             panelWinLevel = WinPanel(scene, canvas, manager, art),
         };
+    }
+
+    // Strokes played and strokes left side by side, each number under its caption; returns the strokes-left label.
+    private static Label StrokesBox(Scene scene, Transform canvas, GameManager manager, WorldArt art)
+    {
+        var strokes = UiBuilding.Element(scene, ObjectNames.StrokesInfo, canvas, new Vector2(1f, 0f), new Vector2(-12f, 8f), new Vector2(320f, HudBottom - 8f));
+        UiBuilding.Panel(strokes, Color.White.WithAlpha(0.85f), art.PanelBackground);
+        UiBuilding.Label(scene, "StrokesPlayedCaption", strokes.Transform, new Vector2(0f, 0f), new Vector2(10f, 6f), new Vector2(140f, 26f), "Strokes", 24f, Ink);
+        var played = UiBuilding.Label(scene, "StrokesPlayed", strokes.Transform, new Vector2(0f, 1f), new Vector2(10f, -4f), new Vector2(140f, 40f), "0", 38f, Ink);
+        played.GameObject.AddComponent<StrokesPlayedLabel>().gm = manager;
+        UiBuilding.Label(scene, "StrokesCaption", strokes.Transform, new Vector2(1f, 0f), new Vector2(-10f, 6f), new Vector2(150f, 26f), "Strokes left", 24f, Ink);
+        return UiBuilding.Label(scene, "StrokesLeft", strokes.Transform, new Vector2(1f, 1f), new Vector2(-10f, -4f), new Vector2(150f, 40f), "", 38f, Ink);
     }
 
     // At the foot of the view, below the largest hole; a hole that brings several new things
@@ -130,6 +135,7 @@ public static class PlayInterfaceBuilder
         details.nextCaption = UiBuilding.Caption(UiBuilding.Button(scene, ObjectNames.NextButton, panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(260f, 80f),
             WinPanelDetails.NextHoleCaption, art.ButtonAccent, manager.NextLevel));
         panel.AddComponent<PanelPopIn>();
+        panel.AddComponent<ModalPanel>();
         panel.SetActive(false);
         return panel;
     }

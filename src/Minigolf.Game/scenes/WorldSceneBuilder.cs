@@ -7,6 +7,7 @@ using Minigolf.Game.Common.Art;
 using Minigolf.Game.Common.Sound;
 using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
+using Minigolf.Game.Together;
 
 namespace Minigolf.Game.Scenes;
 
@@ -43,16 +44,21 @@ public static class WorldSceneBuilder
         var startPoint = first.Transform.Find(ObjectNames.StartPoint)!.Position;
         BallBuilder.Build(scene, art, new Vector3(startPoint.X, startPoint.Y, 0f));
 
+        // A round together asked for by the main menu is played in the next build of its world.
+        var round = RoundBook.For(scene.Runtime).TakePending(course.World);
         var manager = scene.CreateObject(ObjectNames.GameManager).AddComponent<GameManager>();
-        var play = PlayInterfaceBuilder.Build(scene, manager, art, HoleHints.For(course), firstWorld: course.World == 1);
-        InGameMenuBuilder.Build(scene, manager, art);
-        manager.SetUp(EffectTemplates.AddTo(play, art) with
+        var play = PlayInterfaceBuilder.Build(scene, manager, art, HoleHints.For(course), firstWorld: course.World == 1, strokes: round == null);
+        InGameMenuBuilder.Build(scene, manager, art, round == null ? "Restart hole" : "Restart turn");
+        var setup = EffectTemplates.AddTo(play, art) with
         {
             listLevels = holes,
             smoothTime = WorldSettings.SmoothTime,
             maxSpeed = WorldSettings.MaxSpeed,
-        });
-        WorldCardBuilder.Build(scene, manager, course.World, art);
+        };
+        if (round != null) setup = RoundSceneBuilder.Build(scene, manager, round, art, setup);
+        manager.SetUp(setup);
+        // A round together sums itself up on a scorecard of its own.
+        if (round == null) WorldCardBuilder.Build(scene, manager, course.World, art);
     }
 
     /// <summary>

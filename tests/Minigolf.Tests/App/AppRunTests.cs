@@ -62,6 +62,27 @@ public class AppRunTests
         Assert.Contains(folder.Names(), name => name.StartsWith("records.txt.damaged-", StringComparison.Ordinal));
     }
 
+    // The window runs the game in the same whole frames as headless, however real time and the
+    // fast-forward group them into drawn frames: a script played in both ends in the same state.
+    [Minigolf.Tests.Window.WindowFact]
+    public void A_scripted_run_in_the_window_ends_exactly_as_the_same_run_headless()
+    {
+        using var folder = new TempFolder();
+        var script = folder.File("shots.txt");
+        File.WriteAllText(script, "20 down 640 360\n24 move 600 250\n28 up 600 250\n250 down 640 360\n254 move 720 420\n258 up 720 420\n");
+        string Objects(params string[] mode)
+        {
+            var profile = Directory.CreateDirectory(folder.File("profile-" + mode.Length)).FullName;
+            var (code, output, _) = Run([.. mode, "--scene", "SP_1", "--input", script, "--frames", "400", "--dump", "--profile", profile]);
+            Assert.Equal(0, code);
+            var dump = System.Text.Json.JsonDocument.Parse(output).RootElement;
+            Assert.Equal(400, dump.GetProperty("frames").GetInt32());
+            return dump.GetProperty("objects").GetRawText();
+        }
+
+        Assert.Equal(Objects("--headless"), Objects());
+    }
+
     // The main menu's sign-in logs lines as it starts: they used to come first on standard output.
     [Fact]
     public void With_dump_standard_output_holds_the_json_alone_and_the_log_goes_into_it_and_to_standard_error()

@@ -88,7 +88,8 @@ public class PlayThroughTests(ITestOutputHelper output)
             game.Host.StepUntil(() => !ball.ActiveSelf || rules.checkGM, 3600);
         }
         output.WriteLine($"{key}: {string.Join(", ", line)}");
-        Assert.True(game.Scene.Find("PanelWinLevel") != null, $"hole {key} was not finished by {string.Join(", ", line)}");
+        // The win panel shows once the ball has dropped into the cup.
+        Assert.True(game.Host.StepUntil(() => game.Scene.Find("PanelWinLevel") != null, 60), $"hole {key} was not finished by {string.Join(", ", line)}");
         game.Click("ButtonIGMenu");
         game.Click(ObjectNames.QuitButton);
         game.Host.Step();

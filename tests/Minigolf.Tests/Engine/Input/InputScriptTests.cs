@@ -27,7 +27,7 @@ public class InputScriptTests
     {
         var huge = new string('x', 200_000);
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse($"7 {huge} 1 2\n", "shots.txt"));
-        Assert.Equal($"shots.txt:1: unknown action '{huge[..40]}… (200000 characters)' (down, move, up, rdown, rup, blur, focus, click, key, keydown, keyup)", e.Message);
+        Assert.Equal($"shots.txt:1: unknown action '{huge[..40]}… (200000 characters)' (down, move, up, rdown, rup, blur, focus, click, key, keydown, keyup, type)", e.Message);
 
         var input = new ScriptedInput { ResolveElement = _ => null };
         input.Load(InputScript.Parse($"2 click {huge}\n", "menu.txt"));
@@ -90,5 +90,23 @@ public class InputScriptTests
             Enumerable.Range(1, 8).Select(f => input.Sample(f).Keys));
         Assert.Equal(Key.Y, KeyNames.Of("y"));
         Assert.Equal(Key.Digit0, KeyNames.Of("0"));
+    }
+
+    [Fact]
+    public void Typed_text_comes_once_in_its_frame_and_only_with_the_focus()
+    {
+        var input = new ScriptedInput();
+        input.Load(InputScript.Parse("2 type Anna Lee\n3 blur\n3 type x\n", "names.txt"));
+        var state = new InputState();
+
+        var typed = new List<string>();
+        for (var frame = 1; frame <= 4; frame++)
+        {
+            state.Update(input.Sample(frame));
+            typed.Add(state.TypedText);
+        }
+
+        Assert.Equal(["", "Anna Lee", "", ""], typed);
+        Assert.Throws<InputScriptException>(() => InputScript.Parse("2 type\n", "names.txt"));
     }
 }

@@ -6,22 +6,21 @@ namespace Minigolf.Tests.Game.Ball;
 public class BallRulesTests
 {
     [Theory]
-    [InlineData(0f, 0.4f)]
-    [InlineData(0.5f, 0.46f)]
-    [InlineData(2f, 0.64f)]
-    [InlineData(4.9f, 0.988f)]
-    [InlineData(5f, 1f)]
-    [InlineData(12f, 1f)]
-    public void Wall_sound_grows_with_speed_from_a_soft_touch_to_full_volume(float speed, float volume) =>
+    [InlineData(0f, 0.1f)]
+    [InlineData(0.5f, 0.05f)]
+    [InlineData(2f, 0.2f)]
+    [InlineData(4.9f, 0.49f)]
+    [InlineData(5f, 0.5f)]
+    [InlineData(12f, 0.5f)]
+    public void Wall_sound_is_a_tenth_of_the_speed_up_to_a_half_and_a_tenth_at_rest(float speed, float volume) =>
         Assert.Equal(volume, BallRules.WallHitVolume(speed), 5);
 
     [Theory]
-    [InlineData(0f, 0.5f)]
-    [InlineData(60f, 0.55f)]
-    [InlineData(300f, 0.75f)]
-    [InlineData(600f, 1f)]
+    [InlineData(0f, 0.3f)]
+    [InlineData(60f, 0.36f)]
+    [InlineData(600f, 0.9f)]
     [InlineData(700f, 1f)]
-    public void Swing_grows_with_the_force_from_half_to_full_volume(float force, float volume) =>
+    public void Swing_is_three_tenths_and_a_thousandth_of_the_force(float force, float volume) =>
         Assert.Equal(volume, BallRules.SwingVolume(force), 5);
 
     [Theory]

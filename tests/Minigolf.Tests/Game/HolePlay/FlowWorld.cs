@@ -85,6 +85,13 @@ internal sealed class FlowWorld
 
     public void Shoot(Vector2 direction, float pull) => BallShots.Shoot(Host, direction, pull);
 
+    /// <summary>Finishes the hole and waits for the win panel, which shows once the ball has dropped in.</summary>
+    public void Finish()
+    {
+        Manager.HoleFinished();
+        Assert.True(Host.StepUntil(() => Manager.panelWinLevel!.ActiveSelf, 60), "the win panel did not show");
+    }
+
     /// <summary>Steps until the ball has come to rest after its shot (blinked), or the hole finished.</summary>
     public void Roll()
     {

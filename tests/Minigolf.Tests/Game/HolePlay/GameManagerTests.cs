@@ -57,7 +57,7 @@ public class GameManagerTests
     {
         var world = new FlowWorld();
         world.Manager.CountStrokes(strokes);
-        world.Manager.HoleFinished();
+        world.Finish();
         Assert.False(world.Ball.ActiveSelf);
         Assert.True(world.Manager.panelWinLevel!.ActiveSelf);
         Assert.Equal(name, world.Label("ScoreText"));
@@ -71,9 +71,37 @@ public class GameManagerTests
     {
         var world = new FlowWorld(course: FlowWorld.Course.Replace("end\nhole 2", "end\ngem 7 2\nhole 2"));
         if (carried) world.Manager.GotGem(world.Hole(1).GetComponent<HoleScript>()!.gem!.GetComponent<GemScript>()!);
-        world.Manager.HoleFinished();
+        world.Finish();
         Assert.Equal(carried, world.Host.Scene.Find(GameManager.GemBroughtHomeMark) != null);
         Assert.Equal(carried, world.Host.Runtime.Records.HasKey(RecordKeys.Gem("1.1")));
+    }
+
+    [Fact]
+    public void The_ball_drops_into_the_cup_before_the_win_panel_shows_and_a_reset_meanwhile_shows_none()
+    {
+        var world = new FlowWorld(records => records.SetInt("LevelPicked", 2));
+        world.Shoot(Vector2.UnitX, 1.5f);
+        Assert.True(world.Host.StepUntil(() => !world.Ball.ActiveSelf, 300), "the ball did not reach the cup");
+        // The finish is saved at once; only the panel waits for the ball to drop in.
+        Assert.Equal(1, world.Host.Runtime.Records.GetInt("1.2", 99));
+        Assert.False(world.Manager.panelWinLevel!.ActiveSelf);
+        var drop = world.Host.Scene.Find("BallDrop")!.Transform;
+        var cup = world.Hole(2).Transform.Find("Cup")!.Position;
+        world.Host.Step(10);
+        Assert.False(world.Manager.panelWinLevel.ActiveSelf);
+        Assert.True(Vector2.Distance(Xy(drop.Position), Xy(cup)) < 0.05f && drop.LocalScale.X < 1f, $"the ball at {drop.Position} is not dropping into the cup at {cup}");
+        Assert.True(world.Host.StepUntil(() => world.Manager.panelWinLevel.ActiveSelf, 20), "the win panel did not show");
+        Assert.Null(world.Host.Scene.Find("BallDrop"));
+
+        world.Manager.ResetLevel();
+        world.Manager.CountStrokes(1);
+        world.Manager.HoleFinished();
+        world.Host.Step(5);
+        world.Manager.ResetLevel();
+        world.Host.Step(60);
+        Assert.False(world.Manager.panelWinLevel.ActiveSelf);
+        Assert.True(world.Ball.ActiveSelf);
+        Assert.Equal(0, world.ConfettiUnder(2));
     }
 
     [Fact]
@@ -81,7 +109,7 @@ public class GameManagerTests
     {
         var world = new FlowWorld();
         world.Manager.CountStrokes(1);
-        world.Manager.HoleFinished();
+        world.Finish();
         world.Host.Step();
         world.Manager.ResetLevel();
         world.Host.Step();

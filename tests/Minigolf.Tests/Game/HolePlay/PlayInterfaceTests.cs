@@ -23,13 +23,13 @@ public class PlayInterfaceTests
         world.Host.Step();
         Assert.Equal(("2", "5"), (world.Label("StrokesPlayed"), world.Label("StrokesLeft")));
 
-        world.Manager.HoleFinished();
+        world.Finish();
         Assert.Equal(("2 strokes, par 4", "Gold medal", "Best so far: 2"), (world.Label("WinStrokes"), world.Label("WinMedalText"), world.Label("WinBest")));
         Assert.Same(MenuArtMedal(RecordValues.Gold), world.Host.Scene.Find("WinMedalIcon")!.GetComponent<Image>()!.Sprite);
 
         world.Manager.ResetLevel();
         world.Manager.CountStrokes(6);
-        world.Manager.HoleFinished();
+        world.Finish();
         Assert.Equal(("6 strokes, par 4", "Bronze medal", "Best so far: 2 (this time 6)"), (world.Label("WinStrokes"), world.Label("WinMedalText"), world.Label("WinBest")));
     }
 
@@ -39,7 +39,7 @@ public class PlayInterfaceTests
         var world = new FlowWorld(records => records.SetInt("1.1", 2));
         world.Manager.PlayWithoutRecords("MainMenu", "Design 1");
         world.Manager.CountStrokes(3);
-        world.Manager.HoleFinished();
+        world.Finish();
         Assert.Equal(("3 strokes, par 3", ""), (world.Label("WinStrokes"), world.Label("WinBest")));
         Assert.Equal(2, world.Host.Runtime.Records.GetInt("1.1", 0));
     }
@@ -161,7 +161,7 @@ public class PlayInterfaceTests
     {
         var world = new FlowWorld();
         world.Manager.CountStrokes(1);
-        world.Manager.HoleFinished();
+        world.Finish();
         world.Host.Step();
         var confetti = world.Hole(1).Transform.Find(ObjectNames.ConfettiRightCopy)!.GameObject.GetComponent<Canvas>()!;
         Assert.True(confetti.SortOrder > world.Host.Scene.Find(ObjectNames.Canvas)!.GetComponent<Canvas>()!.SortOrder);

@@ -17,7 +17,7 @@ public class WorldCardTests
         {
             world.Manager.CountStrokes(round[hole]);
             world.Manager.HoleFinished();
-            world.Host.Step();
+            Assert.True(world.Host.StepUntil(() => world.Manager.panelWinLevel!.ActiveInHierarchy, 60), "the win panel never came up");
             Assert.Equal(hole < 2 ? "Next hole" : "Scorecard", world.Label("NextButtonText"));
             world.Manager.NextLevel();
             world.Host.Step();

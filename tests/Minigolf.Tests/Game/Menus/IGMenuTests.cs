@@ -1,3 +1,5 @@
+using System.Numerics;
+using Minigolf.Engine.Input;
 using Minigolf.Engine.Physics;
 using Minigolf.Engine.Ui;
 using Minigolf.Game.Common;
@@ -58,12 +60,57 @@ public class IGMenuTests
     public void Play_goes_on_while_the_menu_is_open()
     {
         using var game = World();
-        game.Click("ButtonIGMenu");
         game.ShootRight();
+        game.Click("ButtonIGMenu");
         game.Host.Step(3);
         Assert.Equal(1f, game.Host.Runtime.Time.TimeScale);
         Assert.True(game.Find(ObjectNames.Ball).GetComponent<Rigidbody2D>()!.Velocity.X > 1f);
         Assert.Equal("4", game.LabelText("StrokesLeft"));
+    }
+
+    // As a player found it: Escape, then a pull on the world beside the panel, and the keys.
+    [Fact]
+    public void While_the_menu_is_open_no_press_and_no_key_reaches_the_ball()
+    {
+        using var game = World();
+        var ball = game.Find("Ball");
+        game.PressEscape();
+        Assert.True(PanelOpen(game) && game.InGame.shade!.ActiveSelf);
+        var input = game.Host.Input;
+        input.Down(new Vector2(1100f, 620f));
+        game.Host.Step(2);
+        input.Move(new Vector2(1060f, 620f));
+        game.Host.Step(2);
+        input.Move(new Vector2(1024.7f, 620f));
+        input.Up();
+        game.Host.Step();
+        void Press(Key key)
+        {
+            input.KeyDown(key);
+            game.Host.Step();
+            input.KeyUp(key);
+            game.Host.Step();
+        }
+        Press(Key.Up);
+        Press(Key.Space);
+        game.Host.Step(3);
+        Assert.Equal(Vector2.Zero, ball.GetComponent<Rigidbody2D>()!.Velocity);
+        Assert.Equal(("0", "5"), (game.LabelText("StrokesPlayed"), game.LabelText("StrokesLeft")));
+        Assert.Null(game.Scene.Find("AimLine(Clone)"));
+
+        // A drag under way when the menu opens is called off; closed, the menu gives the ball back.
+        Press(Key.Escape);
+        input.Down(new Vector2(1100f, 620f));
+        game.Host.Step();
+        input.Move(new Vector2(800f, 620f));
+        game.Host.Step();
+        Press(Key.Escape);
+        input.Up();
+        game.Host.Step(3);
+        Assert.Equal("0", game.LabelText("StrokesPlayed"));
+        Press(Key.Escape);
+        game.ShootRight();
+        Assert.Equal("1", game.LabelText("StrokesPlayed"));
     }
 
     [Fact]
@@ -116,11 +163,11 @@ public class IGMenuTests
     {
         using var game = World();
         var tee = game.Find("1.1_Hole").Transform.Find(ObjectNames.StartPoint)!.Position;
-        game.Click("ButtonIGMenu");
         game.ShootRight();
         game.Host.Step(10);
         Assert.Equal("4", game.LabelText("StrokesLeft"));
 
+        game.Click("ButtonIGMenu");
         game.Click("ButtonReset");
 
         Assert.Equal("5", game.LabelText("StrokesLeft"));
@@ -132,8 +179,8 @@ public class IGMenuTests
     public void Back_to_the_main_menu_at_once_records_nothing_of_the_hole_in_progress()
     {
         using var game = World();
-        game.Click("ButtonIGMenu");
         game.ShootRight();
+        game.Click("ButtonIGMenu");
 
         game.Click(ObjectNames.QuitButton);
 
