@@ -75,6 +75,7 @@ internal static class EditorBarsBuilder
     {
         var shade = UiBuilding.Fill(scene, EditorQuestion.ObjectName, canvas);
         UiBuilding.Panel(shade, Color.Black.WithAlpha(0.35f));
+        shade.AddComponent<ModalPanel>();
         var question = shade.AddComponent<EditorQuestion>();
         var size = new Vector2(620f, 230f);
         var panel = EditorUi.Panel(scene, "QuestionPanel", shade.Transform, new Vector2(0.5f, 0.5f), new Vector2(-size.X / 2f, -size.Y / 2f), size);
