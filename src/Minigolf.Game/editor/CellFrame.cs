@@ -12,6 +12,7 @@ public sealed class CellFrame : Component
     private const float Width = 0.09f;
 
     private LineRenderer? line, edge;
+    private CellRect? shown = new CellRect(0, 0, -1, -1);
     private readonly Vector3[] corners = new Vector3[5];
 
     protected override void Awake()
@@ -24,6 +25,8 @@ public sealed class CellFrame : Component
     /// <summary>Outlines the cells, or hides the outline for null.</summary>
     public void Show(CellRect? cells)
     {
+        if (cells == shown) return;
+        shown = cells;
         line!.Enabled = edge!.Enabled = cells != null;
         if (cells is not { } r) return;
         var (l, b, rt, t) = (r.Left - 0.5f, r.Bottom - 0.5f, r.Right + 0.5f, r.Top + 0.5f);

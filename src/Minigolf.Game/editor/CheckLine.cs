@@ -27,8 +27,8 @@ public sealed class CheckLine : Component
     private readonly List<(LineRenderer, Color)> lines = new();
     private readonly List<(SpriteRenderer, Color)> marks = new();
 
+    /// <summary>How many runs of the ball's way are drawn.</summary>
     public int Strokes { get; private set; }
-    public int Exits { get; private set; }
 
     /// <summary>Draws a check's line and exits, in place of whatever was drawn.</summary>
     public void Show(HoleCheckRun.Found found)
@@ -43,7 +43,7 @@ public sealed class CheckLine : Component
             Mark(dot!, run[^1], TraceArt.StrokeColor(i), 0.35f);
         }
         foreach (var exit in found.Exits) Mark(ring!, exit, Exit, 0.8f);
-        (Strokes, Exits) = (found.Strokes.Count, found.Exits.Count);
+        Strokes = found.Strokes.Count;
     }
 
     /// <summary>Shows the line as out of date, or as current again.</summary>
@@ -59,7 +59,7 @@ public sealed class CheckLine : Component
         EmplacementScript.DestroyChildren(GameObject);
         lines.Clear();
         marks.Clear();
-        (Strokes, Exits) = (0, 0);
+        Strokes = 0;
     }
 
     private void Line(IReadOnlyList<Vector2> run, float width, Color colour, int order)

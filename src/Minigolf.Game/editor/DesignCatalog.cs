@@ -53,9 +53,6 @@ public static class DesignCatalog
 
     public static string TerrainTemplate(int code) => "Terrain" + code;
 
-    /// <summary>The template of a piece code: a terrain piece or the gem.</summary>
-    public static string PieceTemplate(int code) => code == GemPieceCode ? GemPiece : TerrainTemplate(code);
-
     /// <summary>The piece code of a piece template, or null for a template that is no piece.</summary>
     public static int? PieceCode(string template)
     {

@@ -33,8 +33,6 @@ public sealed class EditorFileBar : Component
     /// <summary>Whether the board holds work that is in no file.</summary>
     public bool Dirty => !board!.design.Snapshot().Equals(Session.Clean);
 
-    public string Label => fileLabel?.Text ?? "";
-
     protected override void Start() => files = DesignFiles.Of(Runtime);
 
     public static string TitleOf(int number) => $"Design {number}";

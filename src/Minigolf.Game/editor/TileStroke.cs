@@ -47,11 +47,10 @@ public sealed class TileStroke : Component
         if (Scene.MainCamera is not { } camera) return;
         var p = camera.ScreenToWorldPoint(new Vector3(input.PointerPosition, 0f));
         var world = new Vector2(p.X, p.Y);
-        var overUi = UiEvents.IsPointerOverUi(Scene, input.PointerPosition);
         if (input.GetButtonDown(PointerButton.Primary))
         {
             anchor = StrokeCells.CellOf(world);
-            painting = !overUi && EditorBoard.Contains(anchor.X, anchor.Y);
+            painting = !UiEvents.IsPointerOverUi(Scene, input.PointerPosition) && EditorBoard.Contains(anchor.X, anchor.Y);
             last = world;
             // A brush's first cell is pressed through its marker, as any press on a marker is.
             if (painting && shape == StrokeShape.Fill) FillFrom(anchor);
@@ -66,7 +65,7 @@ public sealed class TileStroke : Component
             Frame(world);
             return;
         }
-        if (shape == StrokeShape.Brush && !overUi)
+        if (shape == StrokeShape.Brush && !UiEvents.IsPointerOverUi(Scene, input.PointerPosition))
             foreach (var cell in StrokeCells.Between(last, world)) Paint(cell);
         last = world;
         Frame(world);

@@ -84,4 +84,17 @@ public class EditorCheckTests
         Assert.False(Checks(game).Stale);
         Assert.StartsWith("Fewest strokes found: 1", Result(game));
     }
+
+    // A ball crushed out by a mover is no gap in the walls: what Check says names where balls went out, and lets the designer look.
+    [Fact]
+    public void Shots_that_left_the_course_are_told_with_the_cells_they_went_out_at()
+    {
+        var shot = new Minigolf.Game.Checker.Shot(0f, 3f);
+        var leak = new Minigolf.Game.Checker.Leak(System.Numerics.Vector2.Zero, shot, System.Numerics.Vector2.One);
+        var hole = new Minigolf.Game.Checker.HoleCheck(1, 2, 5, [shot], true, false, false, null, [leak, leak], 300, TimeSpan.Zero);
+        var (text, par, _) = HoleCheckRun.Describe(hole, ["14,6", "14,6"]);
+        Assert.Equal(2, par);
+        Assert.Contains("The line is not steady", text);
+        Assert.EndsWith("2 shots left the course at 14,6 (red rings): look there for a gap in the walls, or for what carried the ball out.", text);
+    }
 }
