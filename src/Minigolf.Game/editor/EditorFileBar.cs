@@ -75,7 +75,7 @@ public sealed class EditorFileBar : Component
     public void ClicOnNew() => AskBeforeDropping("start a new hole", () =>
     {
         undo!.Replace(DesignSnapshot.Empty);
-        Session.Keep(null, DesignSnapshot.Empty);
+        Session.Keep(null, board!.design.Snapshot());
         Say("A new, empty hole. Undo (Ctrl+Z) brings the last one back.");
     });
 
@@ -110,9 +110,8 @@ public sealed class EditorFileBar : Component
             Say($"{DesignFiles.NameOf(number)} could not be loaded ({Unfiled(e.Message, files!.PathOf(number))}). The board keeps the design it shows.");
             return;
         }
-        var design = DesignedHole.FromHole(course.Holes[0], course.World);
-        undo!.Replace(design);
-        Session.Keep(number, design);
+        undo!.Replace(DesignedHole.FromHole(course.Holes[0], course.World));
+        Session.Keep(number, board!.design.Snapshot());
         writes++;
         var more = course.Holes.Count > 1 ? $" The file has {course.Holes.Count} holes; this is hole 1." : "";
         Say($"Loaded {DesignFiles.NameOf(number)}.{more}");

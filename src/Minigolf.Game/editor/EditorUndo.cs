@@ -71,7 +71,8 @@ public sealed class EditorUndo : Component
     {
         Commit();
         Apply(next);
-        Session.History.Record(next);
+        // Kept as the board holds it, each layer in board order, so that it compares equal to the board from now on.
+        Session.History.Record(Design.Snapshot());
     }
 
     private void Apply(DesignSnapshot design)

@@ -158,8 +158,6 @@ public sealed class HoleDesign
         Start = design.Start;
         (Par, Strokes, World, Frame) = (design.Par, design.Strokes, design.World, design.Frame);
         Tell(DesignLayer.All, default);
-        // Restoring a snapshot gives that snapshot back, so that comparing with it is cheap.
-        snapshot = design;
     }
 
     /// <summary>
