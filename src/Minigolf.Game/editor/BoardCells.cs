@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using Minigolf.Engine.Rendering;
 using Minigolf.Game.Course;
-using Minigolf.Game.Scenes.Elements;
+using Minigolf.Game.Course.Elements;
 
 namespace Minigolf.Game.Editor;
 

@@ -2,6 +2,7 @@ using Minigolf.Engine.Input;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
 using Minigolf.Game.Course;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.Editor;
 
@@ -133,7 +134,7 @@ public sealed class EditorFileBar : Component
     {
         if (files == null) return "";
         if (files.Text(Number) is not { } text) return files.Exists(Number) ? " (cannot be read)" : " (empty)";
-        try { CourseParser.Parse(text, files.PathOf(Number)); }
+        try { CourseElements.Parse(text, files.PathOf(Number)); }
         catch (GameContentException) { return " (cannot be loaded)"; }
         var (course, _, _) = EditorCourse.Of(board!.design.Snapshot(), files.PathOf(Number), TitleOf(Number));
         if (course?.Text == text) return " (saved)";

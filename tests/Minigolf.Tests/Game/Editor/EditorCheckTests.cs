@@ -20,7 +20,7 @@ public class EditorCheckTests
     private static EditorGame With(string course)
     {
         var game = new EditorGame();
-        game.Board.Restore(DesignedHole.FromHole(CourseParser.Parse(course, "t.course").Holes[0]));
+        game.Board.Restore(DesignedHole.FromHole(CourseElements.Parse(course, "t.course").Holes[0]));
         return game;
     }
 

@@ -1,5 +1,6 @@
 using Minigolf.Game.Course;
 using Minigolf.Game.Editor;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Tests.Game.Editor;
 
@@ -13,7 +14,7 @@ public class EditorFileTests
     private static EditorGame WithHole()
     {
         var game = new EditorGame();
-        game.Board.Restore(DesignedHole.FromHole(CourseParser.Parse(Hole, "t.course").Holes[0]));
+        game.Board.Restore(DesignedHole.FromHole(CourseElements.Parse(Hole, "t.course").Holes[0]));
         game.Host.Step();
         return game;
     }
@@ -60,7 +61,7 @@ public class EditorFileTests
         // A new hole after saving drops nothing: no question.
         game.Click("ButtonNew");
         Assert.False(Asked(game));
-        game.Board.Restore(DesignedHole.FromHole(CourseParser.Parse(Hole.Replace("#S...O#", "#S..O.#"), "t.course").Holes[0]));
+        game.Board.Restore(DesignedHole.FromHole(CourseElements.Parse(Hole.Replace("#S...O#", "#S..O.#"), "t.course").Holes[0]));
         game.Host.Step();
         Assert.Equal("* hole-1.course (another design)", game.FileLabel);
 

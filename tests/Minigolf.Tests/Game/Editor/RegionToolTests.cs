@@ -2,6 +2,7 @@ using Minigolf.Engine.Input;
 using Minigolf.Engine.Rendering;
 using Minigolf.Game.Course;
 using Minigolf.Game.Editor;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Tests.Game.Editor;
 
@@ -14,7 +15,7 @@ public class RegionToolTests
     private static EditorGame Selecting()
     {
         var game = new EditorGame();
-        game.Board.Restore(DesignedHole.FromHole(CourseParser.Parse(Gated, "t.course").Holes[0]));
+        game.Board.Restore(DesignedHole.FromHole(CourseElements.Parse(Gated, "t.course").Holes[0]));
         game.Click("ButtonToolSelect");
         return game;
     }
