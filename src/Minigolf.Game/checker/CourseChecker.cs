@@ -95,6 +95,7 @@ public static class CourseChecker
         Line? replayed = null;
         for (var i = 0; i < found.Lines.Count && i < options.LinesConfirmed; i++)
         {
+            options.Cancel.ThrowIfCancellationRequested();
             var shots = found.Lines[i];
             if (!Replays(labs, hole, shots, goal)) continue;
             if (Steady(labs, hole, shots, goal, options)) return new Line(shots, true, true);
