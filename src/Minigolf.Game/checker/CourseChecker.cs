@@ -16,7 +16,7 @@ public static class CourseChecker
     public static CheckReport Check(string courseFile, CheckerOptions options) => Check(CourseElements.Load(courseFile), options);
 
     /// <summary>Checks the holes of a parsed course in the real game.</summary>
-    public static CheckReport Check(CourseFile course, CheckerOptions options) => Check(course, options, () => new GameShotLab(course));
+    public static CheckReport Check(CourseFile course, CheckerOptions options) => Check(course, options, () => new GameShotLab(course) { Cancel = options.Cancel });
 
     /// <summary>Checks the holes of a parsed course with labs made by the given factory, one per worker, kept from hole to hole.</summary>
     public static CheckReport Check(CourseFile course, CheckerOptions options, Func<IShotLab> createLab)

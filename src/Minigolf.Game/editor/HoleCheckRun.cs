@@ -83,7 +83,7 @@ public sealed class HoleCheckRun
         var hole = CourseChecker.Check(file, options).Holes[0];
         options.Cancel.ThrowIfCancellationRequested();
         var layout = file.Holes[0];
-        var lab = new GameShotLab(file, layout);
+        var lab = new GameShotLab(file, layout) { Cancel = options.Cancel };
         var strokes = new List<IReadOnlyList<Vector2>>();
         if (hole.Shots != null)
         {
