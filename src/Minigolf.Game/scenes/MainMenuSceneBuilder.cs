@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minigolf.Engine.Animation;
+using Minigolf.Engine.Hosting;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
@@ -142,7 +143,11 @@ public static class MainMenuSceneBuilder
         SignedInMark(scene, signIn.Transform, menuArt);
         var erase = UiBuilding.Button(scene, "ButtonResetAll", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 380f), new Vector2(560f, 84f), "Erase all progress", art.ButtonBackground, menu.ClicOnResetAllButton);
         erase.GetComponent<Image>()!.Color = Erase;
+        MainMenuUi.Title(scene, "AboutLine", screen.Transform, new Vector2(0f, 676f), new Vector2(900f, 34f), AboutText, 26f);
     }
+
+    /// <summary>The settings' About line: which version of the game this is, and the commit it was built from.</summary>
+    public static string AboutText => $"Minigolf {BuildVersion.Number}, commit {BuildVersion.Commit}";
 
     // Child 1 of the sign-in button, a line under it: hidden until the games service says the player is signed in.
     private static void SignedInMark(Scene scene, Transform button, MenuArt menuArt)

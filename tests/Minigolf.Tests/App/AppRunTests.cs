@@ -1,4 +1,5 @@
 using Minigolf.App;
+using Minigolf.Engine.Hosting;
 using Minigolf.Tests.Engine.Storage;
 
 namespace Minigolf.Tests.App;
@@ -134,12 +135,12 @@ public class AppRunTests
     }
 
     [Fact]
-    public void The_version_set_for_the_game_is_printed_as_three_numbers()
+    public void The_version_is_printed_with_the_build_s_commit()
     {
         var (code, output, errors) = Run("--version");
 
         Assert.Equal(0, code);
-        Assert.Matches(@"^minigolf \d+\.\d+\.\d+$", output.Trim());
+        Assert.Equal($"minigolf {BuildVersion.Number} (commit {BuildVersion.Commit})", output.Trim());
         Assert.Empty(errors);
     }
 }
