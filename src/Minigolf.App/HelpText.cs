@@ -22,6 +22,7 @@ public static class HelpText
                              frame time, frames per second, CPU time per frame, peak memory
           --refuse-sign-in   the games service refuses sign-in, so achievements and scores are never
                              posted (also with the environment variable MINIGOLF_REFUSE_SIGN_IN=1)
+          --icon FILE        write the game's icon (a 256×256 PNG) to FILE and exit
           --help             show this text
           --version          print the game's version
 
