@@ -43,8 +43,8 @@ internal static class WindowBench
                 : "CPU time at the cap: the game's sound goes to this machine's own device");
             foreach (var route in routes)
             {
-                var shots = Path.Combine(AppContext.BaseDirectory, "Window", "sp1-shots.txt");
-                var figures = (route.Published ? WindowFigures.Published(profile.FullName, shots, pacedSound) : WindowFigures.Built(profile.FullName, shots))
+                var files = Path.Combine(AppContext.BaseDirectory, "Window");
+                var figures = (route.Published ? WindowFigures.Published(profile.FullName, files, pacedSound) : WindowFigures.Built(profile.FullName, files))
                     .Where(f => only == null || f.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
                 if (figures.Count == 0) continue;
                 Console.WriteLine();
@@ -89,9 +89,10 @@ internal static class WindowBench
                 if (!done.TryGetValue(key, out var pair))
                 {
                     var first = figure.BareOnBothSides ? bare : game;
+                    var second = figure.GameOnBothSides ? game : bare;
                     pair = run % 2 == 0
-                        ? (ChildRun.Start(first, figure.GameArgs, figure.GameEnvironment), ChildRun.Start(bare, figure.BareArgs))
-                        : Swap(ChildRun.Start(bare, figure.BareArgs), ChildRun.Start(first, figure.GameArgs, figure.GameEnvironment));
+                        ? (ChildRun.Start(first, figure.GameArgs, figure.GameEnvironment), ChildRun.Start(second, figure.BareArgs))
+                        : Swap(ChildRun.Start(second, figure.BareArgs), ChildRun.Start(first, figure.GameArgs, figure.GameEnvironment));
                     done[key] = pair;
                 }
                 results[f].Add(pair);
@@ -120,6 +121,8 @@ internal static class WindowBench
         }
         if (figures.Any(f => f.BareOnBothSides))
             output.WriteLine("(for reference: the first column is the bare window itself, drawing the pictures named)");
+        if (figures.Any(f => f.GameOnBothSides))
+            output.WriteLine("(the editor: both columns are the game, the second its empty editor)");
     }
 
     private static string Times(List<(ChildRun Game, ChildRun Bare)> runs, Func<(ChildRun Game, ChildRun Bare), ChildRun> side) =>
