@@ -32,6 +32,8 @@ internal sealed record ChildRun(double WallSeconds, IReadOnlyDictionary<string, 
         Reading.P99Milliseconds => Stat("p99-ms"),
         Reading.CpuMillisecondsPerFrame => Stat("cpu-ms"),
         Reading.PeakMebibytes => Stat("peak-mib"),
+        Reading.CompiledMethods => Stat("jit-methods"),
+        Reading.CompilingMilliseconds => Stat("jit-ms"),
         _ => throw new ArgumentOutOfRangeException(nameof(reading)),
     };
 

@@ -26,6 +26,8 @@ internal enum Reading
     P99Milliseconds,
     CpuMillisecondsPerFrame,
     PeakMebibytes,
+    CompiledMethods,
+    CompilingMilliseconds,
 }
 
 /// <summary>

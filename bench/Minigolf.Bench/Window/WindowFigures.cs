@@ -11,10 +11,22 @@ internal static class WindowFigures
     /// </summary>
     /// <param name="files">The folder of the benchmark's own files: input scripts, a design.</param>
     public static IReadOnlyList<WindowFigure> Built(string profile, string files) =>
-        [Start(profile), PeakMemory(profile, files, 1.3)];
+        [Start(profile), .. Compiling(profile), PeakMemory(profile, files, 1.3)];
 
     private static WindowFigure Start(string profile) =>
         new("start → first main-menu frame → exit, s", ["--profile", profile, "--frames", "1"], ["--frames", "1"], Reading.WallSeconds, new Goal(1.3));
+
+    // What the runtime compiled on the way, from its own counters: runs of their own, as printing
+    // the figures takes a little time.
+    private static WindowFigure[] Compiling(string profile)
+    {
+        string[] game = ["--profile", profile, "--frames", "1", "--frame-stats"], bare = ["--frames", "1", "--frame-stats"];
+        return
+        [
+            new("  methods the runtime compiled (JIT) by then", game, bare, Reading.CompiledMethods, null),
+            new("  ms it spent compiling them, all threads", game, bare, Reading.CompilingMilliseconds, null),
+        ];
+    }
 
     private static WindowFigure PeakMemory(string profile, string files, double goal) =>
         new("peak MiB, SP_1 over 600 frames", ["--profile", profile, .. Sp1WithShots(files), .. Uncapped], Uncapped, Reading.PeakMebibytes, new Goal(goal));
@@ -44,6 +56,7 @@ internal static class WindowFigures
         return
         [
             Start(profile),
+            .. Compiling(profile),
             new("uncapped frames/s, SP_1 with shots", Game([.. sp1, .. Uncapped]), Uncapped, Reading.FramesPerSecond, new Goal(0.8, AtLeast: true)),
             new("uncapped frames/s, main menu", Game(Uncapped), Uncapped, Reading.FramesPerSecond, new Goal(0.8, AtLeast: true)),
             // The slowest frames: the 99th percentile of the same runs' frame times.
