@@ -134,12 +134,17 @@ public sealed class EditorFileBar : Component
     {
         if (files == null) return "";
         if (files.Text(Number) is not { } text) return files.Exists(Number) ? " (cannot be read)" : " (empty)";
-        try { CourseElements.Parse(text, files.PathOf(Number)); }
+        CourseFile onFile;
+        try { onFile = CourseElements.Parse(text, files.PathOf(Number)); }
         catch (GameContentException) { return " (cannot be loaded)"; }
-        var (course, _, _) = EditorCourse.Of(board!.design.Snapshot(), files.PathOf(Number), TitleOf(Number));
-        if (course?.Text == text) return " (saved)";
+        // The file as Save would write it, so that a hole written by hand, in its own spacing and
+        // order of lines, counts as saved when the board holds the same hole (and nothing more
+        // of the file would be lost).
+        if (onFile.Holes.Count == 1 && Written(board!.design.Snapshot()) is { } drawn && drawn == Written(DesignedHole.FromHole(onFile.Holes[0], onFile.World))) return " (saved)";
         return Number == Session.Origin ? " (changed)" : " (another design)";
     }
+
+    private string? Written(DesignSnapshot design) => EditorCourse.Of(design, files!.PathOf(Number), TitleOf(Number)).Course?.Text;
 
     private void Say(string text) => EditorStatus.Show(Scene, text);
 }

@@ -52,6 +52,17 @@ public class EditorFileTests
     }
 
     [Fact]
+    public void A_hole_written_by_hand_in_its_own_spacing_counts_as_saved_once_loaded()
+    {
+        using var game = new EditorGame();
+        Directory.CreateDirectory(Path.GetDirectoryName(FileOf(game, 1))!);
+        File.WriteAllText(FileOf(game, 1), "world 1   Mine\n\n\nhole 1\nstrokes 5\npar 2\nlayout\n#######\n#S...O#\n#######\nend\n\nbumper  3 2\n");
+        game.Click("ButtonLoad");
+        game.Host.Step();
+        Assert.Equal("hole-1.course (saved)", game.FileLabel);
+    }
+
+    [Fact]
     public void Saving_over_another_design_and_dropping_unsaved_work_are_asked_first()
     {
         using var game = WithHole();
