@@ -6,6 +6,7 @@ using Minigolf.Game.Ball;
 using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.HolePlay;
+using Minigolf.Game.Replays;
 using Minigolf.Game.Rooms;
 
 namespace Minigolf.Game.Scenes;
@@ -24,7 +25,9 @@ public static class RoomsSceneBuilder
     public static void Build(Scene scene, GameAssets assets)
     {
         var runtime = scene.Runtime;
-        var seed = LayoutChoice.For(runtime).Seed;
+        // A replay watched here grows its own layout, and leaves the player's choice as it was.
+        var watch = ReplayWatch.Take(runtime, SceneName);
+        var seed = watch?.RoomsSeed ?? LayoutChoice.For(runtime).Seed;
         // Every draw of the growth comes from the game's one source, started afresh from the layout's seed.
         runtime.Reseed(seed);
         var art = WorldArt.For(WorldLook(seed));
@@ -62,6 +65,8 @@ public static class RoomsSceneBuilder
         course.seed = seed;
         foreach (var name in new[] { ObjectNames.HoleInfo, ObjectNames.StrokesInfo, ObjectNames.InGameMenuCanvas }) course.showWithHole.Add(HideUntilPlay(scene, name));
         Controls(scene, course, view, art);
+        if (watch != null) ReplayWatchBuilder.Build(scene, manager, watch, art, null);
+        else WorldSceneBuilder.Record(manager, [(ReplayHoles.Rooms(seed), null)]);
     }
 
     // Marks the ball while the whole layout is in view, in a colour that no look's floor has.
