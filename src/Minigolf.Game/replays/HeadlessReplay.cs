@@ -27,7 +27,8 @@ public static class HeadlessReplay
     /// (null when there is none); rooms need no course. Never throws for a replay that does not
     /// fit: the outcome says why.
     /// </summary>
-    public static ReplayOutcome Play(Replay replay, Func<int, CourseFile?> courseOf)
+    /// <param name="waitForCup">Frames a ball at rest after the last shot is given for a travelling cup to come to it.</param>
+    public static ReplayOutcome Play(Replay replay, Func<int, CourseFile?> courseOf, int waitForCup = ReplayFile.MaxReadyFrame)
     {
         if (Misfit(replay, courseOf, out var course) is { } refused) return refused;
         var host = new HeadlessHost(seed: replay.Seed);
@@ -42,7 +43,7 @@ public static class HeadlessReplay
         {
             host.Step();
             waited = player.OutOfShots ? waited + 1 : 0;
-            if (waited > ReplayFile.MaxReadyFrame) player.GiveUp("the shots ran out before the ball went into the cup");
+            if (waited > waitForCup) player.GiveUp("the shots ran out before the ball went into the cup");
         }
         player.GiveUp(string.Create(CultureInfo.InvariantCulture, $"the replay plays longer than {MaxFrames / 3600} minutes, the most a replay may"));
         return player.Outcome!;

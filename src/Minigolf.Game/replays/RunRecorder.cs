@@ -71,12 +71,18 @@ public sealed class RunRecorder : Component, IRunWatcher, IShotTrack
     public void RunFinished(int strokes)
     {
         if (manager is not { KeepsRecords: true } || broken || hole < 0 || hole >= holes.Count || strokes != shots.Count || shots.Count == 0) return;
+        LastRun = RunSoFar();
+        ReplayShelf.Of(Runtime).Offer(LastRun);
+    }
+
+    /// <summary>The run of the current hole as far as it has gone, as a replay claiming a stroke for each shot.</summary>
+    internal Replay RunSoFar()
+    {
         var (name, course) = holes[hole];
-        LastRun = new Replay
+        return new Replay
         {
             Hole = name, MadeBy = BuildVersion.Text, Course = course, Seed = Runtime.Seed,
-            PhysicsOwed = physicsOwed, Parts = parts, Shots = shots.ToArray(), Strokes = strokes,
+            PhysicsOwed = physicsOwed, Parts = parts.ToArray(), Shots = shots.ToArray(), Strokes = Math.Max(1, shots.Count),
         };
-        ReplayShelf.Of(Runtime).Offer(LastRun);
     }
 }
