@@ -28,10 +28,17 @@ public static class HeadlessReplay
     /// fit: the outcome says why.
     /// </summary>
     /// <param name="waitForCup">Frames a ball at rest after the last shot is given for a travelling cup to come to it.</param>
-    public static ReplayOutcome Play(Replay replay, Func<int, CourseFile?> courseOf, int waitForCup = ReplayFile.MaxReadyFrame)
+    /// <param name="host">The game to play it in (its records and log); a new one when left out.</param>
+    /// <param name="shownFrame">
+    /// When given, the replay runs as a window at 60 frames a second shows it (the game's
+    /// fast-forward followed) and this is called after each frame shown; the replay then goes on
+    /// for <paramref name="after"/> frames once it has ended, so that the ball's drop is seen.
+    /// </param>
+    public static ReplayOutcome Play(Replay replay, Func<int, CourseFile?> courseOf, int waitForCup = ReplayFile.MaxReadyFrame,
+        HeadlessHost? host = null, Action<HeadlessHost>? shownFrame = null, int after = 0)
     {
         if (Misfit(replay, courseOf, out var course) is { } refused) return refused;
-        var host = new HeadlessHost(seed: replay.Seed);
+        host ??= new HeadlessHost(seed: replay.Seed);
         var sceneName = course == null ? RoomsSceneBuilder.SceneName : WorldSceneBuilder.SceneName(course.World);
         if (course == null) host.Runtime.Scenes.Register(sceneName, scene => RoomsSceneBuilder.Build(scene, GameAssets.Shared));
         else host.Runtime.Scenes.Register(sceneName, scene => WorldSceneBuilder.Build(scene, course, GameAssets.Shared));
@@ -39,14 +46,27 @@ public static class HeadlessReplay
         host.Load(sceneName);
         var player = watch.Player!;
         long waited = 0;
-        for (long frame = 0; player.Outcome == null && frame < MaxFrames; frame++)
+        for (long frame = 0; player.Outcome == null && frame < MaxFrames;)
         {
-            host.Step();
+            frame += Step(host, shownFrame);
             waited = player.OutOfShots ? waited + 1 : 0;
             if (waited > waitForCup) player.GiveUp("the shots ran out before the ball went into the cup");
         }
+        for (var frame = 0; shownFrame != null && frame < after;) frame += Step(host, shownFrame);
         player.GiveUp(string.Create(CultureInfo.InvariantCulture, $"the replay plays longer than {MaxFrames / 3600} minutes, the most a replay may"));
         return player.Outcome!;
+    }
+
+    private static int Step(HeadlessHost host, Action<HeadlessHost>? shownFrame)
+    {
+        if (shownFrame == null)
+        {
+            host.Step();
+            return 1;
+        }
+        var frames = host.StepShown();
+        shownFrame(host);
+        return Math.Max(1, frames);
     }
 
     /// <summary>Why the replay cannot be played on the course at all (its hole is missing or changed); null when it can.</summary>
