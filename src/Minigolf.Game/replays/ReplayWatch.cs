@@ -27,6 +27,9 @@ public sealed class ReplayWatch
     /// <summary>Where "Leave" and the end of the replay go: the scene the player watched from.</summary>
     public string ReturnScene { get; }
 
+    /// <summary>The hole of a world's scene that "Leave" starts <see cref="ReturnScene"/> at, if any.</summary>
+    public int? ReturnHole { get; set; }
+
     /// <summary>The world of a world hole's replay; 0 for rooms.</summary>
     public int World { get; }
 

@@ -30,6 +30,9 @@ public sealed class RunRecorder : Component, IRunWatcher, IShotTrack
 
     public bool Replaying => false;
 
+    /// <summary>The replay name of the controller's hole at this index; null when it has none.</summary>
+    public string? NameOf(int index) => index >= 0 && index < holes.Count ? holes[index].Hole : null;
+
     public void RunStarted(int index)
     {
         hole = index;

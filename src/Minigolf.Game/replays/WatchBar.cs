@@ -54,5 +54,12 @@ public sealed class WatchBar : Component
         if (speedCaption != null) speedCaption.Text = SpeedText(player.speed);
     }
 
-    public void ClicOnLeave() => Runtime.Scenes.LoadScene(returnScene);
+    /// <summary>The hole the scene left to starts at, if any.</summary>
+    public int? returnHole;
+
+    public void ClicOnLeave()
+    {
+        if (returnHole is { } hole) Runtime.Records.SetInt(Common.RecordKeys.LevelPicked, hole);
+        Runtime.Scenes.LoadScene(returnScene);
+    }
 }

@@ -21,6 +21,8 @@ internal static class ReplayWatchBuilder
     public static ReplayPlayer Build(Scene scene, GameManager manager, ReplayWatch watch, WorldArt art, string? title)
     {
         manager.PlayWithoutRecords(watch.ReturnScene, title);
+        // The win panel ends the replay with its result; the bar's "Back" leaves, not the panel's button.
+        manager.panelWinLevel?.Transform.Find(ObjectNames.NextButton)?.GameObject.SetActive(false);
         var player = manager.GameObject.AddComponent<ReplayPlayer>();
         player.manager = manager;
         player.replay = watch.Replay;
@@ -33,7 +35,7 @@ internal static class ReplayWatchBuilder
         var bar = UiBuilding.Element(scene, "WatchBar", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(1180f, 72f));
         UiBuilding.Panel(bar, Color.White.WithAlpha(0.9f), art.PanelBackground);
         var watchBar = bar.AddComponent<WatchBar>();
-        (watchBar.player, watchBar.returnScene) = (player, watch.ReturnScene);
+        (watchBar.player, watchBar.returnScene, watchBar.returnHole) = (player, watch.ReturnScene, watch.ReturnHole);
         watchBar.status = UiBuilding.Label(scene, "WatchStatus", bar.Transform, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(680f, 44f), "", 28f, Ink);
         watchBar.status.Alignment = Engine.Ui.TextAlignment.Left;
         watchBar.speedCaption = UiBuilding.Caption(UiBuilding.Button(scene, WatchBar.SpeedButton, bar.Transform, new Vector2(1f, 0.5f), new Vector2(-230f, 0f), new Vector2(210f, 58f),
