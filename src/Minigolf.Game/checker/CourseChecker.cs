@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Minigolf.Game.Course;
+using Minigolf.Game.Course.Elements;
 using Minigolf.Game.Scenes;
-using Minigolf.Game.Scenes.Elements;
 
 namespace Minigolf.Game.Checker;
 
@@ -13,10 +13,10 @@ namespace Minigolf.Game.Checker;
 public static class CourseChecker
 {
     /// <summary>Checks every hole of a course file in the real game; a malformed file throws GameContentException.</summary>
-    public static CheckReport Check(string courseFile, CheckerOptions options) => Check(CourseParser.Load(courseFile), options);
+    public static CheckReport Check(string courseFile, CheckerOptions options) => Check(CourseElements.Load(courseFile), options);
 
     /// <summary>Checks the holes of a parsed course in the real game.</summary>
-    public static CheckReport Check(CourseFile course, CheckerOptions options) => Check(course, options, () => new GameShotLab(course));
+    public static CheckReport Check(CourseFile course, CheckerOptions options) => Check(course, options, () => new GameShotLab(course) { Cancel = options.Cancel });
 
     /// <summary>Checks the holes of a parsed course with labs made by the given factory, one per worker, kept from hole to hole.</summary>
     public static CheckReport Check(CourseFile course, CheckerOptions options, Func<IShotLab> createLab)
@@ -95,6 +95,7 @@ public static class CourseChecker
         Line? replayed = null;
         for (var i = 0; i < found.Lines.Count && i < options.LinesConfirmed; i++)
         {
+            options.Cancel.ThrowIfCancellationRequested();
             var shots = found.Lines[i];
             if (!Replays(labs, hole, shots, goal)) continue;
             if (Steady(labs, hole, shots, goal, options)) return new Line(shots, true, true);

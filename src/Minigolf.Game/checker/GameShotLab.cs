@@ -23,10 +23,14 @@ public sealed class GameShotLab : IShotLab
     /// <summary>Longest wait for a ball to settle, in frames (a full shot rests after about 8 seconds).</summary>
     private const int MaxFrames = 60 * 60;
 
+    // How often a rolling shot looks whether it was cancelled: a second of play.
+    private const int CancelCheckFrames = 60;
+
     private readonly CourseFile course;
     // Play's random draws start over from the run's seed whenever the scene loads: every start is the same.
     private readonly HeadlessHost host = new();
     private readonly string sceneName;
+    private HoleLayout? open;
     private HoleView? view;
 
     public GameShotLab(CourseFile course)
@@ -40,6 +44,9 @@ public sealed class GameShotLab : IShotLab
 
     private HoleView View => view ?? throw new InvalidOperationException("the lab has no hole open");
 
+    /// <summary>Ends a shot under way soon after it is cancelled, rather than when the ball rests (a minute of play at most).</summary>
+    public CancellationToken Cancel { get; init; }
+
     /// <summary>When set, every shot adds the ball's way over the hole to it: what a picture of the hole draws.</summary>
     public BallTrace? Trace { get; set; }
 
@@ -51,6 +58,7 @@ public sealed class GameShotLab : IShotLab
     public void Open(HoleLayout hole)
     {
         // The scene holds this hole alone: what the other holes hold cannot reach it, and it builds quickly.
+        open = hole;
         var alone = course with { Holes = [hole] };
         host.Runtime.Scenes.Register(sceneName, scene => WorldSceneBuilder.Build(scene, alone, GameAssets.Shared));
         Restart();
@@ -60,7 +68,7 @@ public sealed class GameShotLab : IShotLab
     {
         var scene = host.Load(sceneName);
         host.Step();
-        view = new HoleView(scene);
+        view = new HoleView(scene, open ?? throw new InvalidOperationException("the lab has no hole open"));
     }
 
     public void Place(Vector2 position, bool gemCarried)
@@ -92,6 +100,7 @@ public sealed class GameShotLab : IShotLab
     {
         for (var frame = 0; frame < MaxFrames && v.Ball.ActiveSelf && !v.Rules.checkGM; frame++)
         {
+            if (frame % CancelCheckFrames == 0) Cancel.ThrowIfCancellationRequested();
             host.Step();
             if (v.Ball.ActiveSelf) Trace?.Add(v.BallPlace);
         }
@@ -101,7 +110,7 @@ public sealed class GameShotLab : IShotLab
     /// <summary>What the lab reads of the hole in play, found afresh each time the scene starts.</summary>
     private sealed class HoleView
     {
-        public HoleView(Scene scene)
+        public HoleView(Scene scene, HoleLayout layout)
         {
             Manager = GameManager.In(scene)!;
             Ball = scene.Find(ObjectNames.Ball)!;
@@ -112,7 +121,7 @@ public sealed class GameShotLab : IShotLab
             Gem = Hole.GetComponent<HoleScript>()!.gem?.GetComponent<GemScript>();
             var start = Hole.Transform.Find(ObjectNames.StartPoint)!.Position;
             StartPosition = new Vector2(start.X - Centre.X, start.Y - Centre.Y);
-            changes = new HoleChanges(Hole);
+            changes = new HoleChanges(Hole, layout);
             time = scene.Runtime.Time;
             startTime = time.Elapsed;
         }

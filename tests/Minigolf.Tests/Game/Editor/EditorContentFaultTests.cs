@@ -22,15 +22,18 @@ public class EditorContentFaultTests
         using var game = new EditorGame();
         Directory.CreateDirectory(Path.GetDirectoryName(DesignFile(game))!);
         File.WriteAllText(DesignFile(game), Hole + line + "\n");
-        game.Design.Apply(DesignedHole.FromHole(CourseParser.Parse(Hole, "t.course").Holes[0]));
-        var before = game.Design.Capture();
+        game.Board.Restore(DesignedHole.FromHole(CourseElements.Parse(Hole, "t.course").Holes[0]));
+        var before = game.Design.Snapshot();
 
         game.Click("ButtonLoad");
-        Assert.Contains("hole-1.course:10: ", game.Status);
+        game.Answer(yes: true);
+        Assert.Contains("hole-1.course could not be loaded (line 10: ", game.Status);
         Assert.Contains("keeps numbers to 4 decimals at most", game.Status);
-        Assert.Equal(before, game.Design.Capture());
+        Assert.Equal(before, game.Design.Snapshot());
 
         game.Click("ButtonSave");
+        Assert.Contains("hole-1.course holds another design", game.Component<EditorQuestion>(EditorQuestion.ObjectName).Text);
+        game.Answer(yes: true);
         Assert.StartsWith("Saved as", game.Status);
         Assert.Equal(Hole.Replace("world 1 T\n", "world 1 Design 1\n\n"), File.ReadAllText(DesignFile(game)));
     }
@@ -48,20 +51,20 @@ public class EditorContentFaultTests
     public void A_design_holding_a_value_the_format_refuses_is_told_and_kept_by_every_button_that_writes_it(string button, string fault)
     {
         using var game = new EditorGame();
-        var design = DesignedHole.FromHole(CourseParser.Parse(Hole + "bumper 5 2\ndoor 4 2 id gate\nbutton 3 2 door gate\n", "t.course").Holes[0]);
+        var design = DesignedHole.FromHole(CourseElements.Parse(Hole + "bumper 5 2\ndoor 4 2 id gate\nbutton 3 2 door gate\n", "t.course").Holes[0]);
         var (bumper, door, press) = (design.Elements[0], design.Elements[1], design.Elements[2]);
         var elements = fault == "force"
             ? [bumper.With("force", ElementValue.Of(500f)), door, press]
             : new[] { bumper, new DesignElement(door.Kind, door.At, "my gate", door.Given), press.With("door", ElementValue.Of("my gate")) };
-        game.Design.Apply(design with { Elements = elements });
-        var before = game.Design.Capture();
+        game.Board.Restore(design with { Elements = elements });
+        var before = game.Design.Snapshot();
 
         game.Click(button);
         game.Host.Step(3);
 
         Assert.Equal(EditorSceneBuilder.SceneName, game.Scene.Name);
         Assert.Contains(fault == "force" ? "'force' needs a number from 0 to 100, not 500" : "'door' has no setting 'gate'", game.Status);
-        Assert.Equal(before, game.Design.Capture());
+        Assert.Equal(before, game.Design.Snapshot());
         Assert.False(File.Exists(DesignFile(game)));
     }
 }
