@@ -88,7 +88,7 @@ public static class HeadlessReplay
     {
         var path = Path.Combine(contentFolder, $"world{world}.course");
         if (!Worlds.Exists(world) || !File.Exists(path)) return null;
-        var course = CourseParser.Load(path);
+        var course = CourseElements.Load(path);
         WorldCourse.Check(course, world);
         return course;
     }

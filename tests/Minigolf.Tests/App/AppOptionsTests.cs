@@ -31,7 +31,7 @@ public class AppOptionsTests
     [InlineData(new[] { "--scene" }, "--scene needs a value")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames N (or --replay FILE)")]
     [InlineData(new[] { "--clip", "out.png" }, "--clip needs --replay FILE")]
-    [InlineData(new[] { "--list-replays", "--headless" }, "--list-replays goes alone, with --profile DIR at most")]
+    [InlineData(new[] { "--list-replays", "--scene", "SP_1" }, "--list-replays goes alone, with --profile DIR at most")]
     [InlineData(new[] { "--headless", "--frames", "5", "--screenshot", "x.png" }, "--screenshot needs a window, not --headless")]
     [InlineData(new[] { "--fulscreen" }, "unknown option '--fulscreen'")]
     [InlineData(new[] { "--scene", "S", "--a-very-long-option-that-nobody-ever-made-up" }, "unknown option '--a-very-long-option-that-nobody-ever-ma… (45 characters)'")]
