@@ -35,7 +35,7 @@ internal static class ReplayCommands
     public static int Play(Replay replay, string content, HeadlessHost host, TextWriter output)
     {
         var outcome = HeadlessReplay.Play(replay, world => HeadlessReplay.LoadWorld(content, world), host: host);
-        output.WriteLine($"replay {replay.Hole}: {outcome.Message}");
+        output.WriteLine(outcome.Rests.Count == 0 && outcome.Holed == null ? $"replay {replay.Hole}: {outcome.Message}" : $"replay {replay.Hole}: {outcome.Message} (rests {outcome.RestsHash})");
         return outcome.Reproduced ? 0 : 1;
     }
 

@@ -26,6 +26,7 @@ public sealed class ReplayPlayer : Component, IRunWatcher, IShotTrack
     private int hole = -1, next, strokes;
     private bool starting, started, awaitingRest, finished;
     private long startFrame, endFrame;
+    private Vector2? holed;
 
     /// <summary>The verdict once the replay has ended; null while it plays.</summary>
     public ReplayOutcome? Outcome { get; private set; }
@@ -98,6 +99,7 @@ public sealed class ReplayPlayer : Component, IRunWatcher, IShotTrack
         if (Outcome != null) return;
         finished = true;
         strokes = nbShot;
+        if (shot != null) holed = new Vector2(shot.Transform.Position.X, shot.Transform.Position.Y);
         var expectedCup = next == replay!.Shots.Count && (replay.Shots[^1].Rest == null ? awaitingRest : waitingForCup);
         if (!expectedCup || nbShot != replay.Strokes)
             End(ReplayVerdict.OtherVersion, ReplayOutcome.OtherVersionMessage);
@@ -120,6 +122,6 @@ public sealed class ReplayPlayer : Component, IRunWatcher, IShotTrack
     private void End(ReplayVerdict verdict, string message)
     {
         endFrame = Time.FrameCount;
-        Outcome = new ReplayOutcome(verdict, message, finished, finished ? strokes : 0, rests.ToArray(), endFrame - startFrame);
+        Outcome = new ReplayOutcome(verdict, message, finished, finished ? strokes : 0, rests.ToArray(), endFrame - startFrame, holed);
     }
 }

@@ -38,7 +38,7 @@ public class ReplayCommandTests(ITestOutputHelper output)
 
         var (code, text, errors) = Run("--headless", "--replay", inWindow, "--profile", folder.File("watcher"));
         Assert.True(code == 0, errors);
-        Assert.Equal("replay 1.1: hole 1.1 in 2 strokes, as recorded", text.Trim());
+        Assert.StartsWith("replay 1.1: hole 1.1 in 2 strokes, as recorded (rests ", text.Trim());
         // Watching wrote nothing: no record, no replay.
         Assert.False(Directory.Exists(Path.Combine(folder.File("watcher"), ReplayShelf.FolderName)));
     }
@@ -110,7 +110,7 @@ public class ReplayCommandTests(ITestOutputHelper output)
 
         var (code, text, _) = Run("--headless", "--replay", replay, "--profile", folder.File("p"));
         Assert.Equal(1, code);
-        Assert.Equal(message, text.Trim());
+        Assert.StartsWith(message, text.Trim());
     }
 
     /// <summary>A clip's first frame against the window's picture of the same frame, halved to the clip's size, away from the interface.</summary>
