@@ -38,14 +38,19 @@ public sealed class ReplayPlayer : Component, IRunWatcher, IShotTrack
 
     public void RunStarted(int index)
     {
-        // A second run would be a reset the replayed run never had: the ball has gone its own way.
-        if (started && Outcome == null)
+        // The first shot into water starts the hole again: the recorded run never did, so the
+        // ball has gone its own way. Any other new start (the menu's restart) plays the replay again.
+        if (started && Outcome == null && next == 1 && awaitingRest)
         {
             End(ReplayVerdict.OtherVersion, ReplayOutcome.OtherVersionMessage);
             return;
         }
+        if (Outcome != null) return;
         hole = index;
         starting = true;
+        next = 0;
+        awaitingRest = waitingForCup = false;
+        rests.Clear();
     }
 
     protected override void Update()
