@@ -4,14 +4,17 @@ namespace Minigolf.Engine.Rendering;
 
 /// <summary>
 /// An animated PNG made frame by frame: every frame the same size, shown for the same time. Each
-/// frame after the first keeps only the rectangle where it differs from the one before, drawn
-/// over it, so that a clip where little moves stays small. Frames are kept compressed until
-/// <see cref="Write"/>; colours are written without alpha.
+/// frame after the first keeps only the rectangle where it differs from what the clip shows, and
+/// in it only the pixels that changed by more than <see cref="Tolerance"/> in a channel (the
+/// others are left clear, and the frame is laid over the last), so that a clip where little moves
+/// stays small. Frames are kept compressed until
+/// <see cref="Write"/>; the pictures themselves are opaque.
 /// </summary>
 public sealed class AnimatedPng
 {
     private readonly int width, height, framesPerSecond;
     private readonly List<(int X, int Y, int W, int H, byte[] Data)> frames = new();
+    private const int Channels = 4;
     private byte[]? last;
 
     public AnimatedPng(int width, int height, int framesPerSecond)
@@ -29,10 +32,19 @@ public sealed class AnimatedPng
         var (x0, y0, x1, y1) = last == null ? (0, 0, width - 1, height - 1) : Changed(last, pixels);
         // A frame like the last still needs a frame of its own: one pixel of it.
         if (x1 < x0) (x0, y0, x1, y1) = (0, 0, 0, 0);
-        frames.Add((x0, y0, x1 - x0 + 1, y1 - y0 + 1, Compress(pixels, x0, y0, x1 - x0 + 1, y1 - y0 + 1)));
-        last ??= new byte[pixels.Length];
-        Buffer.BlockCopy(pixels, 0, last, 0, pixels.Length);
+        frames.Add((x0, y0, x1 - x0 + 1, y1 - y0 + 1, Compress(pixels, last, x0, y0, x1 - x0 + 1, y1 - y0 + 1)));
+        if (last == null)
+        {
+            last = new byte[pixels.Length];
+            Buffer.BlockCopy(pixels, 0, last, 0, pixels.Length);
+        }
     }
+
+    /// <summary>The most a channel may differ from what the clip shows before the pixel is stored again: a shimmer too faint to see costs nothing.</summary>
+    public const int Tolerance = 3;
+
+    private static bool Same(byte[] before, byte[] now, int i) =>
+        Math.Abs(before[i] - now[i]) <= Tolerance && Math.Abs(before[i + 1] - now[i + 1]) <= Tolerance && Math.Abs(before[i + 2] - now[i + 2]) <= Tolerance;
 
     public void Write(Stream stream)
     {
@@ -42,7 +54,7 @@ public sealed class AnimatedPng
         PngWriter.BigEndian(header, 0, (uint)width);
         PngWriter.BigEndian(header, 4, (uint)height);
         header[8] = 8; // bits per channel
-        header[9] = 2; // red, green, blue
+        header[9] = 6; // red, green, blue, alpha
         PngWriter.Chunk(stream, "IHDR", header);
         var control = new byte[8];
         PngWriter.BigEndian(control, 0, (uint)frames.Count);
@@ -60,7 +72,7 @@ public sealed class AnimatedPng
             fc[20] = 0; fc[21] = 1; // shown for 1 ...
             fc[22] = (byte)(framesPerSecond >> 8); fc[23] = (byte)framesPerSecond; // ... of this many parts of a second
             fc[24] = 0; // dispose: leave the frame as it is
-            fc[25] = 0; // blend: the rectangle replaces what was there
+            fc[25] = i == 0 ? (byte)0 : (byte)1; // blend: the first frame is the picture, each later one is laid over it
             PngWriter.Chunk(stream, "fcTL", fc);
             if (i == 0) PngWriter.Chunk(stream, "IDAT", data);
             else
@@ -84,7 +96,7 @@ public sealed class AnimatedPng
             for (var x = 0; x < width; x++)
             {
                 var i = row + x * 4;
-                if (before[i] == now[i] && before[i + 1] == now[i + 1] && before[i + 2] == now[i + 2]) continue;
+                if (Same(before, now, i)) continue;
                 if (x < x0) x0 = x;
                 if (x > x1) x1 = x;
                 if (y < y0) y0 = y;
@@ -94,11 +106,12 @@ public sealed class AnimatedPng
         return (x0, y0, x1, y1);
     }
 
-    // Rows of red, green and blue, each filtered by the neighbour on the left or the row above,
-    // whichever leaves the smaller numbers to pack.
-    private byte[] Compress(byte[] pixels, int x, int y, int w, int h)
+    // Rows of pixels, opaque where they changed since the last frame and clear where they did not,
+    // each filtered by the neighbour on the left or the row above, whichever leaves the smaller
+    // numbers to pack.
+    private byte[] Compress(byte[] pixels, byte[]? before, int x, int y, int w, int h)
     {
-        var stride = w * 3;
+        var stride = w * Channels;
         var previous = new byte[stride];
         var current = new byte[stride];
         var sub = new byte[stride];
@@ -111,17 +124,22 @@ public sealed class AnimatedPng
                 var from = ((y + r) * width + x) * 4;
                 for (var c = 0; c < w; c++)
                 {
-                    current[c * 3] = pixels[from + c * 4];
-                    current[c * 3 + 1] = pixels[from + c * 4 + 1];
-                    current[c * 3 + 2] = pixels[from + c * 4 + 2];
+                    var i = from + c * 4;
+                    var same = before != null && Same(before, pixels, i);
+                    // What the clip shows from now on: the pixel stored, or the one it kept.
+                    if (before != null && !same) (before[i], before[i + 1], before[i + 2]) = (pixels[i], pixels[i + 1], pixels[i + 2]);
+                    current[c * 4] = same ? (byte)0 : pixels[i];
+                    current[c * 4 + 1] = same ? (byte)0 : pixels[i + 1];
+                    current[c * 4 + 2] = same ? (byte)0 : pixels[i + 2];
+                    current[c * 4 + 3] = same ? (byte)0 : (byte)255;
                 }
                 long subCost = 0, upCost = 0;
                 for (var i = 0; i < stride; i++)
                 {
-                    sub[i] = (byte)(current[i] - (i >= 3 ? current[i - 3] : 0));
+                    sub[i] = (byte)(current[i] - (i >= Channels ? current[i - Channels] : 0));
                     up[i] = (byte)(current[i] - (r > 0 ? previous[i] : 0));
-                    subCost += (sbyte)sub[i] < 0 ? -(sbyte)sub[i] : sub[i];
-                    upCost += (sbyte)up[i] < 0 ? -(sbyte)up[i] : up[i];
+                    subCost += Math.Abs((int)(sbyte)sub[i]);
+                    upCost += Math.Abs((int)(sbyte)up[i]);
                 }
                 var useUp = r > 0 && upCost < subCost;
                 z.WriteByte(useUp ? (byte)2 : (byte)1);

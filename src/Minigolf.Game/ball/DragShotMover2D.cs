@@ -95,6 +95,7 @@ public sealed class DragShotMover2D : Component
         if (track is { Replaying: true })
         {
             if (readyFrames > 0 && track.ShotDue(readyFrames - 1, out var force)) ShootWith(force);
+            else if (readyFrames > 0) ShowComingShot(track);
             return;
         }
         // An open menu or panel has the player's attention: an aim open as it opens is called off.
@@ -137,6 +138,18 @@ public sealed class DragShotMover2D : Component
     {
         readyFrames = 0;
         shotUnstepped = false;
+    }
+
+    /// <summary>Ready frames a replayed shot's aim line shows before it, growing to the shot's pull.</summary>
+    public const int ReplayAimFrames = 36;
+
+    // The aim line of a replayed shot, as the finger drew it: only what is shown, the shot itself is the recorded force.
+    private void ShowComingShot(IShotTrack replay)
+    {
+        if (!replay.ShotComing(readyFrames - 1, out var force, out var left) || left > ReplayAimFrames) return;
+        if (!mouseDragging) OpenAim(keys: true);
+        var share = 1f - (float)left / ReplayAimFrames;
+        Aim(-force / magMultiplier * MathF.Min(1f, share * 1.5f));
     }
 
     // A replayed shot: the same shot as a finger's, with the very force that was recorded.

@@ -21,4 +21,7 @@ public interface IShotTrack
 
     /// <summary>While replaying: the force of a shot due in this ready frame, if one is.</summary>
     bool ShotDue(int readyFrame, out Vector2 force);
+
+    /// <summary>While replaying: the force of the next shot and the ready frames until it, when it is to come; false when none is.</summary>
+    bool ShotComing(int readyFrame, out Vector2 force, out int framesLeft);
 }

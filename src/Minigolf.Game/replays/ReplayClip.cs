@@ -13,8 +13,8 @@ namespace Minigolf.Game.Replays;
 
 /// <summary>
 /// A replay as a clip to share: an animated PNG of 640×360 at 20 frames a second, drawn without
-/// a window as the window shows the hole (the camera's view, the crawl hurried as the window
-/// hurries it), with a caption of the hole, the strokes and the result. Only what moves is
+/// a window as the window shows the hole (the camera's view, steady where the window shakes, the
+/// crawl hurried as the window hurries it), with a caption of the hole, the strokes and the result. Only what moves is
 /// stored from one frame to the next, so that a clip of a putt stays small.
 /// </summary>
 public static class ReplayClip
@@ -24,8 +24,8 @@ public static class ReplayClip
     /// <summary>Frames shown by a window for each frame of the clip.</summary>
     private const int ShownPerClipFrame = 60 / FramesPerSecond;
 
-    /// <summary>How long the clip goes on once the ball is in, in frames a window shows: the drop and a moment more.</summary>
-    private const int Ending = 45;
+    /// <summary>How long the clip goes on once the ball is in, in frames a window shows: its drop into the cup, and the clip ends as the win panel would come.</summary>
+    private const int Ending = (int)(Ball.BallDrop.Duration * 60f) + 3;
 
     /// <summary>What a clip came to: the replay's outcome, the frames written and the file's size in bytes.</summary>
     public sealed record Result(ReplayOutcome Outcome, int Frames, long Bytes);
@@ -62,7 +62,8 @@ public static class ReplayClip
         if (camera != null)
         {
             var perUnit = Height / (2f * camera.OrthographicSize);
-            var at = camera.Transform.Position;
+            // The camera's rig, not the camera: a clip does not shake, as a shaken frame would have every pixel to store again.
+            var at = (camera.Transform.Parent ?? camera.Transform).Position;
             var painter = new WorldPainter(bitmap, new Vector2(at.X - Width / 2f / perUnit, at.Y + Height / 2f / perUnit), perUnit);
             painter.Paint(order.World);
             DrawCaption(painter.Painter, caption);

@@ -99,6 +99,15 @@ public sealed class ReplayPlayer : Component, IRunWatcher, IShotTrack
         return true;
     }
 
+    public bool ShotComing(int readyFrame, out Vector2 force, out int framesLeft)
+    {
+        (force, framesLeft) = (default, 0);
+        if (!started || starting || Outcome != null || next >= replay!.Shots.Count || awaitingRest) return false;
+        var due = replay.Shots[next];
+        (force, framesLeft) = (due.Force, due.ReadyFrame - readyFrame);
+        return framesLeft > 0;
+    }
+
     public void RunFinished(int nbShot)
     {
         if (Outcome != null) return;

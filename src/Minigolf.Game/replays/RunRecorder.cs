@@ -71,6 +71,12 @@ public sealed class RunRecorder : Component, IRunWatcher, IShotTrack
         return false;
     }
 
+    public bool ShotComing(int readyFrame, out Vector2 force, out int framesLeft)
+    {
+        (force, framesLeft) = (default, 0);
+        return false;
+    }
+
     public void RunFinished(int strokes)
     {
         if (manager is not { KeepsRecords: true } || broken || hole < 0 || hole >= holes.Count || strokes != shots.Count || shots.Count == 0) return;
