@@ -47,6 +47,12 @@ public sealed class WorldCard : Component
 
     public bool Showing => panel is { ActiveInHierarchy: true };
 
+    /// <summary>This visit's finishes so far, to be taken up again after a moment away (<see cref="Resume"/>).</summary>
+    public WorldVisit Visit => new(world, (int?[])played.Clone());
+
+    /// <summary>Takes up a visit left for a moment.</summary>
+    public void Resume(WorldVisit visit) => played = (int?[])visit.Played.Clone();
+
     /// <summary>Fills the card from this visit's finishes and the records, and opens it.</summary>
     public void Show()
     {

@@ -21,11 +21,12 @@ public static class ReplayActions
     /// Loads the hole's scene to watch its best run; "Leave" then loads <paramref name="returnScene"/>,
     /// starting it at <paramref name="returnHole"/> when that is a world's. False when no run is kept.
     /// </summary>
-    public static bool Watch(GameRuntime runtime, string hole, string returnScene, int? returnHole = null)
+    /// <param name="visit">The visit of the world left to watch, taken up again on the way back to it.</param>
+    public static bool Watch(GameRuntime runtime, string hole, string returnScene, int? returnHole = null, HolePlay.WorldVisit? visit = null)
     {
         if (ReplayShelf.Of(runtime).Best(hole) is not { } replay) return false;
         var watch = ReplayWatch.Ask(runtime, replay, returnScene);
-        watch.ReturnHole = returnHole;
+        (watch.ReturnHole, watch.Visit) = (returnHole, visit);
         runtime.Scenes.LoadScene(watch.SceneName);
         return true;
     }
@@ -48,7 +49,7 @@ public static class ReplayActions
                 Directory.CreateDirectory(clips);
                 var path = Path.Combine(clips, hole + ".png");
                 var result = ReplayClip.Write(replay, world => content == null ? null : HeadlessReplay.LoadWorld(content, world), path);
-                return result.Outcome.Reproduced ? $"Clip saved: {path}" : "No clip: " + result.Outcome.Message;
+                return result.Outcome.Reproduced ? $"Clip saved in the profile as {ClipsFolder}/{hole}.png" : "No clip: " + result.Outcome.Message;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or GameContentException)
             {

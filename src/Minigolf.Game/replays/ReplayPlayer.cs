@@ -66,7 +66,8 @@ public sealed class ReplayPlayer : Component, IRunWatcher, IShotTrack
         startFrame = Time.FrameCount;
         if (RunStart.PutBack(Runtime, manager.listLevels[hole], replay) is { } misfit)
         {
-            End(ReplayVerdict.HoleChanged, $"hole {replay.Hole} has changed since this replay was made ({misfit})");
+            Runtime.Log.Info($"Replay of {replay.Hole}: {misfit}");
+            End(ReplayVerdict.HoleChanged, $"hole {replay.Hole} has changed since this replay was made");
             return;
         }
         shot?.RestartReadyCount();

@@ -30,6 +30,9 @@ public sealed class ReplayWatch
     /// <summary>The hole of a world's scene that "Leave" starts <see cref="ReturnScene"/> at, if any.</summary>
     public int? ReturnHole { get; set; }
 
+    /// <summary>The visit of the world the player left to watch, taken up again on the way back.</summary>
+    public HolePlay.WorldVisit? Visit { get; set; }
+
     /// <summary>The world of a world hole's replay; 0 for rooms.</summary>
     public int World { get; }
 

@@ -57,9 +57,13 @@ public sealed class WatchBar : Component
     /// <summary>The hole the scene left to starts at, if any.</summary>
     public int? returnHole;
 
+    /// <summary>The visit of the world left to watch, taken up again on the way back.</summary>
+    public HolePlay.WorldVisit? visit;
+
     public void ClicOnLeave()
     {
         if (returnHole is { } hole) Runtime.Records.SetInt(Common.RecordKeys.LevelPicked, hole);
+        visit?.Keep(Runtime);
         Runtime.Scenes.LoadScene(returnScene);
     }
 }

@@ -44,7 +44,7 @@ public sealed class WinPanelReplays : Component
     {
         if (gm == null || Hole is not { } hole) return;
         var next = gm.currentLevel + 1 < gm.listLevels.Count ? gm.currentLevel + 2 : (int?)null;
-        ReplayActions.Watch(Runtime, hole, next == null ? gm.EndScene : Scene.Name, next);
+        ReplayActions.Watch(Runtime, hole, next == null ? gm.EndScene : Scene.Name, next, next == null ? null : gm.GetComponent<WorldCard>()?.Visit);
     }
 
     public void ClicOnSaveClip()

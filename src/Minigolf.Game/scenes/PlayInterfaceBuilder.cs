@@ -136,6 +136,8 @@ public static class PlayInterfaceBuilder
             WinPanelDetails.NextHoleCaption, art.ButtonAccent, manager.NextLevel));
         var replays = panel.AddComponent<Replays.WinPanelReplays>();
         (replays.gm, replays.note) = (manager, details.bestText);
+        // The line of the best so far also says how a clip went, which may take more room.
+        (details.bestText.AutoSize, details.bestText.MaxFontSize, details.bestText.MinFontSize) = (true, 28f, 16f);
         replays.watchButton = UiBuilding.Button(scene, Replays.WinPanelReplays.WatchButton, panel.Transform, new Vector2(0f, 1f), new Vector2(20f, -30f), new Vector2(160f, 68f),
             "Watch", art.ButtonBackground, replays.ClicOnWatch).GameObject;
         replays.clipButton = UiBuilding.Button(scene, Replays.WinPanelReplays.SaveClipButton, panel.Transform, new Vector2(1f, 1f), new Vector2(-20f, -30f), new Vector2(160f, 68f),

@@ -35,9 +35,9 @@ internal static class ReplayWatchBuilder
         var bar = UiBuilding.Element(scene, "WatchBar", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(1180f, 72f));
         UiBuilding.Panel(bar, Color.White.WithAlpha(0.9f), art.PanelBackground);
         var watchBar = bar.AddComponent<WatchBar>();
-        (watchBar.player, watchBar.returnScene, watchBar.returnHole) = (player, watch.ReturnScene, watch.ReturnHole);
+        (watchBar.player, watchBar.returnScene, watchBar.returnHole, watchBar.visit) = (player, watch.ReturnScene, watch.ReturnHole, watch.Visit);
         watchBar.status = UiBuilding.Label(scene, "WatchStatus", bar.Transform, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(680f, 44f), "", 28f, Ink);
-        watchBar.status.Alignment = Engine.Ui.TextAlignment.Left;
+        (watchBar.status.Alignment, watchBar.status.AutoSize, watchBar.status.MaxFontSize, watchBar.status.MinFontSize) = (Engine.Ui.TextAlignment.Left, true, 28f, 16f);
         watchBar.speedCaption = UiBuilding.Caption(UiBuilding.Button(scene, WatchBar.SpeedButton, bar.Transform, new Vector2(1f, 0.5f), new Vector2(-230f, 0f), new Vector2(210f, 58f),
             WatchBar.SpeedText(1), art.ButtonBackground, watchBar.ClicOnSpeed));
         watchBar.leaveCaption = UiBuilding.Caption(UiBuilding.Button(scene, WatchBar.LeaveButton, bar.Transform, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(210f, 58f),

@@ -68,6 +68,7 @@ internal static class WorldCardBuilder
         UiBuilding.Label(scene, "WorldCardWatchHint", t, new Vector2(0f, 1f), new Vector2(Side, -40f), new Vector2(380f, 36f), WorldCard.WatchHint, 22f, Ink.WithAlpha(0.8f))
             .Alignment = TextAlignment.Left;
         card.panel = dim;
+        if (WorldVisit.Take(scene.Runtime, world) is { } visit) card.Resume(visit);
         dim.SetActive(false);
         if (manager.panelWinLevel?.GetComponent<WinPanelDetails>() is { } details) details.lastHoleCaption = "Scorecard";
     }

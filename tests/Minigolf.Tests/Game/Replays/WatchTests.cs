@@ -10,7 +10,7 @@ namespace Minigolf.Tests.Game.Replays;
 public class WatchTests
 {
     [Fact]
-    public void Watch_on_the_win_panel_plays_the_run_again_at_a_chosen_speed_writes_nothing_and_leaves_to_the_next_hole()
+    public void Watch_on_the_win_panel_plays_the_run_again_at_a_chosen_speed_writes_nothing_and_leaves_to_the_next_hole_of_the_same_visit()
     {
         using var game = new MenuGame().Start();
         game.PlayHole("ButtonFirstWorld", "1.1");
@@ -40,6 +40,8 @@ public class WatchTests
         Assert.Equal("SP_1", game.Scene.Name);
         Assert.Equal(1, GameManager.In(game.Scene)!.currentLevel);
         Assert.Null(GameManager.In(game.Scene)!.GetComponent<ReplayPlayer>());
+        // The scorecard of the visit still counts the hole played before watching.
+        Assert.Equal(1, GameManager.In(game.Scene)!.GetComponent<WorldCard>()!.Visit.Played[0]);
     }
 
     [Fact]
