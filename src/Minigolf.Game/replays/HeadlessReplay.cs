@@ -28,6 +28,7 @@ public static class HeadlessReplay
     /// fit: the outcome says why.
     /// </summary>
     /// <param name="waitForCup">Frames a ball at rest after the last shot is given for a travelling cup to come to it.</param>
+    /// <param name="maxFrames">The most game frames the replay may play (at most <see cref="MaxFrames"/>): a service proving scores may hold replays to less.</param>
     /// <param name="host">The game to play it in (its records and log); a new one when left out.</param>
     /// <param name="shownFrame">
     /// When given, the replay runs as a window at 60 frames a second shows it (the game's
@@ -35,8 +36,9 @@ public static class HeadlessReplay
     /// for <paramref name="after"/> frames once it has ended, so that the ball's drop is seen.
     /// </param>
     public static ReplayOutcome Play(Replay replay, Func<int, CourseFile?> courseOf, int waitForCup = ReplayFile.MaxReadyFrame,
-        HeadlessHost? host = null, Action<HeadlessHost>? shownFrame = null, int after = 0)
+        HeadlessHost? host = null, Action<HeadlessHost>? shownFrame = null, int after = 0, long maxFrames = MaxFrames)
     {
+        maxFrames = Math.Clamp(maxFrames, 1, MaxFrames);
         if (Misfit(replay, courseOf, out var course) is { } refused) return refused;
         host ??= new HeadlessHost(seed: replay.Seed);
         var sceneName = course == null ? RoomsSceneBuilder.SceneName : WorldSceneBuilder.SceneName(course.World);
@@ -46,14 +48,14 @@ public static class HeadlessReplay
         host.Load(sceneName);
         var player = watch.Player!;
         long waited = 0;
-        for (long frame = 0; player.Outcome == null && frame < MaxFrames;)
+        for (long frame = 0; player.Outcome == null && frame < maxFrames;)
         {
             frame += Step(host, shownFrame);
             waited = player.OutOfShots ? waited + 1 : 0;
             if (waited > waitForCup) player.GiveUp("the shots ran out before the ball went into the cup");
         }
         for (var frame = 0; shownFrame != null && frame < after;) frame += Step(host, shownFrame);
-        player.GiveUp(string.Create(CultureInfo.InvariantCulture, $"the replay plays longer than {MaxFrames / 3600} minutes, the most a replay may"));
+        player.GiveUp(string.Create(CultureInfo.InvariantCulture, $"the replay plays longer than {maxFrames} frames ({maxFrames / 60.0:0.#} s), the most it may"));
         return player.Outcome!;
     }
 

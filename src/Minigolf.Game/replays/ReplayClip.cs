@@ -1,11 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Minigolf.Engine.Hosting;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Rendering.Art;
 using Minigolf.Engine.Rendering.Text;
 using Minigolf.Engine.Scenes;
-using Minigolf.Engine.Storage;
 using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
 

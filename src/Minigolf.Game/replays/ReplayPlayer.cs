@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Minigolf.Game.Ball;
 using Minigolf.Engine.Scenes;
+using Minigolf.Game.Ball;
 using Minigolf.Game.HolePlay;
 
 namespace Minigolf.Game.Replays;
@@ -25,14 +25,14 @@ public sealed class ReplayPlayer : Component, IRunWatcher, IShotTrack
     private readonly List<Vector2> rests = new();
     private int hole = -1, next, strokes;
     private bool starting, started, awaitingRest, finished;
+
+    // After the last shot the ball rests, and a travelling cup is still to come to it.
+    private bool waitingForCup;
     private long startFrame, endFrame;
     private Vector2? holed;
 
     /// <summary>The verdict once the replay has ended; null while it plays.</summary>
     public ReplayOutcome? Outcome { get; private set; }
-
-    /// <summary>The shots given so far.</summary>
-    public int ShotsPlayed => next;
 
     public bool Replaying => Outcome == null;
 
@@ -82,9 +82,6 @@ public sealed class ReplayPlayer : Component, IRunWatcher, IShotTrack
         if (expected != at) End(ReplayVerdict.OtherVersion, ReplayOutcome.OtherVersionMessage);
         else if (next == replay.Shots.Count && !finished) waitingForCup = true;
     }
-
-    // After the last shot the ball rests and a travelling cup is still to come to it.
-    private bool waitingForCup;
 
     public void ShotTaken(int readyFrame, Vector2 force) { }
 

@@ -43,8 +43,10 @@ public sealed class WinPanelReplays : Component
     public void ClicOnWatch()
     {
         if (gm == null || Hole is not { } hole) return;
+        // Back to the world's next hole; after a world's last, where its card leads; a layout of rooms grows again.
         var next = gm.currentLevel + 1 < gm.listLevels.Count ? gm.currentLevel + 2 : (int?)null;
-        ReplayActions.Watch(Runtime, hole, next == null ? gm.EndScene : Scene.Name, next, next == null ? null : gm.GetComponent<WorldCard>()?.Visit);
+        var back = next != null || ReplayHoles.IsRooms(hole, out _) ? Scene.Name : gm.EndScene;
+        ReplayActions.Watch(Runtime, hole, back, next, next == null ? null : gm.GetComponent<WorldCard>()?.Visit);
     }
 
     public void ClicOnSaveClip()
