@@ -47,6 +47,9 @@ public sealed class GameShotLab : IShotLab
     /// <summary>Ends a shot under way soon after it is cancelled, rather than when the ball rests (a minute of play at most).</summary>
     public CancellationToken Cancel { get; init; }
 
+    /// <summary>Told after each shot the lab has played to its end: how a tool follows a check under way.</summary>
+    public Action? Played { get; init; }
+
     /// <summary>When set, every shot adds the ball's way over the hole to it: what a picture of the hole draws.</summary>
     public BallTrace? Trace { get; set; }
 
@@ -92,6 +95,7 @@ public sealed class GameShotLab : IShotLab
         if (!v.Ball.ActiveSelf && shot.IsStroke) return v.Outcome() with { HoledWhileWaiting = true };
         ShotTouches.Pull(host, v.Camera, shot);
         RollOut(v);
+        Played?.Invoke();
         return v.Outcome();
     }
 

@@ -20,6 +20,7 @@ public sealed class HoleCheckRun
     private readonly CancellationTokenSource cancel = new();
     private readonly Task<Found> task;
     private readonly BoardPlace place;
+    private int shotsPlayed;
 
     /// <summary>What a check found: the hole's result, the ball's way along the line, and where balls went out, on the board.</summary>
     public sealed record Found(HoleCheck Hole, IReadOnlyList<IReadOnlyList<Vector2>> Strokes, IReadOnlyList<Vector2> Exits);
@@ -29,7 +30,7 @@ public sealed class HoleCheckRun
         this.place = place;
         var file = course.Course;
         var options = new CheckerOptions { Workers = workers, Cancel = cancel.Token };
-        task = Task.Run(() => Run(file, place, options), cancel.Token);
+        task = Task.Run(() => Run(file, place, options, () => Interlocked.Increment(ref shotsPlayed)), cancel.Token);
     }
 
     /// <summary>Workers for a check: half the cores, at most eight, so the editor keeps some.</summary>
@@ -39,6 +40,9 @@ public sealed class HoleCheckRun
     public static HoleCheckRun Start(EditorCourse course, (int Left, int Top) origin) => new(course, new BoardPlace(course.Course.Holes[0], origin), Workers);
 
     public bool IsDone => task.IsCompleted;
+
+    /// <summary>The shots the check has played so far, on all its workers.</summary>
+    public int ShotsPlayed => Volatile.Read(ref shotsPlayed);
 
     /// <summary>Asks the check to stop: no new shot starts, and the shots under way end within a moment.</summary>
     public void Cancel() => cancel.Cancel();
@@ -78,9 +82,9 @@ public sealed class HoleCheckRun
         return (text + leaks, par, strokes);
     }
 
-    private static Found Run(CourseFile file, BoardPlace place, CheckerOptions options)
+    private static Found Run(CourseFile file, BoardPlace place, CheckerOptions options, Action played)
     {
-        var hole = CourseChecker.Check(file, options).Holes[0];
+        var hole = CourseChecker.Check(file, options, () => new GameShotLab(file) { Cancel = options.Cancel, Played = played }).Holes[0];
         options.Cancel.ThrowIfCancellationRequested();
         var layout = file.Holes[0];
         var lab = new GameShotLab(file, layout) { Cancel = options.Cancel };

@@ -44,6 +44,8 @@ internal static class ScorecardBuilder
         var box = UiBuilding.Element(scene, "ScorecardBox", dim.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         UiBuilding.Panel(box, Color.White, art.PanelBackground);
         box.AddComponent<PanelPopIn>();
+        // While the card shows, a press on the dimmed hole behind it is no shot.
+        dim.AddComponent<ModalPanel>();
         var t = box.Transform;
         scorecard.title = UiBuilding.Label(scene, "ScorecardTitle", t, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(width - 2 * Side, 56f),
             "Scorecard", 46f, Ink);

@@ -28,6 +28,14 @@ public class EditorCheckTests
 
     private static string Result(EditorGame game) => game.Text("CheckResult");
 
+    // Past its set-up (a game built for each worker, which a busy machine can make slow) and
+    // playing shots on every worker: what a Cancel has to stop.
+    private static void UnderWay(HoleCheckRun run)
+    {
+        Assert.True(SpinWait.SpinUntil(() => run.ShotsPlayed >= 2 * HoleCheckRun.Workers, TimeSpan.FromMinutes(1)), "the check never got under way");
+        Assert.False(run.IsDone);
+    }
+
     [Fact]
     public void A_check_is_cancelled_by_its_button_and_no_worker_runs_a_second_later()
     {
@@ -35,8 +43,7 @@ public class EditorCheckTests
         game.Click("ButtonCheck");
         var run = Checks(game).Running!;
         Assert.Equal(EditorChecks.CancelCaption, game.Text(UiBuilding.ButtonTextName("ButtonCheck")));
-        game.Host.Step(30);
-        Assert.False(run.IsDone);
+        UnderWay(run);
 
         // The same button, or its key, cancels: it starts no second check beside the first.
         game.Key(Minigolf.Engine.Input.Key.K);
@@ -53,7 +60,7 @@ public class EditorCheckTests
         using var game = With(Sealed);
         game.Click("ButtonCheck");
         var run = Checks(game).Running!;
-        game.Host.Step(30);
+        UnderWay(run);
         game.Click("ButtonMainMenu");
         Assert.Equal(MainMenuSceneBuilder.SceneName, game.Scene.Name);
         Assert.True(run.Wait(Second), "a checker worker still runs a second after leaving the editor");
