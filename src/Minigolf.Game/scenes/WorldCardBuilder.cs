@@ -83,6 +83,7 @@ internal static class WorldCardBuilder
         UiBuilding.Label(scene, "CardHole" + hole, box, Vector2.Zero, at + new Vector2(0f, Rows[0].Top), new Vector2(width, Rows[0].Height), hole, 26f, art.Palette.Accent.Darker(0.35f));
         UiBuilding.Label(scene, "CardPar" + hole, box, Vector2.Zero, at + new Vector2(0f, Rows[1].Top), new Vector2(width, Rows[1].Height), par.ToString(CultureInfo.InvariantCulture), 26f, Ink);
         card.strokeCells[index] = UiBuilding.Label(scene, "CardStrokes" + hole, box, Vector2.Zero, at + new Vector2(0f, Rows[2].Top), new Vector2(width, Rows[2].Height), "-", 34f, Ink);
+        card.strokeCells[index].RaycastTarget = true;
         UiBuilding.Clickable(card.strokeCells[index].GameObject, () => card.ClicOnHole(index));
         var medalRow = Rows[3];
         var medal = UiBuilding.Element(scene, "CardMedal" + hole, box, Vector2.Zero, at + new Vector2(width / 2f - medalRow.Height, medalRow.Top), new Vector2(medalRow.Height, medalRow.Height));

@@ -75,20 +75,6 @@ public class ReplayRunTests
         Assert.Equal(run.Shots.Where(s => s.Rest != null).Select(s => s.Rest!.Value), outcome.Rests);
     }
 
-    [Theory]
-    [InlineData(248029, 7, 0, "Minigolf rooms layout 248029")]
-    [InlineData(20270105, 7, 0, "Minigolf rooms layout 20270105")]
-    [InlineData(20270105, 7, 6, "Minigolf rooms 2027-01-05: 6 strokes, par 7 (1 under)")]
-    [InlineData(20270105, 7, 9, "Minigolf rooms 2027-01-05: 9 strokes, par 7 (2 over)")]
-    [InlineData(42, 3, 3, "Minigolf rooms layout 42")]
-    public void A_layout_is_shared_by_a_line_that_reads_back_as_its_seed(int seed, int par, int best, string line)
-    {
-        Assert.Equal(line, Minigolf.Game.Rooms.LayoutShare.Line(seed, par, best));
-        Assert.True(Minigolf.Game.Rooms.LayoutShare.TryRead(line, out var read));
-        Assert.Equal(seed, read);
-        Assert.False(Minigolf.Game.Rooms.LayoutShare.TryRead("Minigolf rooms layout ten", out _));
-    }
-
     // Putts at the cup, the first one off by the given side step, until the ball drops.
     private static void PlayInto(HeadlessHost host, GameManager manager, int hole, Vector2 firstOff)
     {

@@ -45,6 +45,22 @@ public class WatchTests
     }
 
     [Fact]
+    public void The_world_card_plays_a_hole_s_run_when_its_strokes_are_pressed_and_says_when_none_is_kept()
+    {
+        using var game = new MenuGame().Start();
+        game.PlayHole("ButtonFirstWorld", "1.1");
+        var card = GameManager.In(game.Scene)!.GetComponent<WorldCard>()!;
+        game.Click(Minigolf.Game.Common.ObjectNames.NextButton);
+        card.Show();
+        game.Settle();
+        game.Click("CardStrokes2");
+        Assert.Equal("No run of hole 1.2 is kept yet: finish it first.", card.countsText!.Text);
+        game.Click("CardStrokes1");
+        game.Host.Step();
+        Assert.NotNull(GameManager.In(game.Scene)!.GetComponent<ReplayPlayer>());
+    }
+
+    [Fact]
     public void A_world_s_screen_switches_to_watching_and_says_when_a_hole_has_no_run_kept()
     {
         using var game = new MenuGame().Start();
