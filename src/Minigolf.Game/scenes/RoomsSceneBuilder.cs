@@ -113,8 +113,8 @@ public static class RoomsSceneBuilder
             RoomsMenu.FollowBallText, art.ButtonBackground, menu.ClicOnViewButton);
         menu.viewText = viewButton.Transform.GetChild(0).GameObject.GetComponent<Label>();
         // A layout passed on by a line of text: its seed, or the day's result.
-        UiBuilding.Button(scene, "ButtonShareLayout", canvas, new Vector2(0f, 1f), new Vector2(296f, -10f), new Vector2(150f, 72f), "Share", art.ButtonBackground, menu.ClicOnShareButton);
-        UiBuilding.Button(scene, "ButtonPasteLayout", canvas, new Vector2(1f, 1f), new Vector2(-349f, -10f), new Vector2(150f, 72f), "Paste", art.ButtonBackground, menu.ClicOnPasteButton);
+        UiBuilding.Button(scene, "ButtonShareLayout", canvas, new Vector2(0f, 1f), new Vector2(318f, -10f), new Vector2(150f, 72f), "Share", art.ButtonBackground, menu.ClicOnShareButton);
+        UiBuilding.Button(scene, "ButtonPasteLayout", canvas, new Vector2(1f, 1f), new Vector2(-354f, -10f), new Vector2(140f, 72f), "Paste", art.ButtonBackground, menu.ClicOnPasteButton);
         menu.shareNote = UiBuilding.Label(scene, "ShareNote", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(1000f, 34f), "", 24f, Color.White);
 
         var best = UiBuilding.Element(scene, "BestInfo", canvas, new Vector2(0f, 0f), new Vector2(12f, PlayInterfaceBuilder.HudBottom + 8f), new Vector2(200f, 52f));
