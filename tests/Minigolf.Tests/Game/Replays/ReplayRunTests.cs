@@ -12,10 +12,15 @@ namespace Minigolf.Tests.Game.Replays;
 
 public class ReplayRunTests
 {
+    // Hole 3's run begins as "Next hole" brings the ball to it, a while into the scene.
     [Fact]
     public void A_finished_run_is_kept_and_plays_again_to_the_same_rests_and_strokes()
     {
-        var world = new FlowWorld(records => records.SetInt(RecordKeys.LevelPicked, 3));
+        var world = new FlowWorld(records => records.SetInt(RecordKeys.LevelPicked, 2));
+        world.Host.Step(30);
+        PlayInto(world.Host, world.Manager, 2, Vector2.Zero);
+        world.Host.Step(77);
+        world.Manager.NextLevel();
         world.Host.Step(30);
         PlayInto(world.Host, world.Manager, 3, new Vector2(0f, 0.4f));
         var kept = ReplayShelf.Of(world.Host.Runtime).Best("1.3");
