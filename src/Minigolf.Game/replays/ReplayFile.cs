@@ -132,6 +132,8 @@ public static class ReplayFile
         }
         var strokesLine = lines.Expect("strokes", 1);
         var strokes = strokesLine.Int(1, 1, MaxShots);
+        // Every shot is a stroke: a replay cannot claim fewer, or more, than it plays.
+        if (strokes != shots.Count) throw strokesLine.Error($"the replay plays {shots.Count} shot{(shots.Count == 1 ? "" : "s")}, so it takes {shots.Count} stroke{(shots.Count == 1 ? "" : "s")}, not {strokes}");
         lines.End();
         return new Replay
         {

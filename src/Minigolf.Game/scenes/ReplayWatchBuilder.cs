@@ -18,7 +18,7 @@ internal static class ReplayWatchBuilder
 {
     private static readonly Color Ink = new(0.13f, 0.18f, 0.13f);
 
-    public static ReplayPlayer Build(Scene scene, GameManager manager, ReplayWatch watch, WorldArt art, string? title)
+    public static ReplayPlayer Build(Scene scene, GameManager manager, DragShotMover2D ball, ReplayWatch watch, WorldArt art, string? title)
     {
         manager.PlayWithoutRecords(watch.ReturnScene, title);
         // The win panel ends the replay with its result; the bar's "Back" leaves, not the panel's button.
@@ -26,8 +26,8 @@ internal static class ReplayWatchBuilder
         var player = manager.GameObject.AddComponent<ReplayPlayer>();
         player.manager = manager;
         player.replay = watch.Replay;
-        player.shot = scene.Find(ObjectNames.Ball)?.GetComponent<DragShotMover2D>();
-        if (player.shot != null) player.shot.track = player;
+        player.shot = ball;
+        ball.track = player;
         manager.runWatcher = player;
         watch.Player = player;
 

@@ -65,8 +65,9 @@ public static class RoomsSceneBuilder
         course.seed = seed;
         foreach (var name in new[] { ObjectNames.HoleInfo, ObjectNames.StrokesInfo, ObjectNames.InGameMenuCanvas }) course.showWithHole.Add(HideUntilPlay(scene, name));
         Controls(scene, course, view, art);
-        if (watch != null) ReplayWatchBuilder.Build(scene, manager, watch, art, null);
-        else WorldSceneBuilder.Record(manager, [(ReplayHoles.Rooms(seed), null)]);
+        var shot = ball.GetComponent<DragShotMover2D>()!;
+        if (watch != null) ReplayWatchBuilder.Build(scene, manager, shot, watch, art, null);
+        else WorldSceneBuilder.Record(manager, shot, [(ReplayHoles.Rooms(seed), null)]);
     }
 
     // Marks the ball while the whole layout is in view, in a colour that no look's floor has.

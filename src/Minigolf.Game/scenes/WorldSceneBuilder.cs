@@ -45,7 +45,7 @@ public static class WorldSceneBuilder
         var first = holes[0];
         cameraRig.Transform.Position = new Vector3(first.Transform.Position.X, first.Transform.Position.Y, WorldSettings.CameraDepth);
         var startPoint = first.Transform.Find(ObjectNames.StartPoint)!.Position;
-        BallBuilder.Build(scene, art, new Vector3(startPoint.X, startPoint.Y, 0f));
+        var ball = BallBuilder.Build(scene, art, new Vector3(startPoint.X, startPoint.Y, 0f)).GetComponent<DragShotMover2D>()!;
 
         // A replay to watch, or a round together asked for by the main menu, is played in the next build of its world.
         var watch = ReplayWatch.Take(scene.Runtime, SceneName(course.World));
@@ -66,7 +66,7 @@ public static class WorldSceneBuilder
         manager.SetUp(setup);
         if (watch != null)
         {
-            ReplayWatchBuilder.Build(scene, manager, watch, art, HoleKey.Of(course.World, watch.HoleNumber));
+            ReplayWatchBuilder.Build(scene, manager, ball, watch, art, HoleKey.Of(course.World, watch.HoleNumber));
             return;
         }
         // A round together sums itself up on a scorecard of its own.
@@ -75,7 +75,7 @@ public static class WorldSceneBuilder
         var names = new (string, string?)[course.Holes.Count];
         for (var i = 0; i < names.Length; i++)
             names[i] = (HoleKey.Of(course.World, course.Holes[i].Number), HoleFingerprint.Of(course.World, course.Holes[i]));
-        Record(manager, names);
+        Record(manager, ball, names);
     }
 
     /// <summary>The index of the hole of that number in the course, or −1.</summary>
@@ -87,12 +87,12 @@ public static class WorldSceneBuilder
     }
 
     /// <summary>Keeps the best run of each of the controller's holes (by replay name and fingerprint), to be watched again.</summary>
-    internal static void Record(GameManager manager, IReadOnlyList<(string Hole, string? Course)> holes)
+    internal static void Record(GameManager manager, DragShotMover2D ball, IReadOnlyList<(string Hole, string? Course)> holes)
     {
         var recorder = manager.GameObject.AddComponent<RunRecorder>();
         recorder.manager = manager;
-        recorder.shot = manager.Scene.Find(ObjectNames.Ball)?.GetComponent<DragShotMover2D>();
-        if (recorder.shot != null) recorder.shot.track = recorder;
+        recorder.shot = ball;
+        ball.track = recorder;
         recorder.holes = holes;
         manager.runWatcher = recorder;
     }

@@ -86,7 +86,8 @@ public class ReplayCommandTests(ITestOutputHelper output)
     [InlineData("minigolf-replay 1\nmade-by 1\nhole 1.1\nseed 1\n", "x.replay:3: a world hole's replay needs the \"course\" line with the hole's fingerprint after it")]
     [InlineData("minigolf-replay 1\nmade-by 1\nhole rooms-3\nseed 1\nphysics 0\nshot 3 NaN 0\n", "x.replay:6: 'NaN' must be a finite number")]
     [InlineData("minigolf-replay 1\nmade-by 1\nhole rooms-3\nseed 1\nphysics 0\nshot 3 1 0\nrest 1 1\n", "x.replay:7: the replay ends before its \"strokes\" line")]
-    [InlineData("minigolf-replay 1\nmade-by 1\nhole rooms-3\nseed 1\nphysics 0\nstrokes 1\nshot 3 1 0\n", "x.replay:7: nothing may follow the \"strokes\" line, not 'shot'")]
+    [InlineData("minigolf-replay 1\nmade-by 1\nhole rooms-3\nseed 1\nphysics 0\nshot 3 1 0\ncup\nstrokes 1\nshot 3 1 0\n", "x.replay:9: nothing may follow the \"strokes\" line, not 'shot'")]
+    [InlineData("minigolf-replay 1\nmade-by 1\nhole rooms-3\nseed 1\nphysics 0\nshot 3 1 0\nrest 1 1\nshot 3 1 0\ncup\nstrokes 1\n", "x.replay:10: the replay plays 2 shots, so it takes 2 strokes, not 1")]
     public void A_damaged_replay_is_refused_with_its_file_and_line(string text, string message)
     {
         using var folder = new TempFolder();

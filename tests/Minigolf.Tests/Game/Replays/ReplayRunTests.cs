@@ -73,6 +73,7 @@ public class ReplayRunTests
         rooms.Host.Step(100);
         PlayTowards(rooms.Host, rooms.Manager, 0, shots: 3);
         var run = rooms.Manager.GetComponent<RunRecorder>()!.RunSoFar();
+        Assert.Equal(3, run.Shots.Count);
         Assert.Equal(ReplayHoles.Rooms(7), run.Hole);
         Assert.Null(run.Course);
         var outcome = HeadlessReplay.Play(ReplayFile.Parse(ReplayFile.Write(run), "rooms.replay"), _ => null, waitForCup: 60);
