@@ -62,7 +62,7 @@ public class DeterminismTests
     public void Record_the_stored_runs()
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "Game", "Replays", "runs");
-        foreach (var old in Directory.GetFiles(folder)) File.Delete(old);
+        foreach (var old in Directory.GetFiles(folder, "*" + ReplayFile.Extension)) File.Delete(old);
         var hashes = new List<string>();
         foreach (var world in CheckedWorlds.Installed())
         {
