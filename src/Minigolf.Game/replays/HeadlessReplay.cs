@@ -13,6 +13,13 @@ namespace Minigolf.Game.Replays;
 /// (the art every game shares is drawn once per process). The course a replay names is checked
 /// first: a hole that no longer exists, or that changed, is told apart from a build that rolls
 /// differently.
+/// <para>
+/// To prove a submitted score: read the text with <see cref="ReplayFile.Parse"/> (a damaged one
+/// throws <see cref="GameContentException"/>), check that <see cref="Replay.Hole"/> is the hole
+/// claimed, play it with <see cref="Play(Replay, Func{int, CourseFile?}, int, HeadlessHost?, Action{HeadlessHost}?, int, long)"/>
+/// (a small <c>maxFrames</c> bounds the work a replay may ask for), and take the score only when
+/// <see cref="ReplayOutcome.Reproduced"/> holds and <see cref="ReplayOutcome.Strokes"/> is the score claimed.
+/// </para>
 /// </summary>
 public static class HeadlessReplay
 {

@@ -30,6 +30,11 @@ public class ReplayRunTests
         Assert.Equal(ReplayVerdict.Reproduced, outcome.Verdict);
         Assert.Equal(kept.Strokes, outcome.Strokes);
         Assert.Equal(kept.Shots.Where(s => s.Rest != null).Select(s => s.Rest!.Value), outcome.Rests);
+
+        // A course without the hole, or with the hole changed, plays nothing.
+        Assert.Equal(ReplayVerdict.HoleMissing, HeadlessReplay.Play(kept, _ => null).Verdict);
+        var changed = CourseElements.Parse(FlowWorld.Course.Replace("#S.....O#", "#S....O.#"), "flow.course");
+        Assert.Equal("hole 1.3 has changed since this replay was made", HeadlessReplay.Play(kept, _ => changed).Message);
     }
 
     /// <summary>
