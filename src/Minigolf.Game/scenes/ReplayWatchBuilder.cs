@@ -20,7 +20,8 @@ internal static class ReplayWatchBuilder
 
     public static ReplayPlayer Build(Scene scene, GameManager manager, DragShotMover2D ball, ReplayWatch watch, WorldArt art, string? title)
     {
-        manager.PlayWithoutRecords(watch.ReturnScene, title);
+        // The in-game menu's way out leads to the main menu; the bar's "Leave" back to where the replay was asked for.
+        manager.PlayWithoutRecords(MainMenuSceneBuilder.SceneName, title);
         // The win panel ends the replay with its result; the bar's "Back" leaves, not the panel's button.
         manager.panelWinLevel?.Transform.Find(ObjectNames.NextButton)?.GameObject.SetActive(false);
         var player = manager.GameObject.AddComponent<ReplayPlayer>();
