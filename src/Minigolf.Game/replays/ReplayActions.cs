@@ -38,8 +38,8 @@ public static class ReplayActions
     public static Task<string>? SaveClip(GameRuntime runtime, string hole)
     {
         if (ReplayShelf.Of(runtime).Best(hole) is not { } replay) return null;
-        var courses = new Dictionary<int, CourseFile?>();
-        var profile = ReplayShelf.Of(runtime).Folder is { } folder ? Path.GetDirectoryName(folder)! : Path.GetTempPath();
+        if (ReplayShelf.Of(runtime).Folder is not { } folder) return Task.FromResult("No clip: this game has no profile folder to keep it in.");
+        var profile = Path.GetDirectoryName(folder)!;
         var content = runtime.Services.Get<ContentFolderName>()?.Path;
         return Task.Run(() =>
         {

@@ -45,6 +45,22 @@ public class WatchTests
     }
 
     [Fact]
+    public void Save_clip_on_the_win_panel_writes_the_run_s_clip_into_the_profile_while_play_goes_on()
+    {
+        using var profile = new Minigolf.Tests.Engine.Storage.TempFolder();
+        using var game = new MenuGame(Minigolf.Engine.Storage.RecordStore.Open(profile.Path, Minigolf.Engine.Logging.GameLog.Captured())).Start();
+        game.PlayHole("ButtonFirstWorld", "1.1");
+        game.Click(WinPanelReplays.SaveClipButton);
+        var note = game.Find("WinBest").GetComponent<Minigolf.Engine.Ui.Label>()!;
+        Assert.Equal("Saving the clip...", note.Text);
+        var clip = Path.Combine(profile.Path, ReplayActions.ClipsFolder, "1.1.png");
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!note.Text.StartsWith("Clip saved", StringComparison.Ordinal) && DateTime.UtcNow < deadline) game.Host.Step();
+        Assert.Equal("Clip saved in the profile as clips/1.1.png", note.Text);
+        Assert.Equal([137, 80, 78, 71], File.ReadAllBytes(clip)[..4]);
+    }
+
+    [Fact]
     public void The_world_card_plays_a_hole_s_run_when_its_strokes_are_pressed_and_says_when_none_is_kept()
     {
         using var game = new MenuGame().Start();
