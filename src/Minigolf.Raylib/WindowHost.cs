@@ -99,6 +99,7 @@ public sealed class WindowHost : IDisposable
     private static async Task<Playing> Prepare(Task<(GameRuntime Runtime, GameLoop Loop)> starting, GameLog log, IInputSource firstInput)
     {
         var (runtime, loop) = await starting.ConfigureAwait(false);
+        runtime.Clipboard = new RaylibClipboard();
         loop.RunUntilDrawn(GameTime.FrameTime, firstInput.Sample(1));
         var renderer = new SceneRenderer(log);
         renderer.GatherAhead(runtime);
