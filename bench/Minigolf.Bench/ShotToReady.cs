@@ -33,7 +33,7 @@ internal static class ShotToReady
         {
             var file = Path.Combine(AppContext.BaseDirectory, "content", $"world{world}.course");
             if (!File.Exists(file)) continue;
-            var course = CourseParser.Load(file);
+            var course = CourseElements.Load(file);
             var report = CourseChecker.Check(course, new CheckerOptions());
             foreach (var hole in report.Holes)
             {

@@ -12,7 +12,8 @@ namespace Minigolf.Check;
 
 /// <summary>
 /// One picture of a world's art for people to look at: a small sample hole laid out from the
-/// tiles as the game lays them, with its pieces, and below it every sprite on a checkerboard.
+/// tiles as the game lays them, with its pieces, and below it every sprite on a checkerboard: the
+/// world's own, then those of each kind of element in the registry.
 /// </summary>
 public static class ArtContactSheet
 {
@@ -60,12 +61,13 @@ public static class ArtContactSheet
     {
         var holeWidth = SampleHole[0].Length * Unit;
         var holeHeight = SampleHole.Length * Unit;
-        var rows = (art.All.Count + Columns - 1) / Columns;
+        var sprites = Pictures(art);
+        var rows = (sprites.Count + Columns - 1) / Columns;
         var sheet = new Painter(Math.Max(holeWidth, Columns * Cell), holeHeight + rows * Cell).FillAll(Color.FromHex(0x808080));
         DrawHole(sheet, art);
-        for (var i = 0; i < art.All.Count; i++)
+        for (var i = 0; i < sprites.Count; i++)
         {
-            var sprite = art.All[i];
+            var sprite = sprites[i];
             var x = i % Columns * Cell;
             var y = holeHeight + i / Columns * Cell;
             Checkerboard(sheet, x + 4, y + 4, Cell - 8);
@@ -74,6 +76,15 @@ public static class ArtContactSheet
             sheet.Draw(picture, x + (Cell - picture.Width) / 2, y + (Cell - picture.Height) / 2);
         }
         return sheet.Target;
+    }
+
+    // The world's own pictures, then those each kind of element draws for itself.
+    private static List<Sprite> Pictures(WorldArt art)
+    {
+        var all = new List<Sprite>(art.All);
+        foreach (var kind in CourseElements.Registry.Kinds)
+            if (kind is IElementBuilder builder) all.AddRange(builder.Pictures(art));
+        return all;
     }
 
     private static void DrawHole(Painter sheet, WorldArt art)

@@ -3,6 +3,7 @@ using Minigolf.Engine.Hosting;
 using Minigolf.Game;
 using Minigolf.Game.Checker;
 using Minigolf.Game.Course;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Check;
 
@@ -51,7 +52,7 @@ public static class CheckMain
 
     private static int Check(string courseFile, string? pictures)
     {
-        var course = CourseParser.Load(courseFile);
+        var course = CourseElements.Load(courseFile);
         // Before the long search: a folder that cannot take the pictures is known at once.
         if (pictures != null) CoursePictures.PrepareFolder(pictures);
         var report = CourseChecker.Check(course, new CheckerOptions());

@@ -73,7 +73,7 @@ public static class GameSetup
 
     private static CourseFile Read(string path, int world)
     {
-        var course = CourseParser.Load(path);
+        var course = CourseElements.Load(path);
         WorldCourse.Check(course, world);
         return course;
     }

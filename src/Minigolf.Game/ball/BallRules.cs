@@ -9,6 +9,9 @@ public static class BallRules
     /// <summary>Share of the incoming speed a ball keeps when it bounces off anything.</summary>
     public const float BounceKeep = 0.9f;
 
+    /// <summary>The ball's radius in world units (tiles).</summary>
+    public const float Radius = 0.15f;
+
     /// <summary>The ball's linear drag on ordinary ground, and on ice.</summary>
     public const float GroundDrag = 0.75f, IceDrag = 0.5f;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Minigolf.Game.Course;
+using Minigolf.Game.Course.Elements;
 using Minigolf.Game.Scenes;
-using Minigolf.Game.Scenes.Elements;
 
 namespace Minigolf.Game.Checker;
 
@@ -13,7 +13,7 @@ namespace Minigolf.Game.Checker;
 public static class CourseChecker
 {
     /// <summary>Checks every hole of a course file in the real game; a malformed file throws GameContentException.</summary>
-    public static CheckReport Check(string courseFile, CheckerOptions options) => Check(CourseParser.Load(courseFile), options);
+    public static CheckReport Check(string courseFile, CheckerOptions options) => Check(CourseElements.Load(courseFile), options);
 
     /// <summary>Checks the holes of a parsed course in the real game.</summary>
     public static CheckReport Check(CourseFile course, CheckerOptions options) => Check(course, options, () => new GameShotLab(course));

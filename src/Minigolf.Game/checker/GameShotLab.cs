@@ -27,6 +27,7 @@ public sealed class GameShotLab : IShotLab
     // Play's random draws start over from the run's seed whenever the scene loads: every start is the same.
     private readonly HeadlessHost host = new();
     private readonly string sceneName;
+    private HoleLayout? open;
     private HoleView? view;
 
     public GameShotLab(CourseFile course)
@@ -51,6 +52,7 @@ public sealed class GameShotLab : IShotLab
     public void Open(HoleLayout hole)
     {
         // The scene holds this hole alone: what the other holes hold cannot reach it, and it builds quickly.
+        open = hole;
         var alone = course with { Holes = [hole] };
         host.Runtime.Scenes.Register(sceneName, scene => WorldSceneBuilder.Build(scene, alone, GameAssets.Shared));
         Restart();
@@ -60,7 +62,7 @@ public sealed class GameShotLab : IShotLab
     {
         var scene = host.Load(sceneName);
         host.Step();
-        view = new HoleView(scene);
+        view = new HoleView(scene, open ?? throw new InvalidOperationException("the lab has no hole open"));
     }
 
     public void Place(Vector2 position, bool gemCarried)
@@ -101,7 +103,7 @@ public sealed class GameShotLab : IShotLab
     /// <summary>What the lab reads of the hole in play, found afresh each time the scene starts.</summary>
     private sealed class HoleView
     {
-        public HoleView(Scene scene)
+        public HoleView(Scene scene, HoleLayout layout)
         {
             Manager = GameManager.In(scene)!;
             Ball = scene.Find(ObjectNames.Ball)!;
@@ -112,7 +114,7 @@ public sealed class GameShotLab : IShotLab
             Gem = Hole.GetComponent<HoleScript>()!.gem?.GetComponent<GemScript>();
             var start = Hole.Transform.Find(ObjectNames.StartPoint)!.Position;
             StartPosition = new Vector2(start.X - Centre.X, start.Y - Centre.Y);
-            changes = new HoleChanges(Hole);
+            changes = new HoleChanges(Hole, layout);
             time = scene.Runtime.Time;
             startTime = time.Elapsed;
         }

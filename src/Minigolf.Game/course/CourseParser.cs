@@ -1,7 +1,6 @@
 using System.Globalization;
-using Minigolf.Game.Common;
-using Minigolf.Game.Scenes.Elements;
 using Minigolf.Engine.Logging;
+using Minigolf.Game.Common;
 
 namespace Minigolf.Game.Course;
 
@@ -14,8 +13,6 @@ public static class CourseParser
     /// <summary>The largest layout that fits the view beside the score labels.</summary>
     public const int MaxColumns = 25, MaxRows = 13;
 
-    public static CourseFile Load(string path) => Load(path, CourseElements.Registry);
-
     public static CourseFile Load(string path, ElementRegistry elements)
     {
         string text;
@@ -26,8 +23,6 @@ public static class CourseParser
         }
         return Parse(text, path, elements);
     }
-
-    public static CourseFile Parse(string text, string path) => Parse(text, path, CourseElements.Registry);
 
     public static CourseFile Parse(string text, string path, ElementRegistry elements)
     {

@@ -67,20 +67,23 @@ public static class CourseWriter
         if (element.Id != null) text.Append(" id ").Append(element.Id);
         foreach (var setting in kind.Settings)
         {
-            if (!element.Has(setting.Name)) continue;
+            if (!element.Has(setting)) continue;
             text.Append(' ').Append(setting.Name).Append(' ').Append(Value(element, setting));
         }
         text.Append('\n');
     }
 
-    private static string Value(HoleElement element, ElementSetting setting) => setting.Type switch
+    private static string Value(HoleElement element, ElementSetting setting)
     {
-        SettingType.Number => Number(element.Number(setting.Name)),
-        SettingType.Choice => element.Word(setting.Name),
-        SettingType.Reference => element.Reference(setting.Name)!,
-        SettingType.Size => Number(element.Size(setting.Name).Width) + "x" + Number(element.Size(setting.Name).Height),
-        _ => string.Join(' ', element.Points(setting.Name).Select(p => Number(p.X + 1) + "," + Number(p.Y + 1))),
-    };
+        var value = element.Value(setting);
+        return setting.Type switch
+        {
+            SettingType.Number => Number(value.Number),
+            SettingType.Choice or SettingType.Reference => value.Word,
+            SettingType.Size => Number(value.Size.Width) + "x" + Number(value.Size.Height),
+            _ => string.Join(' ', value.Points.Select(p => Number(p.X + 1) + "," + Number(p.Y + 1))),
+        };
+    }
 
     private static string Number(float value) => CourseNumbers.Text(value);
 

@@ -34,7 +34,7 @@ public static class ElementChecks
     private static string? Values(HoleElement e)
     {
         foreach (var setting in e.Kind.Settings)
-            if (e.Given(setting.Name) is { } value && setting.Refuses(value) is { } refused) return refused;
+            if (e.Given(setting) is { } value && setting.Refuses(value) is { } refused) return refused;
         return null;
     }
 
@@ -44,12 +44,12 @@ public static class ElementChecks
         if (e.Kind.Placed && !Inside(hole, e.Position)) return outside;
         foreach (var setting in e.Kind.Settings)
         {
-            if (setting.Type == SettingType.Size && e.Kind.Placed)
+            if (setting is SizeSetting sized && e.Kind.Placed)
             {
-                var size = e.Size(setting.Name);
+                var size = sized.Of(e);
                 if (!Inside(hole, e.Position + new Vector2(size.Width - 1f, size.Height - 1f))) return outside;
             }
-            foreach (var p in e.Points(setting.Name))
+            foreach (var p in e.Given(setting)?.Points ?? [])
                 if (!Inside(hole, p)) return $"the {setting.Name} of the {e.Kind.Name} of hole {hole.Number} leaves its layout at {Tile(p)}";
         }
         return null;
@@ -70,8 +70,8 @@ public static class ElementChecks
     {
         foreach (var setting in e.Kind.Settings)
         {
-            if (setting.Type != SettingType.Reference || hole.Referenced(e, setting.Name) != null) continue;
-            var id = e.Reference(setting.Name);
+            if (setting is not ReferenceSetting reference || hole.Referenced(e, reference) != null) continue;
+            var id = reference.Of(e);
             if (id != null) return $"there is no {setting.Refers} '{OneLine.Excerpt(id)}' on hole {hole.Number}";
             var n = hole.ElementsOf(setting.Refers!).Count;
             return n == 0
@@ -83,6 +83,11 @@ public static class ElementChecks
 
     private static bool Inside(HoleLayout hole, Vector2 tile) =>
         tile.X >= 0f && tile.Y >= 0f && tile.X <= hole.Columns - 1 && tile.Y <= hole.Rows - 1;
+
+    /// <summary>Whether a block of tiles whose top-left tile is given covers the centre of a tile.</summary>
+    public static bool Covers(Vector2 topLeft, SizeValue size, (int Col, int Row) tile) =>
+        tile.Col > topLeft.X - 0.5f && tile.Col < topLeft.X + size.Width - 0.5f &&
+        tile.Row > topLeft.Y - 0.5f && tile.Row < topLeft.Y + size.Height - 0.5f;
 
     /// <summary>A tile as the course file writes it: column and row counted from 1.</summary>
     public static string Tile(Vector2 p) => $"{ElementSetting.Text(p.X + 1f)},{ElementSetting.Text(p.Y + 1f)}";

@@ -65,7 +65,7 @@ public sealed class DesignElement : IEquatable<DesignElement>
     {
         var given = new Dictionary<string, ElementValue>();
         foreach (var s in element.Kind.Settings)
-            if (element.Given(s.Name) is { } value) given[s.Name] = value;
+            if (element.Given(s) is { } value) given[s.Name] = value;
         return new DesignElement(element.Kind, element.Position + topLeft, element.Id, Shifted(given, topLeft));
     }
 

@@ -2,6 +2,7 @@ using Minigolf.Engine;
 using Minigolf.Engine.Logging;
 using Minigolf.Engine.Storage;
 using Minigolf.Game.Course;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.Editor;
 
@@ -47,5 +48,5 @@ public sealed class DesignFiles(string folder)
     }
 
     /// <summary>Reads file number n; a malformed one throws GameContentException with "file:line: message".</summary>
-    public CourseFile Load(int number) => CourseParser.Load(PathOf(number));
+    public CourseFile Load(int number) => CourseElements.Load(PathOf(number));
 }

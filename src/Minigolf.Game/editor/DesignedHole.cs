@@ -2,7 +2,8 @@ using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Game.Common;
 using Minigolf.Game.Course;
-using Minigolf.Game.Scenes.Elements;
+using Minigolf.Game.Course.Elements;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.Editor;
 
@@ -128,7 +129,7 @@ public static class DesignedHole
         if (element.Kind != GemKind || element.Col != MathF.Round(element.Col) || element.Row != MathF.Round(element.Row)) return false;
         if (hole.At((int)element.Col, (int)element.Row) != TileKind.Ground) return false;
         foreach (var s in element.Kind.Settings)
-            if (element.Has(s.Name)) return false;
+            if (element.Has(s)) return false;
         return true;
     }
 

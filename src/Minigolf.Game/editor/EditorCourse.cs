@@ -1,4 +1,5 @@
 using Minigolf.Game.Course;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.Editor;
 
@@ -16,7 +17,7 @@ public sealed record EditorCourse(CourseFile Course, string Text)
         var text = CourseWriter.Write(new CourseFile(path, design.World, title, [built.Hole]));
         // The design's checks are the parser's own; whatever else the parser finds in the text is
         // told like them, and the editor carries on with the design as it is.
-        try { return (new EditorCourse(CourseParser.Parse(text, path), text), null, null); }
+        try { return (new EditorCourse(CourseElements.Parse(text, path), text), null, null); }
         catch (GameContentException e) { return (null, e.Message, null); }
     }
 }

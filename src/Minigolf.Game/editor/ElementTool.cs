@@ -4,7 +4,7 @@ using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
 using Minigolf.Game.Common;
 using Minigolf.Game.Course;
-using Minigolf.Game.Scenes.Elements;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.Editor;
 

@@ -22,6 +22,7 @@ public static class WorldSceneBuilder
     public static void Build(Scene scene, CourseFile course, GameAssets assets)
     {
         var art = WorldArt.For(course.World);
+        var pictures = DrawPictures(course, art);
         SoundManagerBuilder.Build(scene, assets.Sounds);
         var cameraRig = BuildCamera(scene, art);
         var ground = scene.CreateObject("Ground").AddComponent<Tilemap>();
@@ -31,6 +32,7 @@ public static class WorldSceneBuilder
 
         var holes = new List<GameObject>();
         var builder = new HoleBuilder(scene, art, ground, walls);
+        pictures.Wait();
         foreach (var layout in course.Holes)
         {
             var centre = new Vector3(
@@ -59,6 +61,18 @@ public static class WorldSceneBuilder
         manager.SetUp(setup);
         // A round together sums itself up on a scorecard of its own.
         if (round == null) WorldCardBuilder.Build(scene, manager, course.World, art);
+    }
+
+    // Each kind of element draws its pictures the first time they are asked for: those of the
+    // course's kinds are drawn side by side while the scene starts, so that the holes wait for the
+    // slowest only rather than for each in turn.
+    private static Task DrawPictures(CourseFile course, WorldArt art)
+    {
+        var kinds = new HashSet<IElementBuilder>();
+        foreach (var hole in course.Holes)
+            foreach (var element in hole.Elements)
+                if (element.Kind is IElementBuilder kind) kinds.Add(kind);
+        return Task.Run(() => Parallel.ForEach(kinds, kind => kind.Pictures(art)));
     }
 
     /// <summary>

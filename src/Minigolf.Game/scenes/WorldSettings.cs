@@ -33,7 +33,7 @@ public static class WorldSettings
 
     public const float BallMass = 1f;
     public const float BallDrag = Ball.BallRules.GroundDrag;
-    public const float BallRadius = 0.15f;
+    public const float BallRadius = Ball.BallRules.Radius;
 
     /// <summary>
     /// How far the water and pit areas sit inside their tiles: by the ball's radius, so the ball
@@ -42,5 +42,4 @@ public static class WorldSettings
     public const float HazardInset = BallRadius;
     public const float CupRadius = 0.2f;
     public const float GemRadius = 0.25f;
-    public const float GemSpeed = 0.1f;
 }

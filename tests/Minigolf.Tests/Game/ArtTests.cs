@@ -2,6 +2,7 @@ using Minigolf.Engine.Rendering;
 using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
+using Minigolf.Game.Hazards;
 using Minigolf.Game.Scenes;
 
 namespace Minigolf.Tests.Game;
@@ -89,8 +90,8 @@ public class ArtTests
     public void Ground_tiles_and_runs_of_walls_repeat_without_a_seam(int world)
     {
         var art = WorldArt.For(world);
-        var rows = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.WallTile(Across).Sprite, art.Slope(SlopeDirection.Up), art.ThinIce.Whole, art.Door.Lattice };
-        var columns = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.WallTile(Upright).Sprite, art.Slope(SlopeDirection.Right), art.ThinIce.Whole, art.Door.Lattice };
+        var rows = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.WallTile(Across).Sprite, art.Slope(SlopeDirection.Up), ThinIceSprites.Of(art).Whole, DoorSprites.Of(art).Lattice };
+        var columns = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.WallTile(Upright).Sprite, art.Slope(SlopeDirection.Right), ThinIceSprites.Of(art).Whole, DoorSprites.Of(art).Lattice };
         foreach (var tile in rows) AssertSeamless(tile, across: true);
         foreach (var tile in columns) AssertSeamless(tile, across: false);
     }
@@ -194,7 +195,7 @@ public class ArtTests
     public void Hazards_differ_in_pattern_not_only_in_colour(int world)
     {
         var art = WorldArt.For(world);
-        var grounds = new[] { art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.Slope(SlopeDirection.Up), art.ThinIce.Whole };
+        var grounds = new[] { art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.Slope(SlopeDirection.Up), ThinIceSprites.Of(art).Whole };
         var patterns = Array.ConvertAll(grounds, static s => Pattern(s.Bitmap));
         for (var a = 0; a < grounds.Length; a++)
         {

@@ -26,7 +26,7 @@ public class CourseCheckerTests(ITestOutputHelper output)
         Assert.All(report.Holes, hole => Assert.True(!hole.HasGem || hole.GemShots != null, $"the gem of hole {hole.Number} was not brought home\n{table}"));
         // A ball resting just before a slope can be shot up it at a steep angle and fly further than
         // a hole is tall; any other way off the course is a gap in the walls.
-        var course = CourseParser.Load(CheckedWorlds.File(world));
+        var course = CourseElements.Load(CheckedWorlds.File(world));
         foreach (var hole in report.Holes)
             foreach (var leak in hole.Leaks)
                 Assert.True(BesideSlope(course.Holes[hole.Number - 1], leak.From), $"hole {hole.Number}: {leak.Shot} from {leak.From} left the course at {leak.End}");
@@ -44,7 +44,7 @@ public class CourseCheckerTests(ITestOutputHelper output)
     [Fact]
     public void The_game_lab_shoots_the_way_the_pull_points_away_from()
     {
-        var course = CourseParser.Parse("""
+        var course = CourseElements.Parse("""
             world 1 Test
             hole 1
             par 2
@@ -80,7 +80,7 @@ public class CourseCheckerTests(ITestOutputHelper output)
     [InlineData(204f)]
     public void A_shot_from_a_place_rolls_the_same_whatever_the_lab_played_before(float angle)
     {
-        var course = CourseParser.Load(CheckedWorlds.File(2));
+        var course = CourseElements.Load(CheckedWorlds.File(2));
         var bobsleigh = course.Holes.First(h => h.Number == 14);
         var first = new Shot(6f, 3f);
         var place = new GameShotLab(course, bobsleigh).Shoot(first).Position;
@@ -102,7 +102,7 @@ public class CourseCheckerTests(ITestOutputHelper output)
     [Fact]
     public void The_checker_rolls_over_the_button_before_it_goes_through_the_door()
     {
-        var course = CourseParser.Parse(SearchGoalTests.DoorAwayFromItsButton, "test.course");
+        var course = CourseElements.Parse(SearchGoalTests.DoorAwayFromItsButton, "test.course");
         var report = CourseChecker.Check(course, new CheckerOptions { Workers = 4 });
         var table = CheckReportText.Format(report);
         output.WriteLine(table);

@@ -1,5 +1,6 @@
 using Minigolf.Game.Common;
 using Minigolf.Game.Course;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Tests.Game;
 
@@ -12,8 +13,8 @@ public class CourseRoundTripTests
         for (var world = 1; world <= Worlds.Count; world++)
         {
             var path = Path.Combine(AppContext.BaseDirectory, "content", $"world{world}.course");
-            var course = CourseParser.Load(path);
-            var again = CourseParser.Parse(CourseWriter.Write(course), path);
+            var course = CourseElements.Load(path);
+            var again = CourseElements.Parse(CourseWriter.Write(course), path);
             Assert.Equal(course.Holes.Count, again.Holes.Count);
             for (var i = 0; i < course.Holes.Count; i++)
             {
@@ -35,10 +36,10 @@ public class CourseRoundTripTests
     public void A_number_the_parser_takes_is_written_back_as_the_same_number(string line, string? written = null)
     {
         var text = $"world 1 T\n\nhole 1\npar 2\nstrokes 4\nlayout\n#####\n#S..#\n#...#\n#..O#\n#####\nend\n{line}\n";
-        var course = CourseParser.Parse(text, "t.course");
+        var course = CourseElements.Parse(text, "t.course");
         var again = CourseWriter.Write(course);
         Assert.Equal(text.Replace(line, written ?? line), again);
-        Assert.Null(SameHoles.Difference(course.Holes[0], CourseParser.Parse(again, "t.course").Holes[0]));
+        Assert.Null(SameHoles.Difference(course.Holes[0], CourseElements.Parse(again, "t.course").Holes[0]));
     }
 }
 
@@ -65,15 +66,15 @@ internal static class SameHoles
         if (a.Kind.Placed && a.Position != b.Position) return $"at {a.Position:R}, then {b.Position:R}";
         foreach (var s in a.Kind.Settings)
         {
-            if (a.Has(s.Name) != b.Has(s.Name)) return $"'{s.Name}' given {a.Has(s.Name)}, then {b.Has(s.Name)}";
-            if (!a.Has(s.Name)) continue;
+            if (a.Has(s) != b.Has(s)) return $"'{s.Name}' given {a.Has(s)}, then {b.Has(s)}";
+            if (!a.Has(s)) continue;
+            var (x, y) = (a.Value(s), b.Value(s));
             var same = s.Type switch
             {
-                SettingType.Number => a.Number(s.Name) == b.Number(s.Name),
-                SettingType.Choice => a.Word(s.Name) == b.Word(s.Name),
-                SettingType.Reference => a.Reference(s.Name) == b.Reference(s.Name),
-                SettingType.Size => a.Size(s.Name) == b.Size(s.Name),
-                _ => a.Points(s.Name).SequenceEqual(b.Points(s.Name)),
+                SettingType.Number => x.Number == y.Number,
+                SettingType.Choice or SettingType.Reference => x.Word == y.Word,
+                SettingType.Size => x.Size == y.Size,
+                _ => x.Points.SequenceEqual(y.Points),
             };
             if (!same) return $"'{s.Name}' changed";
         }

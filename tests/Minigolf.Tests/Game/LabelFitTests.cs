@@ -9,7 +9,6 @@ using Minigolf.Game.HolePlay;
 using Minigolf.Game.Menus;
 using Minigolf.Game.Rooms;
 using Minigolf.Game.Scenes;
-using Minigolf.Game.Scenes.Elements;
 using Minigolf.Tests.Game.Editor;
 using Minigolf.Tests.Game.HolePlay;
 

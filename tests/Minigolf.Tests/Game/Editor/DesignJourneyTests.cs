@@ -143,7 +143,7 @@ public class DesignJourneyTests(ITestOutputHelper output)
         Assert.True(File.Exists(file), game.Status);
         var text = File.ReadAllText(file);
         output.WriteLine(text);
-        var hole = CourseParser.Parse(text, file).Holes[0];
+        var hole = CourseElements.Parse(text, file).Holes[0];
         Assert.Equal(["door", "button", "mover", "launcher"], hole.Elements.Select(e => e.Kind.Name));
         Assert.Contains("door 12 4 id door1\nbutton 7 4 door door1\nmover 4 6 path 6,6 mode reverse\nlauncher 1 2 dir right\n", text);
         Assert.Equal(TileKind.WallFalling, hole.At(17, 1));

@@ -1,6 +1,7 @@
 using Minigolf.Game;
 using Minigolf.Game.Course;
 using Minigolf.Game.Editor;
+using Minigolf.Game.Scenes;
 using Xunit.Abstractions;
 
 namespace Minigolf.Tests.Game.Editor;
@@ -40,7 +41,7 @@ public class DesignRoundTripTests(ITestOutputHelper output)
         if (built.Hole == null) return null;
         var text = Text(built.Hole, design.World);
         CourseFile read;
-        try { read = CourseParser.Parse(text, "hole-1.course"); }
+        try { read = CourseElements.Parse(text, "hole-1.course"); }
         catch (GameContentException e) { return $"the saved hole is refused ({e.Message}):\n{text}"; }
         if (SameHoles.Difference(built.Hole, read.Holes[0]) is { } changed) return $"the hole read back differs: {changed}\n{text}";
         var again = DesignedHole.Build(DesignedHole.FromHole(read.Holes[0], read.World));

@@ -2,7 +2,9 @@ using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Game;
 using Minigolf.Game.Course;
+using Minigolf.Game.Course.Elements;
 using Minigolf.Game.Editor;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Tests.Game.Editor;
 
@@ -83,7 +85,7 @@ public class DesignedHoleTests
         var design = Design(DesignedHole.Sorted(walls), DesignedHole.Sorted(ground), list, [new(EditorBoard.IndexOf(5, 5), DesignCatalog.GemPiece, Vector3.Zero)]);
         var text = CourseWriter.Write(new CourseFile("a.course", 1, "Round", [DesignedHole.Build(design).Hole!]));
 
-        var loaded = DesignedHole.FromHole(CourseParser.Parse(text, "a.course").Holes[0]);
+        var loaded = DesignedHole.FromHole(CourseElements.Parse(text, "a.course").Holes[0]);
         // The plain gem comes back as the piece it was laid as.
         Assert.Empty(loaded.Elements);
         Assert.Equal(DesignCatalog.GemPiece, Assert.Single(loaded.Pieces).Template);
@@ -101,7 +103,7 @@ public class DesignedHoleTests
         {
             var path = Path.Combine(AppContext.BaseDirectory, "content", $"world{world}.course");
             if (!File.Exists(path)) continue;
-            var course = CourseParser.Load(path);
+            var course = CourseElements.Load(path);
             foreach (var hole in course.Holes)
             {
                 var design = DesignedHole.FromHole(hole, course.World);
@@ -125,7 +127,7 @@ public class DesignedHoleTests
     {
         // It used to come back as a plain gem on the nearest whole tile, its speed gone without a word.
         const string text = "world 1 T\n\nhole 1\npar 2\nstrokes 4\nlayout\n######\n#S..O#\n######\nend\ngem 3.5 2 speed 0.2\n";
-        var design = DesignedHole.FromHole(CourseParser.Parse(text, "t.course").Holes[0]);
+        var design = DesignedHole.FromHole(CourseElements.Parse(text, "t.course").Holes[0]);
         Assert.Equal(text, CourseWriter.Write(new CourseFile("t.course", 1, "T", [DesignedHole.Build(design).Hole!])));
     }
 
@@ -139,7 +141,7 @@ public class DesignedHoleTests
     public void A_loaded_hole_with_blank_rows_or_columns_at_its_edges_is_saved_in_the_same_frame(string layout, string elements)
     {
         var text = $"world 1 T\n\nhole 1\npar 2\nstrokes 4\nlayout\n{layout}end\n{elements}";
-        var design = DesignedHole.FromHole(CourseParser.Parse(text, "t.course").Holes[0]);
+        var design = DesignedHole.FromHole(CourseElements.Parse(text, "t.course").Holes[0]);
         var built = DesignedHole.Build(design);
         Assert.True(built.Hole != null, built.Problem);
         Assert.Equal(text, CourseWriter.Write(new CourseFile("t.course", 1, "T", [built.Hole])));
@@ -149,7 +151,7 @@ public class DesignedHoleTests
     public void A_loaded_hole_keeps_its_45_degree_walls_and_every_element_and_writes_the_same_text()
     {
         const string text = "world 3 T\n\nhole 1\npar 2\nstrokes 4\nlayout\n######\n#S..O#\n#####/\nend\ngem 3.5 2 speed 0.2\nbumper 3 2\n";
-        var course = CourseParser.Parse(text, "t.course");
+        var course = CourseElements.Parse(text, "t.course");
         var design = DesignedHole.FromHole(course.Holes[0], course.World);
         Assert.Equal(3, design.World);
         Assert.Equal(14, design.Walls.Count);
@@ -206,18 +208,18 @@ public class CourseWriterTests
             end
 
             """;
-        var course = CourseParser.Parse(text, "w.course");
+        var course = CourseElements.Parse(text, "w.course");
         Assert.Equal(text.Replace("\r\n", "\n"), CourseWriter.Write(course));
-        var again = CourseParser.Parse(CourseWriter.Write(course), "w.course");
-        Assert.Equal(course.Holes[0].Elements[0].Number("speed"), again.Holes[0].Elements[0].Number("speed"));
+        var again = CourseElements.Parse(CourseWriter.Write(course), "w.course");
+        Assert.Equal(GemElement.Speed.Of(course.Holes[0].Elements[0]), GemElement.Speed.Of(again.Holes[0].Elements[0]));
     }
 
     [Fact]
     public void A_written_course_that_breaks_a_rule_is_refused_by_the_parser_with_its_file_and_line()
     {
-        var hole = CourseParser.Parse("world 1 T\nhole 1\npar 2\nstrokes 4\nlayout\n#S.O#\nend\n", "t.course").Holes[0];
+        var hole = CourseElements.Parse("world 1 T\nhole 1\npar 2\nstrokes 4\nlayout\n#S.O#\nend\n", "t.course").Holes[0];
         var tooFew = new HoleLayout(1, 4, 4, hole.Tiles, hole.Start, hole.Cup, hole.Elements, 0);
-        var e = Assert.Throws<GameContentException>(() => CourseParser.Parse(CourseWriter.Write(new CourseFile("t.course", 1, "T", [tooFew])), "t.course"));
+        var e = Assert.Throws<GameContentException>(() => CourseElements.Parse(CourseWriter.Write(new CourseFile("t.course", 1, "T", [tooFew])), "t.course"));
         Assert.StartsWith("t.course:3:", e.Message);
     }
 }

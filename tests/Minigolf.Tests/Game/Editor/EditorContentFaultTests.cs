@@ -22,7 +22,7 @@ public class EditorContentFaultTests
         using var game = new EditorGame();
         Directory.CreateDirectory(Path.GetDirectoryName(DesignFile(game))!);
         File.WriteAllText(DesignFile(game), Hole + line + "\n");
-        game.Design.Apply(DesignedHole.FromHole(CourseParser.Parse(Hole, "t.course").Holes[0]));
+        game.Design.Apply(DesignedHole.FromHole(CourseElements.Parse(Hole, "t.course").Holes[0]));
         var before = game.Design.Capture();
 
         game.Click("ButtonLoad");
@@ -48,7 +48,7 @@ public class EditorContentFaultTests
     public void A_design_holding_a_value_the_format_refuses_is_told_and_kept_by_every_button_that_writes_it(string button, string fault)
     {
         using var game = new EditorGame();
-        var design = DesignedHole.FromHole(CourseParser.Parse(Hole + "bumper 5 2\ndoor 4 2 id gate\nbutton 3 2 door gate\n", "t.course").Holes[0]);
+        var design = DesignedHole.FromHole(CourseElements.Parse(Hole + "bumper 5 2\ndoor 4 2 id gate\nbutton 3 2 door gate\n", "t.course").Holes[0]);
         var (bumper, door, press) = (design.Elements[0], design.Elements[1], design.Elements[2]);
         var elements = fault == "force"
             ? [bumper.With("force", ElementValue.Of(500f)), door, press]

@@ -4,7 +4,6 @@ using Minigolf.Game.Common;
 using Minigolf.Game.Course;
 using Minigolf.Game.Editor;
 using Minigolf.Game.Scenes;
-using Minigolf.Game.Scenes.Elements;
 
 namespace Minigolf.Tests.Game.Editor;
 

@@ -3,7 +3,7 @@ using Minigolf.Engine.Rendering;
 using Minigolf.Game.Common;
 using Minigolf.Game.Course;
 using Minigolf.Game.Editor;
-using Minigolf.Game.Scenes.Elements;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Tests.Game.Editor;
 

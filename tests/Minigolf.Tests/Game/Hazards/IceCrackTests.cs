@@ -45,7 +45,7 @@ public class IceCrackTests
     {
         var hole = Hole();
         var crack = hole.Only<IceCrack>();
-        var ice = WorldArt.For(1).ThinIce;
+        var ice = ThinIceSprites.Of(WorldArt.For(1));
         Assert.All(Tiles(hole), s => Assert.Same(ice.Whole, s));
 
         CrackUnderTheBall(hole);
@@ -137,7 +137,7 @@ public class IceCrackTests
         Assert.False(crack.IsBroken);
         Assert.Equal(Tags.Ice, crack.GameObject.Tag);
         Assert.True(Machine(hole).IsInState("Whole"));
-        Assert.All(Tiles(hole), s => Assert.Same(WorldArt.For(1).ThinIce.Whole, s));
+        Assert.All(Tiles(hole), s => Assert.Same(ThinIceSprites.Of(WorldArt.For(1)).Whole, s));
 
         hole.Host.Step(120);
         Assert.False(crack.IsBroken);

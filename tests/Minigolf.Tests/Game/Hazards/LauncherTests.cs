@@ -27,7 +27,7 @@ public class LauncherTests
         var flown = hole.LaunchesDuring((int)((launches[^1] + 1f) * HazardHole.FramesPerSecond));
         Assert.Equal(launches.Length, flown.Count);
         for (var i = 0; i < launches.Length; i++)
-            Assert.InRange(flown[i] - sceneStart - launches[i] - HazardAnimations.LaunchMoment, -0.001, 2.5 * HazardHole.Frame);
+            Assert.InRange(flown[i] - sceneStart - launches[i] - LauncherAnimations.LaunchMoment, -0.001, 2.5 * HazardHole.Frame);
     }
 
     [Fact]

@@ -55,7 +55,7 @@ internal sealed class FlowWorld
     {
         Host = new HeadlessHost();
         before?.Invoke(Host.Runtime.Records);
-        var file = File = CourseParser.Parse(course, "flow.course");
+        var file = File = CourseElements.Parse(course, "flow.course");
         Host.Runtime.Scenes.Register("SP_1", scene => WorldSceneBuilder.Build(scene, file, GameAssets.Shared));
         Host.Runtime.Scenes.Register("MainMenu", _ => { });
         Host.Load("SP_1");

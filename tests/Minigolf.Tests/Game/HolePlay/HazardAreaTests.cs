@@ -37,7 +37,7 @@ public class HazardAreaTests
     public void Water_lava_and_pits_take_the_ball_only_once_its_centre_is_over_them(int row, float offset, bool caught)
     {
         var host = new HeadlessHost();
-        var file = CourseParser.Parse(Course, "areas.course");
+        var file = CourseElements.Parse(Course, "areas.course");
         host.Runtime.Scenes.Register("SP_1", scene => WorldSceneBuilder.Build(scene, file, GameAssets.Shared));
         host.Load("SP_1");
         host.Step();

@@ -66,7 +66,7 @@ public class PlayInterfaceTests
     [Fact]
     public void Each_kind_is_told_on_the_first_hole_where_it_appears_and_never_again()
     {
-        var course = CourseParser.Parse("""
+        var course = CourseElements.Parse("""
             world 2 Hints
             hole 1
             par 2
@@ -105,7 +105,7 @@ public class PlayInterfaceTests
     [Fact]
     public void A_gate_and_its_button_bring_the_gate_s_line_alone()
     {
-        var course = CourseParser.Parse("world 1 T\nhole 1\npar 3\nstrokes 5\nlayout\n######\n#S..O#\n######\nend\ndoor 4 2\nbutton 3 2\n", "gate.course");
+        var course = CourseElements.Parse("world 1 T\nhole 1\npar 3\nstrokes 5\nlayout\n######\n#S..O#\n######\nend\ndoor 4 2\nbutton 3 2\n", "gate.course");
         Assert.Equal(["A gate: roll over every button with its mark to open it."], HoleHints.For(course));
     }
 

@@ -32,7 +32,7 @@ internal sealed class RecordsWorld
         Host.Runtime.GamesService = Reports;
         if (signedIn) Service.Authenticate(_ => { });
         before?.Invoke(Host.Runtime.Records);
-        var file = CourseParser.Parse(course, "test.course");
+        var file = CourseElements.Parse(course, "test.course");
         var name = WorldSceneBuilder.SceneName(file.World);
         Host.Runtime.Scenes.Register(name, scene => WorldSceneBuilder.Build(scene, file, GameAssets.Shared));
         Host.Load(name);

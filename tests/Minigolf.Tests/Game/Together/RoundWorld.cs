@@ -44,7 +44,7 @@ internal sealed class RoundWorld
     public RoundWorld(int players = 3, string course = TwoHoles, RoundCard? round = null, HeadlessHost? host = null)
     {
         Host = host ?? new HeadlessHost();
-        var file = CourseParser.Parse(course, "together.course");
+        var file = CourseElements.Parse(course, "together.course");
         Host.Runtime.Scenes.Register("SP_1", scene => WorldSceneBuilder.Build(scene, file, GameAssets.Shared));
         Host.Runtime.Scenes.Register("MainMenu", _ => { });
         Card = round ?? new RoundCard(1, 1, Players(players), holeCount: file.Holes.Count);
