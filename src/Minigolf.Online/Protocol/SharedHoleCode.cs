@@ -1,5 +1,6 @@
 using Minigolf.Game;
 using Minigolf.Game.Course;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Online.Protocol;
 
@@ -19,7 +20,7 @@ public static class SharedHoleCode
         fault = null;
         try
         {
-            var course = CourseParser.Parse(code, Name);
+            var course = CourseElements.Parse(code, Name);
             if (course.Holes.Count == 1) return (course.World, course.Holes[0]);
             fault = $"{Name}: a shared hole's code holds one hole, not {course.Holes.Count}";
         }
