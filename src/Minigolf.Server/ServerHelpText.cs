@@ -17,7 +17,7 @@ public static class ServerHelpText
                                      never from the command line
           --database-password-file FILE  read the PostgreSQL password from FILE
           --content DIR              the course files the runs are checked on (default: the game's content folder)
-          --verifiers N              how many runs are checked at once (default: one a core)
+          --verifiers N              how many runs are checked at once (default: one a core; 0: only queue them)
           --queue N                  the most runs waiting to be checked (default 1000)
           --rate-per-address N       the most requests a minute from one address (default 600)
           --rate-per-player N        the most requests a minute with one player's token (default 240)

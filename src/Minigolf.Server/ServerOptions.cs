@@ -31,7 +31,7 @@ public static class ServerOptions
                 case "--database": database = Value(args, ref i); break;
                 case "--database-password-file": passwordFile = FileName(args, ref i); break;
                 case "--content": folder = Folder(args, ref i); break;
-                case "--verifiers": verifiers = Number(args, ref i, min: 1); break;
+                case "--verifiers": verifiers = Number(args, ref i, min: 0); break;
                 case "--queue": queue = Number(args, ref i, min: 1); break;
                 case "--rate-per-address": perAddress = Number(args, ref i, min: 1); break;
                 case "--rate-per-player": perPlayer = Number(args, ref i, min: 1); break;

@@ -16,7 +16,7 @@ public sealed record ServerSettings
     /// <summary>The folder of the course files the runs are checked on.</summary>
     public required string Content { get; init; }
 
-    /// <summary>How many runs are checked at once: one a core.</summary>
+    /// <summary>How many runs are checked at once: one a core. A server with none only queues runs, for the others of its database to check.</summary>
     public int Verifiers { get; init; } = Environment.ProcessorCount;
 
     /// <summary>The most runs waiting to be checked, over every server of the database; more are refused "busy" until the queue drains.</summary>

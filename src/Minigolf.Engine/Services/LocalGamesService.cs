@@ -12,7 +12,7 @@ namespace Minigolf.Engine.Services;
 /// refused (a setting, so that failure paths can be played) nobody is signed in and every
 /// report answers false. Answers are posted to the main loop, never given inside a call.
 /// </summary>
-public sealed class LocalGamesService : IGamesService
+public sealed class LocalGamesService : IGamesService, IScreenSource
 {
     public const string FileName = "games-service.txt";
     public const string DefaultPlayerName = "Local player";
@@ -65,7 +65,7 @@ public sealed class LocalGamesService : IGamesService
     public string? PlayerName => IsAuthenticated ? state.Player : null;
 
     /// <summary>Who draws <see cref="ShowAchievementsUI"/> and <see cref="ShowLeaderboardUI"/>; nothing is shown without one.</summary>
-    public ILocalServiceScreens? Screens { get; set; }
+    public IServiceScreens? Screens { get; set; }
 
     /// <summary>The time zone the screens show dates in.</summary>
     public TimeZoneInfo LocalTimeZone => clock.LocalTimeZone;
@@ -77,6 +77,16 @@ public sealed class LocalGamesService : IGamesService
     /// <summary>The leaderboard's best score and its date; null before any score was posted.</summary>
     public LeaderboardBest? Best(string leaderboardId) =>
         state.Boards.TryGetValue(leaderboardId, out var best) ? best : null;
+
+    /// <summary>The board of this computer's one player: their best, ranked first of one, or nobody yet.</summary>
+    public BoardView? Board(string leaderboardId)
+    {
+        if (Best(leaderboardId) is not { } best) return new BoardView(0, [], null, []);
+        var row = new BoardRow(1, state.Player ?? playerName, best.Score, best.Date);
+        return new BoardView(1, [row], row, [row]);
+    }
+
+    public string? BoardsNote => null;
 
     public void Initialize(GamesServiceConfiguration configuration)
     {

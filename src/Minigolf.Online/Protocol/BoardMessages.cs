@@ -14,7 +14,7 @@ public sealed record BoardEntry(long Rank, long PlayerId, string Player, long Sc
 /// A page of a board: how many players it ranks, the top of it, and, for the player who asked
 /// (or the one named), their own entry and the entries around it.
 /// </summary>
-public sealed record BoardPage(string Board, long Players, IReadOnlyList<BoardEntry> Top, BoardEntry? You, IReadOnlyList<BoardEntry> Around)
+public sealed record BoardPage(string Board, long Players, IReadOnlyList<BoardEntry> Top, IReadOnlyList<BoardEntry> Around, BoardEntry? You = null)
 {
     public string? Problem()
     {

@@ -16,7 +16,7 @@ public sealed record SharedHoleSummary(long Id, string Title, string Author, int
 }
 
 /// <summary>The newest shared holes first; <see cref="Before"/> asks for the page after this one, null at the end.</summary>
-public sealed record SharedHoleList(IReadOnlyList<SharedHoleSummary> Holes, long? Before)
+public sealed record SharedHoleList(IReadOnlyList<SharedHoleSummary> Holes, long? Before = null)
 {
     public string? Problem()
     {

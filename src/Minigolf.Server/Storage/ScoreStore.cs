@@ -68,7 +68,7 @@ internal sealed class ScoreStore(Database database)
             var below = await Entries(c, $"WHERE s.board = @b AND {string.Format(key, ">")} ORDER BY {Order} LIMIT @n", own.Rank + 1, args);
             near.AddRange(below);
         }
-        return new BoardPage(name, count, best, you, near);
+        return new BoardPage(name, count, best, near, you);
     });
 
     private static async Task<BoardEntry?> Own(DbConnection c, string board, long player)

@@ -26,6 +26,8 @@ internal sealed class VerificationWorkers(
 
     public Task StartAsync(CancellationToken cancellationToken)
     {
+        // A server without workers only queues runs, for the servers that check them.
+        if (settings.Verifiers == 0) return Task.CompletedTask;
         for (var i = 0; i < settings.Verifiers; i++)
         {
             var worker = $"{name}-{i}";
@@ -40,7 +42,7 @@ internal sealed class VerificationWorkers(
     public async Task StopAsync(CancellationToken cancellationToken)
     {
         await stopping.CancelAsync();
-        work.Release(threads.Count);
+        if (threads.Count > 0) work.Release(threads.Count);
         foreach (var thread in threads) thread.Join();
         if (poller != null) await poller;
     }

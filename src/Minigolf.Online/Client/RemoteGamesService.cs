@@ -1,0 +1,301 @@
+using System.Collections.Concurrent;
+using Minigolf.Engine.Logging;
+using Minigolf.Engine.Services;
+using Minigolf.Game.HolePlay;
+using Minigolf.Online.Protocol;
+
+namespace Minigolf.Online.Client;
+
+/// <summary>
+/// The games service as a games server provides it, behind the same operations as the local
+/// one. Nothing here waits on the network: a call hands its work to the courier's loop and
+/// returns, and the answer comes back on the main loop like the local service's. Reports go
+/// through the outbox, so that those the server cannot take now go out when it is back, even
+/// after a restart of the game; a report still in the outbox is not confirmed (its callback
+/// says false), so an achievement is marked only once the server has it. The boards and
+/// achievements the screens show are fetched when they open and drawn again when they arrive.
+/// </summary>
+public sealed class RemoteGamesService : IGamesService, IScreenSource, IDisposable
+{
+    public const string FetchingNote = "Fetching the shared boards...";
+
+    private readonly GamesServiceClient client;
+    private readonly AccountFile accounts;
+    private readonly Outbox outbox;
+    private readonly CallbackQueue callbacks;
+    private readonly GameLog log;
+    private readonly TimeProvider clock;
+    private readonly string playerName;
+    private readonly Courier courier;
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, List<Action<bool>>> waiting = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, BoardView> boards = new(StringComparer.Ordinal);
+    private volatile IReadOnlyDictionary<string, DateTimeOffset> unlocked = new Dictionary<string, DateTimeOffset>();
+    private volatile string? boardsNote;
+
+    /// <param name="server">The server's address, as <see cref="ServerAddress.Normalize"/> writes it.</param>
+    /// <param name="playerName">The name to sign up with, the first time this profile signs in at this server.</param>
+    public RemoteGamesService(string server, string playerName, AccountFile accounts, Outbox outbox, CallbackQueue callbacks, GameLog log,
+        TimeProvider clock, bool refuseSignIn = false, ClientTiming? timing = null)
+    {
+        if (Checks.Name(playerName) is { } problem) throw new ArgumentException(problem, nameof(playerName));
+        client = new GamesServiceClient(server, timing);
+        this.accounts = accounts;
+        this.outbox = outbox;
+        this.callbacks = callbacks;
+        this.log = log;
+        this.clock = clock;
+        this.playerName = playerName;
+        RefusesSignIn = refuseSignIn;
+        courier = new Courier(client, outbox, accounts, log, Settled);
+        // What waits from an earlier game goes out as soon as the server takes it.
+        courier.Wake();
+    }
+
+    public string Server => client.Server;
+
+    public bool DebugLogEnabled { get; set; }
+
+    public bool RefusesSignIn { get; }
+
+    private ServiceAccount? Account => accounts.Of(Server);
+
+    public bool IsAuthenticated => !RefusesSignIn && Account is { SignedIn: true };
+
+    public string? PlayerName => IsAuthenticated ? Account!.Name : null;
+
+    public IServiceScreens? Screens { get; set; }
+
+    public TimeZoneInfo LocalTimeZone => clock.LocalTimeZone;
+
+    public string? BoardsNote => boardsNote;
+
+    /// <summary>
+    /// The world's eighteen best runs with their replays, when the profile has them all; null
+    /// else. A world's total is proven by them: without them it is not posted.
+    /// </summary>
+    public Func<int, IReadOnlyList<RoundRun>?>? RoundSource { get; set; }
+
+    public void Initialize(GamesServiceConfiguration configuration)
+    {
+        ArgumentNullException.ThrowIfNull(configuration);
+        Debug("initialised for " + Server);
+    }
+
+    public void Activate() => Debug("active");
+
+    public void Authenticate(Action<bool> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (RefusesSignIn)
+        {
+            Debug("sign-in refused by the setting");
+            Answer(callback, false);
+            return;
+        }
+        courier.Do(async () =>
+        {
+            var signedIn = await SignIn();
+            Answer(callback, signedIn);
+            if (signedIn) await Fetch();
+        });
+    }
+
+    public void SignOut()
+    {
+        if (Account is not { SignedIn: true } account) return;
+        courier.Do(() =>
+        {
+            accounts.Put(account with { SignedIn = false });
+            return Task.CompletedTask;
+        });
+        Debug("signed out");
+    }
+
+    public void ReportProgress(string achievementId, double progress, Action<bool> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (!CanReport("achievement", achievementId, callback)) return;
+        if (double.IsNaN(progress) || progress <= 0)
+        {
+            // Our achievements are all-or-nothing: nothing short of one is worth a report.
+            Answer(callback, !double.IsNaN(progress));
+            return;
+        }
+        Send(ApiPaths.Achievements, "achievement:" + achievementId, id => new AchievementReport(id, achievementId), callback);
+    }
+
+    /// <summary>
+    /// A world's total goes to the server as the round that proves it, the profile's best run on
+    /// each of its holes; true once the server has checked and taken every one of them.
+    /// </summary>
+    public void ReportScore(long score, string leaderboardId, Action<bool> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (!CanReport("leaderboard", leaderboardId, callback)) return;
+        var world = WorldOf(leaderboardId);
+        var runs = world == 0 ? null : RoundSource?.Invoke(world);
+        if (runs == null)
+        {
+            Debug($"no round to prove the total {score} on {leaderboardId}: not posted");
+            Answer(callback, false);
+            return;
+        }
+        Send(ApiPaths.Rounds, "round:" + BoardName.OfWorld(world), id => new RoundReport(id, world, runs), callback);
+    }
+
+    /// <summary>Posts a run on a hole or a layout with the replay that proves it; true once the server has checked and taken it.</summary>
+    public void ReportRun(BoardName board, int strokes, string replay, Action<bool> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (!CanReport("run", board.ToString(), callback)) return;
+        Send(ApiPaths.Runs, "run:" + board, id => new RunReport(id, board.ToString(), strokes, replay), callback);
+    }
+
+    public void ShowAchievementsUI()
+    {
+        Debug("achievements screen");
+        if (Screens == null) log.Error("games service: no screens to show the achievements on");
+        else Screens.ShowAchievements(this);
+        if (IsAuthenticated) _ = Task.Run(Fetch);
+    }
+
+    public void ShowLeaderboardUI()
+    {
+        Debug("leaderboards screen");
+        if (IsAuthenticated) boardsNote = FetchingNote;
+        if (Screens == null) log.Error("games service: no screens to show the leaderboards on");
+        else Screens.ShowLeaderboards(this);
+        if (IsAuthenticated) _ = Task.Run(Fetch);
+    }
+
+    public DateTimeOffset? UnlockedAt(string achievementId) => unlocked.TryGetValue(achievementId, out var when) ? when : null;
+
+    public BoardView? Board(string leaderboardId) => boards.TryGetValue(leaderboardId, out var view) ? view : null;
+
+    // On the courier's loop: the account this profile has here, made now if it has none.
+    private async Task<bool> SignIn()
+    {
+        if (Account is { } account)
+        {
+            var me = await client.Me(account.Token);
+            switch (me.Kind)
+            {
+                case AnswerKind.Ok when me.Value!.Id == account.PlayerId:
+                    accounts.Put(account with { Name = me.Value.Name, SignedIn = true });
+                    Debug("signed in as " + me.Value.Name);
+                    return true;
+                case AnswerKind.Unreachable:
+                    // Signed in all the same: reports wait in the outbox until the server is back.
+                    accounts.Put(account with { SignedIn = true });
+                    Debug($"signed in as {account.Name}; {me.Reason}");
+                    return true;
+                default:
+                    log.Info($"games service: {Server} no longer knows the account of {account.Name}: signing up again");
+                    break;
+            }
+        }
+        var answer = await client.SignUp(playerName);
+        if (!answer.IsOk)
+        {
+            log.Info($"games service: cannot sign up as {playerName} at {Server}: {answer.Reason}");
+            return false;
+        }
+        var issued = answer.Value!;
+        accounts.Put(new ServiceAccount(Server, issued.Player.Id, issued.Player.Name, issued.Token, SignedIn: true));
+        Debug($"signed up as {issued.Player.Name}");
+        return true;
+    }
+
+    // The player's achievements and the worlds' boards as the server has them; the open screen is drawn again with them.
+    private async Task Fetch()
+    {
+        if (Account is not { } account) return;
+        var achievements = await client.Achievements(account.Token);
+        if (achievements.IsOk)
+        {
+            var known = new Dictionary<string, DateTimeOffset>(StringComparer.Ordinal);
+            foreach (var a in achievements.Value!.Achievements) known.TryAdd(a.Id, a.UnlockedAt);
+            unlocked = known;
+        }
+        var failure = achievements.IsOk ? null : achievements.Reason;
+        foreach (var board in LeaderboardsCatalog.All)
+        {
+            var page = await client.Board(BoardName.OfWorld(board.Number), top: 3, around: 1, account.Token);
+            if (page.IsOk) boards[board.Id] = View(page.Value!);
+            else failure ??= page.Reason;
+        }
+        boardsNote = failure == null ? null : "The shared boards cannot be fetched now: " + failure;
+        callbacks.Post(() => Screens?.Refresh(this));
+    }
+
+    private static BoardView View(BoardPage page)
+    {
+        static BoardRow Row(BoardEntry e) => new(e.Rank, e.Player, e.Score, e.At);
+        return new BoardView(page.Players, page.Top.Select(Row).ToList(), page.You is { } you ? Row(you) : null, page.Around.Select(Row).ToList());
+    }
+
+    private void Send<T>(string path, string subject, Func<string, T> message, Action<bool> callback)
+    {
+        var id = Guid.NewGuid().ToString("N");
+        var entry = new OutboxEntry(id, Server, path, subject, clock.GetUtcNow(), GamesServiceClient.Json(message(id)));
+        courier.Do(() =>
+        {
+            var kept = outbox.Put(entry);
+            lock (gate)
+            {
+                if (!waiting.TryGetValue(kept.ReportId, out var list)) waiting[kept.ReportId] = list = new List<Action<bool>>();
+                list.Add(callback);
+            }
+            return Task.CompletedTask;
+        });
+        Debug($"report about {subject} in the outbox");
+    }
+
+    // On the courier's loop: tells whoever waits for the report how it went, on the main loop.
+    private void Settled(string reportId, bool taken)
+    {
+        List<Action<bool>>? list;
+        lock (gate)
+        {
+            if (!waiting.Remove(reportId, out list)) return;
+        }
+        foreach (var callback in list) Answer(callback, taken);
+        if (taken) Debug($"report {reportId} confirmed");
+    }
+
+    private bool CanReport(string kind, string id, Action<bool> callback)
+    {
+        ArgumentNullException.ThrowIfNull(id);
+        if (Checks.Identifier(id, kind) is { } problem)
+        {
+            log.Error("games service: " + problem);
+            Answer(callback, false);
+            return false;
+        }
+        if (IsAuthenticated) return true;
+        Debug($"{kind} report for {id} refused: nobody is signed in");
+        Answer(callback, false);
+        return false;
+    }
+
+    private static int WorldOf(string leaderboardId)
+    {
+        foreach (var board in LeaderboardsCatalog.All)
+            if (board.Id == leaderboardId) return board.Number;
+        return 0;
+    }
+
+    private void Answer(Action<bool> callback, bool result) => callbacks.Post(() => callback(result));
+
+    private void Debug(string line)
+    {
+        if (DebugLogEnabled) log.Info("games service: " + line);
+    }
+
+    public void Dispose()
+    {
+        courier.Dispose();
+        client.Dispose();
+    }
+}
