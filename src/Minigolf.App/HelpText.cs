@@ -22,6 +22,9 @@ public static class HelpText
                              frame time, frames per second, CPU time per frame, peak memory
           --refuse-sign-in   the games service refuses sign-in, so achievements and scores are never
                              posted (also with the environment variable MINIGOLF_REFUSE_SIGN_IN=1)
+          --games-service URL  report achievements and runs to the games server at URL instead of the
+                             local service on this computer (the settings screen picks one too)
+          --player-name NAME the name to sign up with at the games server
           --help             show this text
           --version          print the game's version
 

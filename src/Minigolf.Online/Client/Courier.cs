@@ -138,9 +138,9 @@ internal sealed class Courier : IDisposable
 
     public void Dispose()
     {
+        if (stopping.IsCancellationRequested) return;
         stopping.Cancel();
         try { loop.Wait(TimeSpan.FromSeconds(5)); }
         catch (AggregateException) { }
-        stopping.Dispose();
     }
 }
