@@ -1,3 +1,4 @@
+using Minigolf.Engine.Hosting;
 using Minigolf.Engine.Logging;
 using Minigolf.Engine.Services;
 using Minigolf.Online.Client;
@@ -14,8 +15,10 @@ internal sealed class TestClient : IDisposable
 {
     public static readonly ClientTiming Quick = new(TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(4), 1, TimeSpan.FromMilliseconds(50));
 
-    public TestClient(string server, string? profile = null, string name = "Ada")
+    /// <param name="callbacks">The main loop's queue of a game, when the client serves one; else a queue of its own.</param>
+    public TestClient(string server, string? profile = null, string name = "Ada", CallbackQueue? callbacks = null)
     {
+        Callbacks = callbacks ?? new CallbackQueue();
         Profile = profile ?? Directory.CreateTempSubdirectory("minigolf-profile-").FullName;
         Accounts = AccountFile.Open(Profile, Log);
         Outbox = Outbox.Open(Profile, Log);
@@ -24,7 +27,7 @@ internal sealed class TestClient : IDisposable
 
     public string Profile { get; }
     public GameLog Log { get; } = GameLog.Captured();
-    public CallbackQueue Callbacks { get; } = new();
+    public CallbackQueue Callbacks { get; }
     public AccountFile Accounts { get; }
     public Outbox Outbox { get; }
     public RemoteGamesService Service { get; }
@@ -47,6 +50,22 @@ internal sealed class TestClient : IDisposable
             Callbacks.Deliver();
             if (condition()) return true;
             Thread.Sleep(10);
+        }
+        return condition();
+    }
+
+    /// <summary>
+    /// Steps a game's frames, as real time passes, until the condition holds: answers from a
+    /// server come in real time, not in frames. False if it did not within the time.
+    /// </summary>
+    public static bool StepUntil(HeadlessHost host, Func<bool> condition, int seconds = 20)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < until)
+        {
+            if (condition()) return true;
+            host.Step();
+            Thread.Sleep(2);
         }
         return condition();
     }
