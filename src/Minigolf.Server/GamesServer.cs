@@ -62,6 +62,7 @@ public sealed class GamesServer : IAsyncDisposable
         services.AddSingleton<AchievementStore>();
         services.AddSingleton<SharedHoleStore>();
         services.AddSingleton<RateCounters>();
+        services.AddHostedService<RateFlusher>();
         services.AddSingleton<RunJudge>();
         services.AddSingleton<VerdictWaiters>();
         services.AddSingleton<VerificationWorkers>();

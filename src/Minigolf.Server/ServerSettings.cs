@@ -35,6 +35,9 @@ public sealed record ServerSettings
     public int RatePerAddress { get; init; } = 600;
     public int RatePerPlayer { get; init; } = 240;
 
+    /// <summary>How often this server hands its request counts to the database, where the other servers see them.</summary>
+    public TimeSpan RateFlushInterval { get; init; } = TimeSpan.FromMilliseconds(250);
+
     /// <summary>Proxies (a load balancer) whose X-Forwarded-For header names the client's address.</summary>
     public IReadOnlyList<IPAddress> TrustedProxies { get; init; } = [];
 }

@@ -16,7 +16,7 @@ internal static class BoardEndpoints
 {
     public static void Map(IEndpointRouteBuilder app) => app.MapGet(ApiPaths.Boards + "/{board}", Page);
 
-    private static async Task<IResult> Page(HttpContext context, string board, PlayerStore players, ScoreStore scores, TimeProvider clock)
+    private static async Task<IResult> Page(HttpContext context, string board, ScoreStore scores, TimeProvider clock)
     {
         var name = BoardName.Parse(board, DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime), out var problem);
         if (name == null) return Answers.NotFound(problem!);
@@ -24,17 +24,15 @@ internal static class BoardEndpoints
         if (Count(query, "top", 10, 1, Limits.MaxTop, out var top) is { } badTop) return Answers.BadRequest(badTop);
         if (Count(query, "around", 2, 0, Limits.MaxAround, out var around) is { } badAround) return Answers.BadRequest(badAround);
         long? player = null;
+        string? token = null;
         if (query.ContainsKey("player"))
         {
             if (!long.TryParse(query["player"], NumberStyles.None, CultureInfo.InvariantCulture, out var id)) return Answers.BadRequest("?player= takes a player's id");
             player = id;
         }
-        else if (Authentication.TokenHash(context.Request) != null)
-        {
-            if (await Authentication.Player(context, players) is not { } you) return Answers.Unauthorized();
-            player = you.Id;
-        }
-        return Answers.Json(await scores.Page(name.Value, top, around, player));
+        else token = Authentication.TokenHash(context.Request);
+        // The token's player is looked up with the page, in the same read.
+        return await scores.Page(name.Value, top, around, player, token) is { } page ? Answers.Json(page) : Answers.Unauthorized();
     }
 
     private static string? Count(IQueryCollection query, string key, int fallback, int min, int max, out int value)

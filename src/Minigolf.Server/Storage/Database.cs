@@ -1,12 +1,10 @@
 using System.Data.Common;
-using Microsoft.Data.Sqlite;
-using Npgsql;
 
 namespace Minigolf.Server.Storage;
 
 /// <summary>
-/// The server's one way to its database, SQLite or PostgreSQL alike: connections from a pool,
-/// and transactions that are tried again when the database asks for it. Writes that hold a
+/// The server's one way to its database, SQLite or PostgreSQL alike: connections lent from a
+/// pool, and transactions that are tried again when the database asks for it. Writes that hold a
 /// player's result are durable: once committed, neither a killed server nor a lost power supply
 /// takes them back. Counters that only guard against floods may be written more lightly.
 /// </summary>
@@ -24,8 +22,12 @@ internal abstract class Database : IAsyncDisposable
         _ => new PostgresDatabase(address.ConnectionString),
     };
 
-    /// <param name="durable">False for what may be lost to a power cut (the rate counters): no flush to the disk on commit.</param>
-    public abstract Task<DbConnection> Connect(bool durable = true);
+    /// <summary>An open connection for one piece of work.</summary>
+    /// <param name="durable">False for what may be lost to a power cut (the rate counters): no flush to the disk on commit; null for reads.</param>
+    protected abstract ValueTask<DbConnection> Borrow(bool? durable);
+
+    /// <summary>Takes the connection back when the work is done, whether it went well or not.</summary>
+    protected abstract ValueTask GiveBack(DbConnection connection);
 
     /// <summary>Whether the failure was the database's own call to try the transaction again (a serialisation failure, a deadlock).</summary>
     protected abstract bool IsRetryable(Exception e);
@@ -35,93 +37,42 @@ internal abstract class Database : IAsyncDisposable
     {
         for (var attempt = 1; ; attempt++)
         {
-            await using var connection = await Connect(durable);
-            await using var transaction = await connection.BeginTransactionAsync();
+            var connection = await Borrow(durable);
             try
             {
-                var result = await work(connection, transaction);
-                await transaction.CommitAsync();
-                return result;
+                await using var transaction = await connection.BeginTransactionAsync();
+                try
+                {
+                    var result = await work(connection, transaction);
+                    await transaction.CommitAsync();
+                    return result;
+                }
+                catch (Exception e) when (attempt < Attempts && IsRetryable(e))
+                {
+                    await transaction.RollbackAsync();
+                }
             }
-            catch (Exception e) when (attempt < Attempts && IsRetryable(e))
+            finally
             {
-                await transaction.RollbackAsync();
-                await Task.Delay(Random.Shared.Next(5, 20 * attempt));
+                await GiveBack(connection);
             }
+            await Task.Delay(Random.Shared.Next(5, 20 * attempt));
         }
     }
 
     /// <summary>Runs reads on one connection, outside any transaction of its own.</summary>
     public async Task<T> Read<T>(Func<DbConnection, Task<T>> work)
     {
-        await using var connection = await Connect();
-        return await work(connection);
+        var connection = await Borrow(durable: null);
+        try
+        {
+            return await work(connection);
+        }
+        finally
+        {
+            await GiveBack(connection);
+        }
     }
 
     public abstract ValueTask DisposeAsync();
-}
-
-internal sealed class SqliteDatabase : Database
-{
-    private readonly string connectionString;
-
-    public SqliteDatabase(string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = true,
-            ForeignKeys = true,
-            // A writer waits this many seconds for another to finish before it gives up.
-            DefaultTimeout = 30,
-        }.ConnectionString;
-        using var connection = new SqliteConnection(connectionString);
-        connection.Open();
-        // Readers do not wait for the writer, nor the writer for readers; kept in the file.
-        using var wal = connection.CreateCommand();
-        wal.CommandText = "PRAGMA journal_mode=WAL";
-        wal.ExecuteNonQuery();
-    }
-
-    public override DatabaseKind Kind => DatabaseKind.Sqlite;
-
-    public override SqlDialect Dialect => SqlDialect.Sqlite;
-
-    public override async Task<DbConnection> Connect(bool durable = true)
-    {
-        var connection = new SqliteConnection(connectionString);
-        await connection.OpenAsync();
-        // FULL flushes the log to the disk at each commit; NORMAL leaves it to the system, which
-        // keeps it through a killed process but not through a power cut.
-        await using var sync = connection.CreateCommand();
-        sync.CommandText = durable ? "PRAGMA synchronous=FULL" : "PRAGMA synchronous=NORMAL";
-        await sync.ExecuteNonQueryAsync();
-        return connection;
-    }
-
-    protected override bool IsRetryable(Exception e) => false;
-
-    public override ValueTask DisposeAsync()
-    {
-        SqliteConnection.ClearAllPools();
-        return ValueTask.CompletedTask;
-    }
-}
-
-internal sealed class PostgresDatabase(string connectionString) : Database
-{
-    private readonly NpgsqlDataSource source = NpgsqlDataSource.Create(connectionString);
-
-    public override DatabaseKind Kind => DatabaseKind.Postgres;
-
-    public override SqlDialect Dialect => SqlDialect.Postgres;
-
-    public override async Task<DbConnection> Connect(bool durable = true) => await source.OpenConnectionAsync();
-
-    protected override bool IsRetryable(Exception e) =>
-        e is PostgresException { SqlState: PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected or PostgresErrorCodes.UniqueViolation };
-
-    public override ValueTask DisposeAsync() => source.DisposeAsync();
 }

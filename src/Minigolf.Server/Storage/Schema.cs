@@ -53,6 +53,11 @@ internal static class Schema
             replay TEXT,
             PRIMARY KEY (board, player_id));
         CREATE INDEX scores_rank ON scores (board, score, achieved_at, player_id);
+        CREATE TABLE score_counts (
+            board TEXT NOT NULL,
+            score BIGINT NOT NULL,
+            players BIGINT NOT NULL,
+            PRIMARY KEY (board, score));
         CREATE INDEX scores_player ON scores (player_id, board);
         CREATE TABLE shared_holes (
             id {serial},

@@ -42,6 +42,7 @@ public class BoardTests
         var outsider = await server.SignUp("Outsider");
         Assert.Null((await server.Send<BoardPage>(HttpMethod.Get, ApiPaths.Boards + "/rooms-42", null, outsider)).You);
         Assert.Empty((await server.Send<BoardPage>(HttpMethod.Get, ApiPaths.Boards + "/rooms-42", null)).Around);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await server.Get(ApiPaths.Boards + "/rooms-42", Tokens.Prefix + new string('x', Tokens.Length - Tokens.Prefix.Length))).StatusCode);
     }
 
     [Fact]
@@ -100,7 +101,7 @@ public class BoardTests
     [Fact]
     public async Task The_counts_are_kept_in_the_database_so_that_every_server_of_it_counts_the_same_requests()
     {
-        var settings = TestServer.Fresh(TestServer.Sqlite) with { RatePerAddress = 4 };
+        var settings = TestServer.Fresh(TestServer.Sqlite) with { RatePerAddress = 4, RateFlushInterval = TimeSpan.FromMilliseconds(20) };
         await using var one = await TestServer.Start(settings, clock: FixedClock.MidMinute);
         await using var two = await TestServer.Start(settings, clock: FixedClock.MidMinute);
         for (var i = 0; i < 2; i++)
@@ -108,6 +109,10 @@ public class BoardTests
             Assert.Equal(HttpStatusCode.OK, (await one.Get(ApiPaths.Boards + "/world-1")).StatusCode);
             Assert.Equal(HttpStatusCode.OK, (await two.Get(ApiPaths.Boards + "/world-1")).StatusCode);
         }
+        // Each server has seen two; once they have handed them on, each knows of four.
+        Assert.True(await QueueTests.Eventually(async () => (long)PlayerTests.Scalar(one, "SELECT SUM(hits) FROM rate_counters")! == 4));
+        await Task.Delay(100);
         Assert.Equal(HttpStatusCode.TooManyRequests, (await one.Get(ApiPaths.Boards + "/world-1")).StatusCode);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await two.Get(ApiPaths.Boards + "/world-1")).StatusCode);
     }
 }

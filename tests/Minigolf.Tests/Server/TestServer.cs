@@ -78,7 +78,7 @@ internal sealed class TestServer : IAsyncDisposable
     {
         using var response = await Http.SendAsync(Request(method, path, message, token));
         var text = await response.Content.ReadAsStringAsync();
-        Assert.True(response.IsSuccessStatusCode, $"{method} {path}: {(int)response.StatusCode} {text}");
+        Assert.True(response.IsSuccessStatusCode, $"{method} {path}: {(int)response.StatusCode} {text} {string.Join(" | ", Log.Lines.Where(l => l.StartsWith("Error")))}");
         return JsonSerializer.Deserialize<T>(text, ApiJson.Options)!;
     }
 
