@@ -32,6 +32,7 @@ public sealed class RemoteGamesService : IGamesService, IScreenSource, IDisposab
     private readonly ConcurrentDictionary<string, BoardView> boards = new(StringComparer.Ordinal);
     private volatile IReadOnlyDictionary<string, DateTimeOffset> unlocked = new Dictionary<string, DateTimeOffset>();
     private volatile string? boardsNote;
+    private volatile bool signedIn;
 
     /// <param name="server">The server's address, as <see cref="ServerAddress.Normalize"/> writes it.</param>
     /// <param name="playerName">The name to sign up with, the first time this profile signs in at this server.</param>
@@ -47,6 +48,7 @@ public sealed class RemoteGamesService : IGamesService, IScreenSource, IDisposab
         this.clock = clock;
         this.playerName = playerName;
         RefusesSignIn = refuseSignIn;
+        signedIn = accounts.Of(server)?.SignedIn == true;
         courier = new Courier(client, outbox, accounts, log, Settled);
         // What waits from an earlier game goes out as soon as the server takes it.
         courier.Wake();
@@ -60,7 +62,8 @@ public sealed class RemoteGamesService : IGamesService, IScreenSource, IDisposab
 
     private ServiceAccount? Account => accounts.Of(Server);
 
-    public bool IsAuthenticated => !RefusesSignIn && Account is { SignedIn: true };
+    // Known at once on the main loop; the account file follows on the courier's loop.
+    public bool IsAuthenticated => !RefusesSignIn && signedIn && Account != null;
 
     public string? PlayerName => IsAuthenticated ? Account!.Name : null;
 
@@ -95,7 +98,7 @@ public sealed class RemoteGamesService : IGamesService, IScreenSource, IDisposab
         }
         courier.Do(async () =>
         {
-            var signedIn = await SignIn();
+            signedIn = await SignIn();
             Answer(callback, signedIn);
             if (signedIn) await Fetch();
         });
@@ -103,10 +106,11 @@ public sealed class RemoteGamesService : IGamesService, IScreenSource, IDisposab
 
     public void SignOut()
     {
-        if (Account is not { SignedIn: true } account) return;
+        if (!signedIn) return;
+        signedIn = false;
         courier.Do(() =>
         {
-            accounts.Put(account with { SignedIn = false });
+            if (Account is { } account) accounts.Put(account with { SignedIn = false });
             return Task.CompletedTask;
         });
         Debug("signed out");

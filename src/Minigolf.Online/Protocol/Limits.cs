@@ -4,7 +4,7 @@ namespace Minigolf.Online.Protocol;
 public static class Limits
 {
     /// <summary>A player's name: letters, digits, spaces and "-._", single spaces inside.</summary>
-    public const int MinNameLength = 2, MaxNameLength = 16;
+    public const int MinNameLength = 2, MaxNameLength = Game.Together.PlayerNames.ServiceMaxLength;
 
     /// <summary>A report's own id, made by the client: letters, digits, "-" and "_".</summary>
     public const int MinReportIdLength = 8, MaxReportIdLength = 64;

@@ -1,7 +1,12 @@
+using Minigolf.Engine.Hosting;
+using Minigolf.Engine.Input;
+using Minigolf.Engine.Services;
+using Minigolf.Engine.Ui;
 using Minigolf.Game.Common;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Menus;
 using Minigolf.Online.Client;
+using Minigolf.Online.Protocol;
 using Minigolf.Tests.Game.Menus;
 using Minigolf.Tests.Game.Records;
 
@@ -56,5 +61,75 @@ public class GameClientTests
         Assert.Equal(before, File.ReadAllText(file));
         Assert.True(runtime.GamesService.IsAuthenticated);
         Assert.Equal(server.Address, choice.Server);
+    }
+
+    [Fact]
+    public async Task The_leaderboards_screen_shows_the_shared_board_with_the_players_rank()
+    {
+        await using var server = await TestServer.Start(TestServer.Sqlite);
+        var world = new RecordsWorld(RecordsWorld.OneHole());
+        var host = world.Host;
+        using var game = new TestClient(server.Address, callbacks: host.Runtime.ServiceCallbacks);
+        host.Runtime.GamesService = game.Service;
+        ServiceScreens.Attach(host.Runtime);
+        Assert.True(game.Answer(game.Service.Authenticate));
+        var ada = game.Accounts.Of(server.Address)!.Token;
+        var bob = await server.SignUp("Bob");
+        await Round(server, bob, "round-bob-1", 3);
+        await Round(server, ada, "round-ada-1", 4);
+
+        game.Service.ShowLeaderboardUI();
+        host.Step();
+        Assert.Equal(RemoteGamesService.FetchingNote, Text(host, ServiceScreens.NoteName));
+        Assert.True(TestClient.StepUntil(host, () => host.Scene.Find(ServiceScreens.NoteName) == null && Text(host, "Leaderboard1Best") != ""));
+        Assert.Equal("Best total 72 strokes", Text(host, "Leaderboard1Best"));
+        Assert.StartsWith("rank 2 of 2, set on ", Text(host, "Leaderboard1Date"));
+        Assert.Equal("Top: 1. Bob 54   2. Ada 72", Text(host, "Leaderboard1Top"));
+        Assert.Equal("No total yet", Text(host, "Leaderboard2Best"));
+    }
+
+    private static Task Round(TestServer server, string token, string id, int strokes) =>
+        server.Send<SubmissionStatus>(HttpMethod.Post, ApiPaths.Rounds,
+            new RoundReport(id, 1, Enumerable.Range(1, 18).Select(h => new RoundRun(h, strokes, ClaimedStrokes.Replay(strokes))).ToList()), token);
+
+    internal static string Text(HeadlessHost host, string name) => host.Scene.Find(name)!.GetComponent<Label>()!.Text;
+
+    [Fact]
+    public async Task A_server_typed_on_the_settings_screen_takes_the_game_there_and_a_bad_one_is_told()
+    {
+        await using var server = await TestServer.Start(TestServer.Sqlite);
+        using var menu = new MenuGame();
+        var runtime = menu.Host.Runtime;
+        var profile = Directory.CreateTempSubdirectory("minigolf-profile-").FullName;
+        GamesServiceChoice.Install(runtime, profile, server: null, playerName: "Grace", refuseSignIn: false);
+        using var _ = menu.Start();
+        menu.Host.Step(3);
+        menu.Click("ButtonSettings");
+        menu.Settle();
+        Assert.IsType<LocalGamesService>(runtime.GamesService);
+
+        Type(menu, MainMenu.ServerFieldName, "localhost:nothing");
+        Assert.Contains("is not a games server's address", Text(menu.Host, MainMenu.ServiceStatusName));
+        Assert.IsType<LocalGamesService>(runtime.GamesService);
+
+        menu.Component<TextField>(MainMenu.ServerFieldName).Typed = "";
+        Type(menu, MainMenu.ServerFieldName, server.Address);
+        Assert.True(TestClient.StepUntil(menu.Host, () => Text(menu.Host, MainMenu.ServiceStatusName) == $"Reporting to {server.Address}, signed in as Grace"));
+        Assert.IsType<RemoteGamesService>(runtime.GamesService);
+        // The choice is kept for the next start of the game.
+        Assert.Contains(server.Address, File.ReadAllText(Path.Combine(profile, GamesServiceChoice.FileName)));
+        (runtime.GamesService as IDisposable)?.Dispose();
+    }
+
+    // Types into a field as a player does: a press on it, the text, Enter.
+    private static void Type(MenuGame menu, string field, string text)
+    {
+        menu.Click(field);
+        menu.Host.Input.Type(text);
+        menu.Host.Step();
+        menu.Host.Input.KeyDown(Key.Enter);
+        menu.Host.Step();
+        menu.Host.Input.KeyUp(Key.Enter);
+        menu.Host.Step();
     }
 }
