@@ -31,6 +31,8 @@ internal static class BoardSeed
             }
             return 0;
         });
+        // A server that has run a while has its tables' statistics: PostgreSQL plans the boards' reads by them.
+        if (database.Kind == DatabaseKind.Postgres) await database.Read(c => c.Execute(null, "VACUUM ANALYZE"));
         return tokens;
     }
 }

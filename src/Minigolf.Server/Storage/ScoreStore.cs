@@ -15,8 +15,7 @@ namespace Minigolf.Server.Storage;
 internal sealed class ScoreStore(Database database)
 {
     private const string Order = "s.score, s.achieved_at, s.player_id";
-    private const string Columns = "s.player_id, p.name, s.score, s.achieved_at";
-    private const string Entry = Columns + " FROM scores s JOIN players p ON p.id = s.player_id";
+    private const string Entry = "s.player_id, p.name, s.score, s.achieved_at";
 
     private readonly SqlDialect dialect = database.Dialect;
 
@@ -65,65 +64,71 @@ internal sealed class ScoreStore(Database database)
     /// <summary>
     /// A page of the board: its top <paramref name="top"/>, and for the player (by id, or by the
     /// hash of their token), when ranked, their entry with up to <paramref name="around"/> entries
-    /// on each side. Null when a token was given that nobody holds. Two statements on one
-    /// connection: a board is read far more often than it is written.
+    /// on each side. Null when a token was given that nobody holds. One statement: a board is
+    /// read far more often than it is written, and on PostgreSQL each statement is a round trip.
     /// </summary>
     public Task<BoardPage?> Page(BoardName board, int top, int around, long? player, string? tokenHash = null) => database.Read(async c =>
     {
         var name = board.ToString();
-        // The board's size, the player's id, and their entry and rank: one more than the players
-        // at lower scores and those before them at theirs.
-        var head = await c.Row(null, $"""
-            SELECT (SELECT COALESCE(SUM(players), 0) FROM score_counts WHERE board = @b), who.id, {Columns},
-                (SELECT COALESCE(SUM(players), 0) FROM score_counts k WHERE k.board = @b AND k.score < s.score)
-                + (SELECT COUNT(*) FROM scores a WHERE a.board = @b AND a.score = s.score AND (a.achieved_at, a.player_id) < (s.achieved_at, s.player_id))
-            FROM (SELECT COALESCE(CAST(@p AS BIGINT), (SELECT id FROM players WHERE token_hash = CAST(@h AS TEXT))) AS id) who
-            LEFT JOIN scores s ON s.board = @b AND s.player_id = who.id
-            LEFT JOIN players p ON p.id = s.player_id
-            """,
-            r => new Head(r.Long(0), r.IsDBNull(1) ? null : r.Long(1),
-                r.IsDBNull(2) ? null : new BoardEntry(r.Long(6) + 1, r.Long(2), r.GetString(3), r.Long(4), DateTimeOffset.FromUnixTimeMilliseconds(r.Long(5)))),
-            ("@b", name), ("@p", player), ("@h", tokenHash));
-        if (tokenHash != null && head!.Player == null) return null;
-        var you = head!.You;
-        var key = "(s.score, s.achieved_at, s.player_id) {0} (@s, @t, @p)";
-        var parts = new List<string> { $"SELECT * FROM (SELECT 0 AS part, {Entry} WHERE s.board = @b ORDER BY {Order} LIMIT @top) best" };
-        if (you != null)
-        {
-            parts.Add($"SELECT * FROM (SELECT 1 AS part, {Entry} WHERE s.board = @b AND {string.Format(key, "<")} ORDER BY s.score DESC, s.achieved_at DESC, s.player_id DESC LIMIT @n) above");
-            parts.Add($"SELECT * FROM (SELECT 2 AS part, {Entry} WHERE s.board = @b AND {string.Format(key, ">")} ORDER BY {Order} LIMIT @n) below");
-        }
-        var rows = await c.Rows(null, string.Join(" UNION ALL ", parts),
-            r => (Part: r.Long(0), Entry: new BoardEntry(0, r.Long(1), r.GetString(2), r.Long(3), DateTimeOffset.FromUnixTimeMilliseconds(r.Long(4)))),
-            ("@b", name), ("@top", top), ("@n", around), ("@s", you?.Score ?? 0), ("@t", you?.At.ToUnixTimeMilliseconds() ?? 0), ("@p", you?.PlayerId ?? 0));
+        var rows = await c.Rows(null, PageStatement, r => new PageRow(r.Long(0), r.IsDBNull(1) ? null : r.Long(1), r.Text(2), r.Long(3), r.Long(4), r.Long(5)),
+            ("@b", name), ("@p", player), ("@h", tokenHash), ("@top", top), ("@n", around));
+        var head = rows.Find(r => r.Part == Parts.Head)!;
+        if (tokenHash != null && head.Player == null) return null;
+        BoardEntry? you = null;
         var near = new List<BoardEntry>();
-        if (you != null)
+        if (rows.Find(r => r.Part == Parts.You) is { } own)
         {
-            near.AddRange(Ranked(rows, 1, you.Rank - Count(rows, 1)));
+            // The head's rank: one more than the players at lower scores and those before the player at theirs.
+            you = own.Entry(head.C + 1);
+            var above = Ranked(rows, Parts.Above, 0);
+            near.AddRange(Ranked(rows, Parts.Above, you.Rank - above.Count));
             near.Add(you);
-            near.AddRange(Ranked(rows, 2, you.Rank + 1));
+            near.AddRange(Ranked(rows, Parts.Below, you.Rank + 1));
         }
-        return new BoardPage(name, head.Players, Ranked(rows, 0, 1), near, you);
+        return new BoardPage(name, head.B, Ranked(rows, Parts.Top, 1), near, you);
     });
 
-    private sealed record Head(long Players, long? Player, BoardEntry? You);
+    private static class Parts
+    {
+        public const long Head = -1, Top = 0, Above = 1, Below = 2, You = 3;
+    }
+
+    // A row of the page's statement: its part, then a player's id, name, score and time; the head
+    // holds the asker's id, the board's size and the players ahead of the asker instead.
+    private sealed record PageRow(long Part, long? Player, string? Name, long A, long B, long C)
+    {
+        public BoardEntry Entry(long rank) => new(rank, Player!.Value, Name!, A, DateTimeOffset.FromUnixTimeMilliseconds(B));
+    }
+
+    // The asker's score, time and id, each a subquery SQLite and PostgreSQL run once for the
+    // statement, so that the neighbours are a range of the board's index from the asker on.
+    private const string Me = "((SELECT score FROM me), (SELECT achieved_at FROM me), (SELECT player_id FROM me))";
+
+    private static readonly string PageStatement = $"""
+        WITH who AS (SELECT COALESCE(CAST(@p AS BIGINT), (SELECT id FROM players WHERE token_hash = CAST(@h AS TEXT))) AS id),
+        me AS (SELECT s.player_id, s.score, s.achieved_at FROM scores s WHERE s.board = @b AND s.player_id = (SELECT id FROM who))
+        SELECT {Parts.Head}, (SELECT id FROM who), NULL, 0,
+            (SELECT COALESCE(SUM(players), 0) FROM score_counts WHERE board = @b),
+            (SELECT COALESCE(SUM(k.players), 0) FROM score_counts k WHERE k.board = @b AND k.score < (SELECT score FROM me))
+            + (SELECT COUNT(*) FROM scores a WHERE a.board = @b AND a.score = (SELECT score FROM me)
+                AND (a.achieved_at, a.player_id) < ((SELECT achieved_at FROM me), (SELECT player_id FROM me)))
+        UNION ALL SELECT * FROM (SELECT {Parts.Top}, {Entry}, 0 FROM scores s JOIN players p ON p.id = s.player_id
+            WHERE s.board = @b ORDER BY {Order} LIMIT @top) best
+        UNION ALL SELECT * FROM (SELECT {Parts.Above}, {Entry}, 0 FROM scores s JOIN players p ON p.id = s.player_id
+            WHERE s.board = @b AND (s.score, s.achieved_at, s.player_id) < {Me} ORDER BY s.score DESC, s.achieved_at DESC, s.player_id DESC LIMIT @n) above
+        UNION ALL SELECT * FROM (SELECT {Parts.Below}, {Entry}, 0 FROM scores s JOIN players p ON p.id = s.player_id
+            WHERE s.board = @b AND (s.score, s.achieved_at, s.player_id) > {Me} ORDER BY {Order} LIMIT @n) below
+        UNION ALL SELECT {Parts.You}, me.player_id, p.name, me.score, me.achieved_at, 0 FROM me JOIN players p ON p.id = me.player_id
+        """;
 
     // A part of the rows in board order, ranked on from the first rank given.
-    private static List<BoardEntry> Ranked(List<(long Part, BoardEntry Entry)> rows, long part, long firstRank)
+    private static List<BoardEntry> Ranked(List<PageRow> rows, long part, long firstRank)
     {
         var entries = new List<BoardEntry>();
         foreach (var row in rows)
-            if (row.Part == part) entries.Add(row.Entry);
+            if (row.Part == part) entries.Add(row.Entry(0));
         entries.Sort((a, b) => (a.Score, a.At, a.PlayerId).CompareTo((b.Score, b.At, b.PlayerId)));
         for (var i = 0; i < entries.Count; i++) entries[i] = entries[i] with { Rank = firstRank + i };
         return entries;
-    }
-
-    private static long Count(List<(long Part, BoardEntry Entry)> rows, long part)
-    {
-        var n = 0;
-        foreach (var row in rows)
-            if (row.Part == part) n++;
-        return n;
     }
 }

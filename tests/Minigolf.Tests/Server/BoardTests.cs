@@ -110,7 +110,7 @@ public class BoardTests
             Assert.Equal(HttpStatusCode.OK, (await two.Get(ApiPaths.Boards + "/world-1")).StatusCode);
         }
         // Each server has seen two; once they have handed them on, each knows of four.
-        Assert.True(await QueueTests.Eventually(async () => (long)PlayerTests.Scalar(one, "SELECT SUM(hits) FROM rate_counters")! == 4));
+        Assert.True(await QueueTests.Eventually(() => Task.FromResult(PlayerTests.Scalar(one, "SELECT SUM(hits) FROM rate_counters") is 4L)));
         await Task.Delay(100);
         Assert.Equal(HttpStatusCode.TooManyRequests, (await one.Get(ApiPaths.Boards + "/world-1")).StatusCode);
         Assert.Equal(HttpStatusCode.TooManyRequests, (await two.Get(ApiPaths.Boards + "/world-1")).StatusCode);

@@ -78,8 +78,8 @@ public class GameClientTests
         await Round(server, bob, "round-bob-1", 3);
         await Round(server, ada, "round-ada-1", 4);
 
+        // The screen opens at once, saying what it waits for.
         game.Service.ShowLeaderboardUI();
-        host.Step();
         Assert.Equal(RemoteGamesService.FetchingNote, Text(host, ServiceScreens.NoteName));
         Assert.True(TestClient.StepUntil(host, () => host.Scene.Find(ServiceScreens.NoteName) == null && Text(host, "Leaderboard1Best") != ""));
         Assert.Equal("Best total 72 strokes", Text(host, "Leaderboard1Best"));
