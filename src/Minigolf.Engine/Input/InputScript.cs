@@ -8,9 +8,9 @@ namespace Minigolf.Engine.Input;
 /// <summary>
 /// Reads input scripts: one event per line, "FRAME ACTION [ARGS]", where ACTION is down, move,
 /// up, rdown or rup with X Y in view pixels, blur, focus, click NAME, or key, keydown or keyup
-/// with a key's name, or type TEXT (the rest of the line, its words joined by one space). '#'
-/// starts a comment. A script is read as it goes, and may hold at most <see cref="MaxLength"/>
-/// characters. A bad line throws an <see cref="InputScriptException"/>
+/// with a key's name or keys joined with '+' (ctrl+z), or type TEXT (the rest of the line, its
+/// words joined by one space). '#' starts a comment. A script is read as it goes, and may hold at
+/// most <see cref="MaxLength"/> characters. A bad line throws an <see cref="InputScriptException"/>
 /// that names its file and line.
 /// </summary>
 public static class InputScript
@@ -99,17 +99,18 @@ public static class InputScript
         return new Vector2(x, y);
     }
 
-    private static readonly (string Name, Key Key)[] keyNames =
-    [
-        ("escape", Key.Escape), ("f11", Key.F11), ("left", Key.Left), ("right", Key.Right),
-        ("up", Key.Up), ("down", Key.Down), ("space", Key.Space), ("enter", Key.Enter), ("delete", Key.Delete),
-    ];
-
+    // One key, or keys held together: "ctrl+z", "shift+delete".
     private static Key KeyNamed(string[] w, Where where)
     {
-        if (w.Length != 3) throw where.Error($"'{w[1]}' needs the name of one key");
-        foreach (var (name, key) in keyNames)
-            if (name == w[2]) return key;
-        throw where.Error($"unknown key '{Excerpt(w[2])}' (escape, f11, left, right, up, down, space, enter, delete)");
+        if (w.Length != 3) throw where.Error($"'{w[1]}' needs the name of one key, or of keys held together as in ctrl+z");
+        var keys = Key.None;
+        foreach (var name in w[2].Split('+'))
+        {
+            var key = KeyNames.Of(name);
+            if (key == Key.None)
+                throw where.Error($"unknown key '{Excerpt(name)}' (escape, f11, left, right, up, down, space, enter, delete, a to z, 0 to 9, joined to ctrl or shift with '+')");
+            keys |= key;
+        }
+        return keys;
     }
 }

@@ -78,10 +78,17 @@ public sealed class AtomicFile
         if (StaleTemporary.Remove(TemporaryPath, clock)) log.Info($"{label} {Path}: removed {TemporaryPath}, left by a save that never finished");
     }
 
-    /// <summary>Replaces the file with the text; false when it could not (reported once until a save works again).</summary>
+    /// <summary>Why the last save failed, in a few words; null after a save that worked.</summary>
+    public string? SaveFailure { get; private set; }
+
+    /// <summary>Replaces the file with the text; false when it could not (reported once until a save works again, <see cref="SaveFailure"/> says why).</summary>
     public bool Save(string text)
     {
-        if (!CanSave) return false;
+        if (!CanSave)
+        {
+            SaveFailure = "its folder cannot be made";
+            return false;
+        }
         try
         {
             using (var stream = new FileStream(TemporaryPath, CreateOptions()))
@@ -93,11 +100,13 @@ public sealed class AtomicFile
             }
             File.Move(TemporaryPath, Path, overwrite: true);
             saveFailureReported = false;
+            SaveFailure = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(TemporaryPath);
+            SaveFailure = OneLine(e.Message);
             if (!saveFailureReported) log.Error($"{label} {Path} cannot be written ({OneLine(e.Message)}): changes are kept in memory until it can");
             saveFailureReported = true;
             return false;

@@ -16,7 +16,7 @@ public static class CourseChecker
     public static CheckReport Check(string courseFile, CheckerOptions options) => Check(CourseElements.Load(courseFile), options);
 
     /// <summary>Checks the holes of a parsed course in the real game.</summary>
-    public static CheckReport Check(CourseFile course, CheckerOptions options) => Check(course, options, () => new GameShotLab(course));
+    public static CheckReport Check(CourseFile course, CheckerOptions options) => Check(course, options, () => new GameShotLab(course) { Cancel = options.Cancel });
 
     /// <summary>Checks the holes of a parsed course with labs made by the given factory, one per worker, kept from hole to hole.</summary>
     public static CheckReport Check(CourseFile course, CheckerOptions options, Func<IShotLab> createLab)
@@ -95,6 +95,7 @@ public static class CourseChecker
         Line? replayed = null;
         for (var i = 0; i < found.Lines.Count && i < options.LinesConfirmed; i++)
         {
+            options.Cancel.ThrowIfCancellationRequested();
             var shots = found.Lines[i];
             if (!Replays(labs, hole, shots, goal)) continue;
             if (Steady(labs, hole, shots, goal, options)) return new Line(shots, true, true);

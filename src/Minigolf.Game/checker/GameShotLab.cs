@@ -23,6 +23,9 @@ public sealed class GameShotLab : IShotLab
     /// <summary>Longest wait for a ball to settle, in frames (a full shot rests after about 8 seconds).</summary>
     private const int MaxFrames = 60 * 60;
 
+    // How often a rolling shot looks whether it was cancelled: a second of play.
+    private const int CancelCheckFrames = 60;
+
     private readonly CourseFile course;
     // Play's random draws start over from the run's seed whenever the scene loads: every start is the same.
     private readonly HeadlessHost host = new();
@@ -40,6 +43,12 @@ public sealed class GameShotLab : IShotLab
     public GameShotLab(CourseFile course, HoleLayout hole) : this(course) => Open(hole);
 
     private HoleView View => view ?? throw new InvalidOperationException("the lab has no hole open");
+
+    /// <summary>Ends a shot under way soon after it is cancelled, rather than when the ball rests (a minute of play at most).</summary>
+    public CancellationToken Cancel { get; init; }
+
+    /// <summary>Told after each shot the lab has played to its end: how a tool follows a check under way.</summary>
+    public Action? Played { get; init; }
 
     /// <summary>When set, every shot adds the ball's way over the hole to it: what a picture of the hole draws.</summary>
     public BallTrace? Trace { get; set; }
@@ -86,6 +95,7 @@ public sealed class GameShotLab : IShotLab
         if (!v.Ball.ActiveSelf && shot.IsStroke) return v.Outcome() with { HoledWhileWaiting = true };
         ShotTouches.Pull(host, v.Camera, shot);
         RollOut(v);
+        Played?.Invoke();
         return v.Outcome();
     }
 
@@ -94,6 +104,7 @@ public sealed class GameShotLab : IShotLab
     {
         for (var frame = 0; frame < MaxFrames && v.Ball.ActiveSelf && !v.Rules.checkGM; frame++)
         {
+            if (frame % CancelCheckFrames == 0) Cancel.ThrowIfCancellationRequested();
             host.Step();
             if (v.Ball.ActiveSelf) Trace?.Add(v.BallPlace);
         }

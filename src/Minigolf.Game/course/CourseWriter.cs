@@ -47,13 +47,18 @@ public static class CourseWriter
         text.Append("strokes ").Append(Number(hole.MaxStroke)).Append('\n');
         text.Append("layout\n");
         var row = new StringBuilder();
+        var rows = new List<string>();
         for (var r = 0; r < hole.Rows; r++)
         {
             row.Clear();
             for (var c = 0; c < hole.Columns; c++)
                 row.Append((c, r) == hole.Start ? 'S' : (c, r) == hole.Cup ? 'O' : Char(hole.Tiles[r, c]));
-            text.Append(row.ToString().TrimEnd()).Append('\n');
+            rows.Add(row.ToString().TrimEnd());
         }
+        // Blank columns on the right are part of the layout too (an element may stand there): the
+        // first row keeps them as '_', which the parser reads as nothing.
+        if (rows.Count > 0 && rows.Max(x => x.Length) < hole.Columns) rows[0] = rows[0].PadRight(hole.Columns, '_');
+        foreach (var line in rows) text.Append(line).Append('\n');
         text.Append("end\n");
         foreach (var element in hole.Elements) WriteElement(text, element);
     }

@@ -10,7 +10,8 @@ namespace Minigolf.Game.Editor;
 /// The tile editor on "EditorManager": presses on cell markers paint or clear cells of the wall
 /// grid or the ground grid, with wall tiles picked from a palette or chosen by the auto-tiler
 /// beside it, and ground tiles from a second palette, each painted ground cell also kept in
-/// <see cref="listGround"/>.
+/// <see cref="listGround"/>. The grids painted are the design's; <see cref="wallMap"/> and
+/// <see cref="groundMap"/> draw them.
 /// </summary>
 public sealed class EditorTest : Component
 {
@@ -34,6 +35,9 @@ public sealed class EditorTest : Component
     public Tilemap? groundMap;
     public map mapSelected;
     public mode modeSelected;
+
+    /// <summary>The design whose grids the presses paint.</summary>
+    public HoleDesign? design;
 
     /// <summary>The tool's own controls, where its buttons are looked up by name.</summary>
     public GameObject? controls;
@@ -155,18 +159,18 @@ public sealed class EditorTest : Component
     {
         if (autoWall)
         {
-            wallMap!.SetTile(cell, Auto.GetAutoTile(cell));
+            design!.SetWall(cell, Auto.AutoCode(cell));
             Auto.SwitchTilesAround(cell);
             Auto.RemoveTileMano(cell);
             return;
         }
         Auto.AddTileMano(cell);
-        wallMap!.SetTile(cell, tileSelected);
+        design!.SetWall(cell, tileSelected == null ? null : codeTileSelected);
     }
 
     private void EraseWallTile(Cell cell)
     {
-        wallMap!.SetTile(cell, null);
+        design!.SetWall(cell, null);
         Auto.SwitchTilesAround(cell);
         Auto.RemoveTileMano(cell);
     }
@@ -175,10 +179,10 @@ public sealed class EditorTest : Component
     {
         if (modeSelected == mode.draw)
         {
-            groundMap!.SetTile(cell, tileSelected);
+            design!.SetGround(cell, tileSelected == null ? null : codeTileSelected);
             AddToListGround(new Vector2(cell.X, cell.Y), codeTileSelected);
         }
-        else if (groundMap!.HasTile(cell)) groundMap.SetTile(cell, null);
+        else if (design!.GroundAt(cell) != null) design.SetGround(cell, null);
     }
 
     private void AddToListGround(Vector2 position, int code)

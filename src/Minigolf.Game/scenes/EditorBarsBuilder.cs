@@ -27,8 +27,9 @@ internal static class EditorBarsBuilder
             () => runtime.Scenes.LoadScene(MainMenuSceneBuilder.SceneName));
         (string Caption, Action Click, Key Key, float Width)[] tabs =
         {
-            ("Walls and ground (1)", tools.ClicOnTiles, Key.Digit1, 190f), ("Pieces (2)", tools.ClicOnPieces, Key.Digit2, 140f),
-            ("Stamps (3)", tools.ClicOnStamps, Key.Digit3, 140f), ("Elements (4)", tools.ClicOnElements, Key.Digit4, 150f),
+            ("Walls and ground (1)", tools.ClicOnTiles, Key.Digit1, 190f), ("Pieces (2)", tools.ClicOnPieces, Key.Digit2, 124f),
+            ("Stamps (3)", tools.ClicOnStamps, Key.Digit3, 124f), ("Elements (4)", tools.ClicOnElements, Key.Digit4, 140f),
+            ("Select (5)", tools.ClicOnSelect, Key.Digit5, 120f),
         };
         var x = 150f;
         for (var i = 0; i < tabs.Length; i++)
@@ -36,8 +37,8 @@ internal static class EditorBarsBuilder
             EditorUi.Option(scene, EditorTools.Tabs[i].Tab, t, Vector2.Zero, new Vector2(x, 10f), new Vector2(tabs[i].Width, 44f), tabs[i].Caption, tabs[i].Click, keys, tabs[i].Key);
             x += tabs[i].Width + 8f;
         }
-        EditorUi.Button(scene, "ButtonUndo", t, Vector2.Zero, new Vector2(x + 12f, 10f), new Vector2(150f, 44f), "Undo (Ctrl+Z)", undo.ClicOnUndo, keys, Key.Z, control: true);
-        EditorUi.Button(scene, "ButtonRedo", t, Vector2.Zero, new Vector2(x + 170f, 10f), new Vector2(150f, 44f), "Redo (Ctrl+Y)", undo.ClicOnRedo, keys, Key.Y, control: true);
+        EditorUi.Button(scene, "ButtonUndo", t, Vector2.Zero, new Vector2(x + 8f, 10f), new Vector2(140f, 44f), "Undo (Ctrl+Z)", undo.ClicOnUndo, keys, Key.Z, control: true);
+        EditorUi.Button(scene, "ButtonRedo", t, Vector2.Zero, new Vector2(x + 156f, 10f), new Vector2(140f, 44f), "Redo (Ctrl+Y)", undo.ClicOnRedo, keys, Key.Y, control: true);
         tools.tabs = bar;
         return bar;
     }
@@ -53,7 +54,7 @@ internal static class EditorBarsBuilder
         settings.worldLabel = Stepper(scene, box, "World", 130f, "<", settings.ClicOnWorldPrevious, ">", settings.ClicOnWorldNext);
         settings.worldNote = UiBuilding.Label(scene, "WorldNote", box, top, new Vector2(0f, 166f), new Vector2(size.X - 2 * EditorUi.Margin, 30f), "", 15f, EditorUi.Ink);
         settings.worldNote.MinFontSize = 11f;
-        checks.checkButton = EditorUi.Button(scene, "ButtonCheck", box, top, new Vector2(0f, 196f), Wide, "Check (K)", checks.ClicOnCheck, keys, Key.K);
+        checks.checkButton = EditorUi.Button(scene, "ButtonCheck", box, top, new Vector2(0f, 196f), Wide, EditorChecks.CheckCaption, checks.ClicOnCheck, keys, Key.K);
         checks.resultLabel = EditorUi.Note(scene, "CheckResult", box, Vector2.Zero, new Vector2(EditorUi.Margin, 242f), new Vector2(size.X - 2 * EditorUi.Margin, 90f),
             "Check plays the hole like a perfect player: it finds the fewest strokes into the cup and suggests a par.", 18f);
         checks.suggestionButton = EditorUi.Button(scene, "ButtonUseSuggestion", box, top, new Vector2(0f, 334f), Wide, "Use par", checks.ClicOnUseSuggestion);
@@ -69,6 +70,23 @@ internal static class EditorBarsBuilder
     }
 
     // A long message takes more lines: the pill grows upwards, over the foot of the board at most.
+    /// <summary>The question put before work would be lost: over the whole view, so that nothing behind it takes a press.</summary>
+    public static EditorQuestion Question(Scene scene, Transform canvas)
+    {
+        var shade = UiBuilding.Fill(scene, EditorQuestion.ObjectName, canvas);
+        UiBuilding.Panel(shade, Color.Black.WithAlpha(0.35f));
+        shade.AddComponent<ModalPanel>();
+        var question = shade.AddComponent<EditorQuestion>();
+        var size = new Vector2(620f, 230f);
+        var panel = EditorUi.Panel(scene, "QuestionPanel", shade.Transform, new Vector2(0.5f, 0.5f), new Vector2(-size.X / 2f, -size.Y / 2f), size);
+        question.text = EditorUi.Note(scene, "QuestionText", panel.Transform, Vector2.Zero, new Vector2(EditorUi.Margin + 8f, 26f), new Vector2(size.X - 2 * EditorUi.Margin - 16f, 100f), "", 22f);
+        var yes = EditorUi.Button(scene, "ButtonQuestionYes", panel.Transform, Vector2.Zero, new Vector2(EditorUi.Margin + 20f, 150f), new Vector2(250f, 48f), "", question.ClicOnYes);
+        var no = EditorUi.Button(scene, "ButtonQuestionNo", panel.Transform, new Vector2(1f, 0f), new Vector2(-EditorUi.Margin - 20f, 150f), new Vector2(250f, 48f), "", question.ClicOnNo);
+        (question.yesCaption, question.noCaption) = (yes.GetComponentInChildren<Label>(), no.GetComponentInChildren<Label>());
+        shade.SetActive(false);
+        return question;
+    }
+
     public static EditorStatus StatusLine(Scene scene, Transform canvas)
     {
         const float Height = 52f, TallestHeight = 120f;

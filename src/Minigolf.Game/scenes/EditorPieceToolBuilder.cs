@@ -38,26 +38,22 @@ internal static class EditorPieceToolBuilder
         return controls;
     }
 
-    /// <summary>The 46 terrain pieces, each with its sprite from its top-left corner and a collider over its slot's centre.</summary>
-    public static void TerrainPieces(EmplacementScript placement, EditorArt art, int terrainLayer)
+    /// <summary>The 46 terrain pieces, each with its sprite from its top-left corner, under the ground painted over them.</summary>
+    public static void TerrainPieces(EmplacementScript placement, EditorArt art)
     {
         for (var code = 0; code < ShapeCodes.Count; code++)
         {
             var choice = ShapeCodes.Choice(code);
-            var piece = new GameObject(DesignCatalog.TerrainTemplate(code)) { Layer = terrainLayer };
-            piece.AddComponent<SpriteRenderer>().Set(art.Terrain(code), order: 2);
-            var box = piece.AddComponent<BoxCollider2D>();
-            box.Size = new Vector2(0.9f, 0.9f);
-            box.Offset = new Vector2(0.5f, -0.5f);
-            box.IsTrigger = true;
+            var piece = new GameObject(DesignCatalog.TerrainTemplate(code));
+            piece.AddComponent<SpriteRenderer>().Set(art.Terrain(code), order: DesignBoard.PieceOrder);
             placement.Pieces(choice.Array)[choice.Index] = piece;
         }
     }
 
-    /// <summary>The gem as an object piece: it counts as painted ground for its neighbours.</summary>
-    public static GameObject GemPiece(EditorArt art, int terrainLayer)
+    /// <summary>The gem as an object piece: it counts as painted ground for its neighbours, and a ball tried on the board picks it up.</summary>
+    public static GameObject GemPiece(EditorArt art)
     {
-        var gem = new GameObject(DesignCatalog.GemPiece) { Layer = terrainLayer, Tag = Tags.Gem };
+        var gem = new GameObject(DesignCatalog.GemPiece) { Tag = Tags.Gem };
         gem.AddComponent<SpriteRenderer>().Set(art.World.Gem, order: 13);
         var box = gem.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(0.9f, 0.9f);

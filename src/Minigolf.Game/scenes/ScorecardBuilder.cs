@@ -44,6 +44,8 @@ internal static class ScorecardBuilder
         var box = UiBuilding.Element(scene, "ScorecardBox", dim.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         UiBuilding.Panel(box, Color.White, art.PanelBackground);
         box.AddComponent<PanelPopIn>();
+        // While the card shows, a press on the dimmed hole behind it is no shot.
+        dim.AddComponent<ModalPanel>();
         var t = box.Transform;
         scorecard.title = UiBuilding.Label(scene, "ScorecardTitle", t, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(width - 2 * Side, 56f),
             "Scorecard", 46f, Ink);
@@ -51,6 +53,7 @@ internal static class ScorecardBuilder
         Cell(scene, t, "CaptionHole", new Vector2(Side, TableTop), columns.Caption, "Hole", Ink).Alignment = TextAlignment.Left;
         Cell(scene, t, "CaptionPar", new Vector2(Side, TableTop + RowStep), columns.Caption, "Par", Ink).Alignment = TextAlignment.Left;
         var holeInk = Color.Lerp(Ink, art.Palette.Accent, 0.6f);
+        ColumnStripes(scene, t, columns, holes, playersBottom);
         for (var h = 0; h < holes; h++)
         {
             var number = card.FirstHole + h;
@@ -78,6 +81,18 @@ internal static class ScorecardBuilder
     }
 
     private const string ToParCaption = "+/-";
+
+    // Two-figure hole numbers fill their columns edge to edge ("101112..."): every other column
+    // is shaded, top to bottom, so that the eye keeps each hole's figures apart.
+    private static void ColumnStripes(Scene scene, Transform box, Widths columns, int holes, float bottom)
+    {
+        for (var h = 1; h < holes; h += 2)
+        {
+            var x = Side + columns.Caption + h * columns.Hole;
+            var stripe = UiBuilding.Element(scene, "CardStripe" + Number(h), box, Vector2.Zero, new Vector2(x, TableTop - 2f), new Vector2(columns.Hole, bottom - TableTop));
+            UiBuilding.Panel(stripe, Ink.WithAlpha(0.08f)).RaycastTarget = false;
+        }
+    }
 
     private static void PlayerRow(Scene scene, Transform box, RoundScorecard scorecard, RoundCard card, int p, float top, Widths columns, int holes, WorldArt art)
     {

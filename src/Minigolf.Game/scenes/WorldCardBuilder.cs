@@ -40,6 +40,8 @@ internal static class WorldCardBuilder
         var box = UiBuilding.Element(scene, "WorldCardBox", dim.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
         UiBuilding.Panel(box, Color.White, art.PanelBackground);
         box.AddComponent<PanelPopIn>();
+        // While the card shows, a press on the dimmed hole behind it is no shot.
+        dim.AddComponent<ModalPanel>();
         var t = box.Transform;
         var inner = CardSize.X - 2 * Side;
         UiBuilding.Label(scene, "WorldCardTitle", t, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(inner, 58f), MainMenuUi.WorldName(world) + ": your scorecard", 46f, Ink);

@@ -13,6 +13,9 @@ public class InputScriptTests
     [InlineData("x down 1 2", "the frame must be a whole number from 1, not 'x'")]
     [InlineData("7 jump", "unknown action 'jump'")]
     [InlineData("7 key Tab", "unknown key 'Tab'")]
+    [InlineData("7 key ctrl+", "unknown key ''")]
+    [InlineData("7 key ctrl+zz", "unknown key 'zz'")]
+    [InlineData("7 keydown ctrl z", "'keydown' needs the name of one key")]
     public void A_bad_line_names_its_file_and_line(string bad, string message)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse("# shots\n5 down 640 360\n" + bad + "\n", "shots.txt"));
@@ -74,6 +77,19 @@ public class InputScriptTests
         input.Load(InputScript.Parse("2 key space\n3 keydown left\n5 keyup left\n", "keys.txt"));
 
         Assert.Equal([Key.None, Key.Space, Key.Left, Key.Left, Key.None], new[] { input.Sample(1).Keys, input.Sample(2).Keys, input.Sample(3).Keys, input.Sample(4).Keys, input.Sample(5).Keys });
+    }
+
+    // Every shortcut of the editor can be pressed from a script: letters, digits, Delete, and combinations with Control or Shift.
+    [Fact]
+    public void Letters_digits_delete_and_combinations_are_pressed_together()
+    {
+        var input = new ScriptedInput();
+        input.Load(InputScript.Parse("2 key ctrl+Z\n4 keydown shift\n5 key a\n6 key 7\n7 key shift+delete\n8 keyup shift\n", "keys.txt"));
+
+        Assert.Equal([Key.None, Key.Control | Key.Z, Key.None, Key.Shift, Key.Shift | Key.A, Key.Shift | Key.Digit7, Key.Shift | Key.Delete, Key.None],
+            Enumerable.Range(1, 8).Select(f => input.Sample(f).Keys));
+        Assert.Equal(Key.Y, KeyNames.Of("y"));
+        Assert.Equal(Key.Digit0, KeyNames.Of("0"));
     }
 
     [Fact]

@@ -52,27 +52,29 @@ public class DesignJourneyTests(ITestOutputHelper output)
         var fromDisk = CourseChecker.Check(file, new CheckerOptions { Workers = HoleCheckRun.Workers });
         Assert.True(fromDisk.AllGood, CheckReportText.Format(fromDisk));
 
-        var designed = game.Design.Capture();
+        var designed = game.Design.Snapshot();
         game.Click("ButtonNew");
         Assert.Equal(0, game.Tiles.wallMap!.TileCount);
         game.Click("ButtonLoad");
         Assert.Equal("Loaded hole-1.course.", game.Status);
         // The hole comes back whole, in the middle of the board.
-        Assert.Equal(DesignedHole.Build(designed).Hole!.Tiles, DesignedHole.Build(game.Design.Capture()).Hole!.Tiles);
+        Assert.Equal(DesignedHole.Build(designed).Hole!.Tiles, DesignedHole.Build(game.Design.Snapshot()).Hole!.Tiles);
         game.Click("ButtonSave");
         Assert.Equal(text, File.ReadAllText(file));
 
         game.Click("ButtonCheck");
         Assert.StartsWith("Checking...", game.Scene.Find("CheckResult")!.GetComponent<Label>()!.Text);
-        game.Component<EditorChecks>(DesignScene.ObjectName).Running!.Wait();
+        Assert.True(game.Component<EditorChecks>(DesignBoard.ObjectName).Running!.Wait(TimeSpan.FromMinutes(2)));
         game.Host.Step();
         var result = game.Scene.Find("CheckResult")!.GetComponent<Label>()!.Text;
         output.WriteLine(result);
-        Assert.StartsWith("Fewest strokes found: 1. Suggested par 2, 5 strokes allowed. The gem comes home in 1.", result);
+        Assert.StartsWith("Fewest strokes found: 1, drawn on the board. Suggested par 2, 5 strokes allowed.", result);
+        Assert.Contains("The gem comes home in 1.", result);
+        Assert.Equal(1, game.Component<CheckLine>(CheckLine.ObjectName).Strokes);
         game.Click("ButtonUseSuggestion");
-        Assert.Equal((2, 5), (game.Design.Capture().Par, game.Design.Capture().Strokes));
+        Assert.Equal((2, 5), (game.Design.Snapshot().Par, game.Design.Snapshot().Strokes));
 
-        var before = game.Design.Capture();
+        var before = game.Design.Snapshot();
         var records = game.Host.Runtime.Records.Entries.ToList();
         game.Click("ButtonPlayHole");
         Assert.Equal(PracticePlay.SceneName(1), game.Scene.Name);
@@ -95,7 +97,7 @@ public class DesignJourneyTests(ITestOutputHelper output)
         game.Click(ObjectNames.NextButton);
         Assert.Equal(EditorSceneBuilder.SceneName, game.Scene.Name);
         game.Host.Step();
-        Assert.Equal(before, game.Design.Capture());
+        Assert.Equal(before, game.Design.Snapshot());
         // The steps came back too: the one before is the new, empty hole that the load replaced.
         game.Click("ButtonUndo");
         Assert.Equal(0, game.Tiles.wallMap!.TileCount);
@@ -135,8 +137,8 @@ public class DesignJourneyTests(ITestOutputHelper output)
         var preview = game.Scene.Find(ElementPreview.ObjectName)!.Transform;
         foreach (var part in new[] { "DoorClosed", "Door", "Mover", "MoverTrack", "Launcher" }) Assert.NotNull(preview.Find(part));
         Assert.Null(preview.Find("ProblemMark"));
-        Assert.Equal((TileKind.WallFalling, WallHalf.UpperRight), game.Auto.DiagonalAt(new Cell(20, 8, 0)));
-        Assert.Equal((TileKind.WallRising, WallHalf.None), game.Auto.DiagonalAt(new Cell(11, 7, 0)));
+        Assert.Equal((TileKind.WallFalling, WallHalf.UpperRight), game.DiagonalDrawnAt(new Cell(20, 8, 0)));
+        Assert.Equal((TileKind.WallRising, WallHalf.None), game.DiagonalDrawnAt(new Cell(11, 7, 0)));
 
         game.Key(Minigolf.Engine.Input.Key.S, control: true);
         var file = Saved(game, 1);
@@ -149,12 +151,12 @@ public class DesignJourneyTests(ITestOutputHelper output)
         Assert.Equal(TileKind.WallFalling, hole.At(17, 1));
         Assert.Equal(TileKind.WallRising, hole.At(8, 2));
 
-        var designed = game.Design.Capture();
+        var designed = game.Design.Snapshot();
         game.Click("ButtonNew");
         Assert.Empty(game.Elements.Elements);
         game.Click("ButtonLoad");
         Assert.Equal("Loaded hole-1.course.", game.Status);
-        var loaded = game.Design.Capture();
+        var loaded = game.Design.Snapshot();
         Assert.Equal(designed.Elements, loaded.Elements);
         Assert.Equal(designed.Walls, loaded.Walls);
         game.Click("ButtonSave");
@@ -191,6 +193,7 @@ public class DesignJourneyTests(ITestOutputHelper output)
         game.Click("ButtonWorldDown");
         Assert.Equal("World 3", game.Text("WorldValue"));
         game.Click("ButtonLoad");
+        game.Answer(yes: true);
         Assert.Equal("World 2", game.Text("WorldValue"));
 
         game.Click("ButtonPlayHole");
@@ -231,11 +234,12 @@ public class DesignJourneyTests(ITestOutputHelper output)
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, "world 1 Broken\nhole 1\npar 2\nstrokes 1\nlayout\n#S.O#\nend\n");
         game.Click("ButtonFileNext");
-        Assert.Equal("hole-2.course (saved)", game.Scene.Find("FileName")!.GetComponent<Label>()!.Text);
-        var board = game.Design.Capture();
+        Assert.Equal("* hole-2.course (cannot be loaded)", game.FileLabel);
+        var board = game.Design.Snapshot();
         game.Click("ButtonLoad");
-        Assert.StartsWith($"{file}:2: ", game.Status);
-        Assert.Equal(board, game.Design.Capture());
+        game.Answer(yes: true);
+        Assert.StartsWith("hole-2.course could not be loaded (line 2: ", game.Status);
+        Assert.Equal(board, game.Design.Snapshot());
 
         game.Click("ButtonFileNext");
         game.Click("ButtonLoad");
@@ -253,7 +257,7 @@ public class DesignJourneyTests(ITestOutputHelper output)
             Assert.Contains("start flag", game.Status);
         }
         Assert.False(File.Exists(Saved(game, 1)));
-        Assert.Null(game.Component<EditorChecks>(DesignScene.ObjectName).Running);
+        Assert.Null(game.Component<EditorChecks>(DesignBoard.ObjectName).Running);
         Assert.Equal(EditorSceneBuilder.SceneName, game.Scene.Name);
     }
 }

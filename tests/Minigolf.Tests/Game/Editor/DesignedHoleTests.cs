@@ -10,30 +10,26 @@ namespace Minigolf.Tests.Game.Editor;
 
 public class DesignedHoleTests
 {
-    private static readonly PlacedObject Flag = new(DesignCatalog.FlagTemplate, new Vector3(1f, 1f, -1f));
-    private static readonly PlacedObject Cup = new(DesignCatalog.CupTemplate, new Vector3(9f, 1f, 0f));
+    private static readonly Cell Flag = new(1, 1, 0), Cup = new(9, 1, 0);
 
     private static int Code(TileKind kind) => DesignCatalog.GroundCode(kind);
 
-    private static DesignSnapshot Design(IEnumerable<CellCode>? walls = null, IEnumerable<CellCode>? ground = null, IEnumerable<GroundRecord>? list = null,
-        IEnumerable<PlacedPiece>? pieces = null, IEnumerable<PlacedObject>? objects = null) => new()
+    private static DesignSnapshot Design(IEnumerable<CellCode>? walls = null, IEnumerable<CellCode>? ground = null,
+        IEnumerable<CellCode>? pieces = null, IEnumerable<CellStamp>? stamps = null, IEnumerable<Cell>? cups = null) => new()
     {
-        Walls = (walls ?? []).ToList(), HandPlaced = [], HiddenMarkers = [], Ground = (ground ?? []).ToList(), GroundList = (list ?? []).ToList(),
-        Pieces = (pieces ?? []).ToList(), Objects = (objects ?? [Flag, Cup]).ToList(), Par = 3, Strokes = 6,
+        Walls = (walls ?? []).ToList(), Ground = (ground ?? []).ToList(), Pieces = (pieces ?? []).ToList(), Stamps = (stamps ?? []).ToList(),
+        Start = Flag, Cups = (cups ?? [Cup]).ToList(), Par = 3, Strokes = 6,
     };
 
     private static CellCode At(int x, int y, int code = 0) => new(new Cell(x, y, 0), code);
 
     public static TheoryData<string, DesignSnapshot, TileKind> Layers => new()
     {
-        { "a stamp covers a wall", Design(walls: [At(5, 5)], objects: [Flag, Cup, new(DesignCatalog.StampTemplate(TileKind.Water), new Vector3(5, 5, 0))]), TileKind.Water },
-        { "a wall covers ground", Design(walls: [At(5, 5)], ground: [At(5, 5, Code(TileKind.Ice))], list: [new(5, 5, Code(TileKind.Ice))]), TileKind.Wall },
-        { "the last record of a painted cell counts",
-            Design(ground: [At(5, 5, Code(TileKind.Ice))], list: [new(5, 5, Code(TileKind.Water)), new(3, 3, 0), new(5, 5, Code(TileKind.Ice))]), TileKind.Ice },
-        { "a record of an erased cell does not", Design(ground: [At(4, 4)], list: [new(5, 5, Code(TileKind.Water)), new(4, 4, 0)]), TileKind.Empty },
-        { "a piece makes fairway", Design(pieces: [new(EditorBoard.IndexOf(5, 5), DesignCatalog.TerrainTemplate(0), Vector3.Zero)]), TileKind.Ground },
-        { "ground over a piece", Design(ground: [At(5, 5, Code(TileKind.Pit))], list: [new(5, 5, Code(TileKind.Pit))],
-            pieces: [new(EditorBoard.IndexOf(5, 5), DesignCatalog.TerrainTemplate(3), Vector3.Zero)]), TileKind.Pit },
+        { "a stamp covers a wall", Design(walls: [At(5, 5)], stamps: [new(new Cell(5, 5, 0), TileKind.Water)]), TileKind.Water },
+        { "a stamp covers ground", Design(ground: [At(5, 5, Code(TileKind.Ice))], stamps: [new(new Cell(5, 5, 0), TileKind.Pit)]), TileKind.Pit },
+        { "a wall covers ground", Design(walls: [At(5, 5)], ground: [At(5, 5, Code(TileKind.Ice))]), TileKind.Wall },
+        { "a piece makes fairway", Design(pieces: [At(5, 5)]), TileKind.Ground },
+        { "ground over a piece", Design(ground: [At(5, 5, Code(TileKind.Pit))], pieces: [At(5, 5, 3)]), TileKind.Pit },
     };
 
     [Theory, MemberData(nameof(Layers))]
@@ -45,17 +41,24 @@ public class DesignedHoleTests
         Assert.True(expected == rows.Hole!.At(4, 0), what);
     }
 
+    private static readonly ElementKind Button = CourseElements.Registry.Find("button")!, Door = CourseElements.Registry.Find("door")!,
+        Launcher = CourseElements.Registry.Find("launcher")!;
+
     public static TheoryData<string, DesignSnapshot, string> Problems => new()
     {
-        { "no flag", Design(objects: [Cup]), "start flag" },
-        { "no cup", Design(objects: [Flag]), "cup" },
-        { "two cups", Design(objects: [Flag, Cup, Cup with { Position = new Vector3(8f, 1f, 0f) }]), "2 cups" },
-        { "two gems", Design(pieces: [new(1, DesignCatalog.GemPiece, Vector3.Zero), new(2, DesignCatalog.GemPiece, Vector3.Zero)]), "2 gems" },
-        { "flag on a wall", Design(walls: [At(1, 1)]), "start flag stands on a wall" },
-        { "cup in water", Design(ground: [At(9, 1, Code(TileKind.Water))], list: [new(9, 1, Code(TileKind.Water))]), "cup stands on water" },
-        { "one cell for both", Design(objects: [Flag, Cup with { Position = Flag.Position with { Z = 0f } }]), "same cell" },
-        { "gem under a stamp", Design(pieces: [new(EditorBoard.IndexOf(4, 4), DesignCatalog.GemPiece, Vector3.Zero)],
-            objects: [Flag, Cup, new(DesignCatalog.StampTemplate(TileKind.Wall), new Vector3(4, 4, 0))]), "gem lies under a wall" },
+        { "no flag", Design() with { Start = null }, "start flag" },
+        { "no cup", Design(cups: []), "cup" },
+        { "two cups", Design(cups: [Cup, new Cell(8, 1, 0)]), "2 cups" },
+        { "two gems", Design(pieces: [At(2, 2, DesignCatalog.GemPieceCode), At(3, 2, DesignCatalog.GemPieceCode)]), "2 gems" },
+        { "flag on a wall", Design(walls: [At(1, 1)]), "start flag stands on a wall at 2,12" },
+        { "cup in water", Design(ground: [At(9, 1, Code(TileKind.Water))]), "cup stands on water at 10,12" },
+        { "one cell for both", Design(cups: [Flag]), "same cell" },
+        { "gem under a stamp", Design(pieces: [At(4, 4, DesignCatalog.GemPieceCode)], stamps: [new(new Cell(4, 4, 0), TileKind.Wall)]), "gem at 5,9 lies under a wall" },
+        // An element sunk in a wall is named with its cell, as the board's edges count them.
+        { "a button in the top wall", Design(walls: [At(6, 3)]) with { Elements = [DesignElement.New(Door, new(3, 11), "d"), DesignElement.New(Button, new(6, 9), null).With("door", ElementValue.Of("d"))] },
+            "Button at 7,10: it stands on the wall at 7,10" },
+        { "a door dragged into walls", Design(walls: [At(4, 3)]) with { Elements = [DesignElement.New(Door, new(3, 9), "d").With("size", ElementValue.Of(new SizeValue(2, 1)))] },
+            "Door at 4,10: it stands on the wall at 5,10" },
     };
 
     [Theory, MemberData(nameof(Problems))]
@@ -67,6 +70,24 @@ public class DesignedHoleTests
     }
 
     [Fact]
+    public void A_cannon_may_be_set_in_a_wall_and_stamps_outside_the_walls_or_no_walls_at_all_are_warned_about()
+    {
+        var walls = new List<CellCode>();
+        for (var x = 0; x <= 10; x++) { walls.Add(At(x, 0)); walls.Add(At(x, 2)); }
+        walls.Add(At(0, 1));
+        walls.Add(At(10, 1));
+        var ground = Enumerable.Range(2, 7).Select(x => At(x, 1)).ToList();
+        var cannon = DesignElement.New(Launcher, new(0, 11), null).With("dir", ElementValue.Of("right"));
+        var walled = Design(walls, ground) with { Elements = [cannon] };
+        Assert.True(DesignedHole.Build(walled).Hole != null, DesignedHole.Build(walled).Problem);
+        Assert.Null(DesignedHole.Warning(walled));
+
+        Assert.Equal("The water stamp at 14,5 lies outside the walls: a ball can leave the course there.",
+            DesignedHole.Warning(walled with { Stamps = [new(new Cell(13, 8, 0), TileKind.Water)] }));
+        Assert.StartsWith("The hole has no walls", DesignedHole.Warning(Design(ground: ground)));
+    }
+
+    [Fact]
     public void A_hole_read_back_from_its_course_text_makes_the_same_text_again()
     {
         var walls = new List<CellCode>();
@@ -74,26 +95,19 @@ public class DesignedHoleTests
         for (var y = 1; y <= 5; y++) { walls.Add(At(0, y)); walls.Add(At(10, y)); }
         var kinds = new[] { TileKind.Ground, TileKind.Water, TileKind.Ice, TileKind.SlopeRight, TileKind.Trap };
         var ground = new List<CellCode>();
-        var list = new List<GroundRecord>();
         for (var x = 1; x <= 9; x++)
-            for (var y = 1; y <= 5; y++)
-            {
-                var code = Code(y == 3 ? kinds[x % kinds.Length] : TileKind.Ground);
-                ground.Add(At(x, y, code));
-                list.Add(new GroundRecord(x, y, code));
-            }
-        var design = Design(DesignedHole.Sorted(walls), DesignedHole.Sorted(ground), list, [new(EditorBoard.IndexOf(5, 5), DesignCatalog.GemPiece, Vector3.Zero)]);
+            for (var y = 1; y <= 5; y++) ground.Add(At(x, y, Code(y == 3 ? kinds[x % kinds.Length] : TileKind.Ground)));
+        var design = Design(DesignedHole.Sorted(walls), DesignedHole.Sorted(ground), [At(5, 5, DesignCatalog.GemPieceCode)]);
         var text = CourseWriter.Write(new CourseFile("a.course", 1, "Round", [DesignedHole.Build(design).Hole!]));
 
         var loaded = DesignedHole.FromHole(CourseElements.Parse(text, "a.course").Holes[0]);
         // The plain gem comes back as the piece it was laid as.
         Assert.Empty(loaded.Elements);
-        Assert.Equal(DesignCatalog.GemPiece, Assert.Single(loaded.Pieces).Template);
+        Assert.Equal(DesignCatalog.GemPieceCode, Assert.Single(loaded.Pieces).Code);
         Assert.Equal(text, CourseWriter.Write(new CourseFile("a.course", 1, "Round", [DesignedHole.Build(loaded).Hole!])));
         // Loaded walls are drawn as the wall rule shapes them, every one of them auto-chosen.
         Assert.Equal(walls.Count, loaded.Walls.Count);
         Assert.Empty(loaded.HandPlaced);
-        Assert.Equal(loaded.Walls.Select(w => w.Cell), loaded.HiddenMarkers);
     }
 
     [Fact]

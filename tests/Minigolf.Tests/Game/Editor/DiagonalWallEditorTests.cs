@@ -27,13 +27,13 @@ public class DiagonalWallEditorTests
         game.DrawFromPalette("ButtonWallRising", 11, 4);
         game.DrawFromPalette("ButtonWallFalling", 4, 4);
         game.DrawFromPalette("ButtonWallRising", 8, 7);
-        Assert.Equal((TileKind.WallRising, WallHalf.None), game.Auto.DiagonalAt(new Cell(8, 7, 0)));
-        Assert.Equal((TileKind.WallFalling, WallHalf.LowerLeft), game.Auto.DiagonalAt(new Cell(4, 4, 0)));
+        Assert.Equal((TileKind.WallRising, WallHalf.None), game.DiagonalDrawnAt(new Cell(8, 7, 0)));
+        Assert.Equal((TileKind.WallFalling, WallHalf.LowerLeft), game.DiagonalDrawnAt(new Cell(4, 4, 0)));
         game.PlaceFlagAndCup((6, 5), (10, 5));
         var editor = game.Tiles.wallMap!;
         var walls = new List<(Cell Cell, Tile Tile, (TileKind, WallHalf)? Diagonal)>();
-        foreach (var (cell, tile) in editor) walls.Add((cell, tile, game.Auto.DiagonalAt(cell)));
-        var hole = DesignedHole.Build(game.Design.Capture()).Hole!;
+        foreach (var (cell, tile) in editor) walls.Add((cell, tile, game.DiagonalDrawnAt(cell)));
+        var hole = DesignedHole.Build(game.Design.Snapshot()).Hole!;
 
         game.Click("ButtonPlayHole");
         game.Host.Step();

@@ -22,15 +22,18 @@ public class EditorContentFaultTests
         using var game = new EditorGame();
         Directory.CreateDirectory(Path.GetDirectoryName(DesignFile(game))!);
         File.WriteAllText(DesignFile(game), Hole + line + "\n");
-        game.Design.Apply(DesignedHole.FromHole(CourseElements.Parse(Hole, "t.course").Holes[0]));
-        var before = game.Design.Capture();
+        game.Board.Restore(DesignedHole.FromHole(CourseElements.Parse(Hole, "t.course").Holes[0]));
+        var before = game.Design.Snapshot();
 
         game.Click("ButtonLoad");
-        Assert.Contains("hole-1.course:10: ", game.Status);
+        game.Answer(yes: true);
+        Assert.Contains("hole-1.course could not be loaded (line 10: ", game.Status);
         Assert.Contains("keeps numbers to 4 decimals at most", game.Status);
-        Assert.Equal(before, game.Design.Capture());
+        Assert.Equal(before, game.Design.Snapshot());
 
         game.Click("ButtonSave");
+        Assert.Contains("hole-1.course holds another design", game.Component<EditorQuestion>(EditorQuestion.ObjectName).Text);
+        game.Answer(yes: true);
         Assert.StartsWith("Saved as", game.Status);
         Assert.Equal(Hole.Replace("world 1 T\n", "world 1 Design 1\n\n"), File.ReadAllText(DesignFile(game)));
     }
@@ -53,15 +56,15 @@ public class EditorContentFaultTests
         var elements = fault == "force"
             ? [bumper.With("force", ElementValue.Of(500f)), door, press]
             : new[] { bumper, new DesignElement(door.Kind, door.At, "my gate", door.Given), press.With("door", ElementValue.Of("my gate")) };
-        game.Design.Apply(design with { Elements = elements });
-        var before = game.Design.Capture();
+        game.Board.Restore(design with { Elements = elements });
+        var before = game.Design.Snapshot();
 
         game.Click(button);
         game.Host.Step(3);
 
         Assert.Equal(EditorSceneBuilder.SceneName, game.Scene.Name);
         Assert.Contains(fault == "force" ? "'force' needs a number from 0 to 100, not 500" : "'door' has no setting 'gate'", game.Status);
-        Assert.Equal(before, game.Design.Capture());
+        Assert.Equal(before, game.Design.Snapshot());
         Assert.False(File.Exists(DesignFile(game)));
     }
 }

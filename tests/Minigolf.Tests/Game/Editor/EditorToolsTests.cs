@@ -14,6 +14,7 @@ public class EditorToolsTests
         { "ButtonToolPieces", "PanelToolPieces", "" },
         { "ButtonToolStamps", "PanelToolStamps", "TemplateCursor" },
         { "ButtonToolElements", "PanelToolElements", "ElementMarks" },
+        { "ButtonToolSelect", "PanelToolSelect", "" },
     };
 
     [Theory, MemberData(nameof(ToolsAndControls))]
@@ -23,7 +24,7 @@ public class EditorToolsTests
         game.Click(tab);
         foreach (var (_, otherTab) in EditorTools.Tabs)
             Assert.Equal(otherTab != tab, game.Scene.Find(otherTab)!.GetComponent<Button>()!.Interactable);
-        foreach (var panel in new[] { "PanelToolTiles", "PanelToolPieces", "PanelToolStamps", "PanelToolElements" })
+        foreach (var panel in new[] { "PanelToolTiles", "PanelToolPieces", "PanelToolStamps", "PanelToolElements", "PanelToolSelect" })
             Assert.Equal(panel == controls, game.Scene.Find(panel) != null);
         foreach (var part in new[] { "Markers", "TemplateCursor", "ElementMarks" }) Assert.Equal(boardPart == part, game.Scene.Find(part) != null);
         Assert.Equal(tab == "ButtonToolPieces", game.Placement.Enabled);
@@ -74,7 +75,7 @@ public class EditorToolsTests
     {
         using var game = new EditorGame();
         var sets = game.Scene.RootObjects.SelectMany(Below).SelectMany(o => o.Components.OfType<KeyShortcuts>()).ToList();
-        Assert.Equal(4, sets.Count);
+        Assert.Equal(5, sets.Count);
         foreach (var (key, control, button) in sets.SelectMany(s => s.Keys))
         {
             var name = key.ToString().Replace("Digit", "");

@@ -28,18 +28,22 @@ public class EditorUndoTests
         ("an element taken away", g => g.RightTap(19, 8)),
         ("the world", g => g.Click("ButtonWorldUp")),
         ("par", g => g.Click("ButtonParUp")),
-        ("a new hole", g => g.Click("ButtonNew")),
+        ("a new hole", g =>
+        {
+            g.Click("ButtonNew");
+            g.Answer(yes: true);
+        }),
     };
 
     [Fact]
     public void Every_change_is_undone_and_redone_one_step_at_a_time()
     {
         using var game = new EditorGame();
-        var states = new List<DesignSnapshot> { game.Design.Capture() };
+        var states = new List<DesignSnapshot> { game.Design.Snapshot() };
         foreach (var (what, change) in Changes)
         {
             change(game);
-            var now = game.Design.Capture();
+            var now = game.Design.Snapshot();
             Assert.True(now != states[^1], $"{what} changed nothing");
             states.Add(now);
         }
@@ -48,7 +52,7 @@ public class EditorUndoTests
         {
             if (i % 2 == 0) game.Key(Key.Z, control: true);
             else game.Click("ButtonUndo");
-            Assert.True(states[i] == game.Design.Capture(), $"undoing {Changes[i].What} did not bring the design back");
+            Assert.True(states[i] == game.Design.Snapshot(), $"undoing {Changes[i].What} did not bring the design back");
         }
         game.Click("ButtonUndo");
         Assert.Equal("Nothing to undo.", game.Status);
@@ -57,7 +61,7 @@ public class EditorUndoTests
         {
             if (i % 2 == 0) game.Key(Key.Y, control: true);
             else game.Click("ButtonRedo");
-            Assert.True(states[i] == game.Design.Capture(), $"redoing {Changes[i - 1].What} did not bring it back");
+            Assert.True(states[i] == game.Design.Snapshot(), $"redoing {Changes[i - 1].What} did not bring it back");
         }
     }
 

@@ -129,7 +129,7 @@ public class ElementToolTests
         foreach (var button in new[] { "ButtonSave", "ButtonCheck", "ButtonPlayHole" })
         {
             game.Click(button);
-            Assert.Contains("Button: the button of hole 1 belongs to no door: the hole has none", game.Status);
+            Assert.Contains("Button at 9,8: the button of hole 1 belongs to no door: the hole has none", game.Status);
             Assert.NotNull(game.Scene.Find("PanelToolElements"));
             Assert.Equal(0, game.Elements.SelectedIndex);
             game.Click("ButtonToolTiles");

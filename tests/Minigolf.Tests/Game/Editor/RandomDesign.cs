@@ -32,46 +32,38 @@ internal static class RandomDesign
                 else ground[(x, y)] = r.Next(4) == 0 ? r.Next(DesignCatalog.Grounds.Length) : 0;
             }
         var inside = ground.Keys.ToList();
-        if (inside.Count < 3) return Empty();
+        if (inside.Count < 3) return DesignSnapshot.Empty;
         var (flag, cup) = (Take(r, inside), Take(r, inside));
-        var objects = new List<PlacedObject>
-        {
-            new(DesignCatalog.FlagTemplate, new Vector3(flag.X, flag.Y, -1f)),
-            new(DesignCatalog.CupTemplate, new Vector3(cup.X, cup.Y, 0f)),
-        };
         ground[flag] = ground[cup] = 0;
-        var pieces = new List<PlacedPiece>();
+        var pieces = new Dictionary<(int, int), int>();
         if (r.Next(3) == 0)
         {
             var gem = Take(r, inside);
             ground[gem] = 0;
-            pieces.Add(new PlacedPiece(EditorBoard.IndexOf(gem.X, gem.Y), DesignCatalog.GemPiece, Vector3.Zero));
+            pieces[gem] = DesignCatalog.GemPieceCode;
         }
-        for (var n = r.Next(3); n > 0; n--)
-        {
-            var (x, y) = (r.Next(EditorBoard.Columns), r.Next(EditorBoard.Rows));
-            pieces.Add(new PlacedPiece(EditorBoard.IndexOf(x, y), DesignCatalog.TerrainTemplate(r.Next(4)), Vector3.Zero));
-        }
+        for (var n = r.Next(3); n > 0; n--) pieces.TryAdd((r.Next(EditorBoard.Columns), r.Next(EditorBoard.Rows)), r.Next(4));
+        var stamps = new Dictionary<(int, int), TileKind>();
         for (var n = r.Next(3); n > 0; n--)
         {
             var (x, y) = inside.Count > 0 && r.Next(4) > 0 ? inside[r.Next(inside.Count)] : (r.Next(EditorBoard.Columns), r.Next(EditorBoard.Rows));
-            objects.Add(new PlacedObject(DesignCatalog.StampTemplate(DesignCatalog.Stamps[r.Next(DesignCatalog.Stamps.Length)].Kind), new Vector3(x, y, 0f)));
+            stamps[(x, y)] = DesignCatalog.Stamps[r.Next(DesignCatalog.Stamps.Length)].Kind;
         }
         var elements = new List<DesignElement>();
         for (var n = r.Next(7); n > 0; n--) elements.Add(Element(r, elements, left, EditorBoard.RowOf(bottom + height - 1), width, height));
         var par = r.Next(1, HoleSettings.MaxPar + 1);
         return new DesignSnapshot
         {
-            Walls = walls.Select(w => new CellCode(new Cell(w.Key.Item1, w.Key.Item2, 0), w.Value)).ToList(),
-            HandPlaced = [], HiddenMarkers = [],
-            Ground = ground.Select(g => new CellCode(new Cell(g.Key.Item1, g.Key.Item2, 0), g.Value)).ToList(),
-            GroundList = ground.Select(g => new GroundRecord(g.Key.Item1, g.Key.Item2, g.Value)).ToList(),
-            Pieces = pieces, Objects = objects, Elements = elements,
+            Walls = Cells(walls),
+            Ground = Cells(ground),
+            Pieces = Cells(pieces),
+            Stamps = stamps.Select(s => new CellStamp(new Cell(s.Key.Item1, s.Key.Item2, 0), s.Value)).ToList(),
+            Start = new Cell(flag.X, flag.Y, 0), Cups = [new Cell(cup.X, cup.Y, 0)], Elements = elements,
             Par = par, Strokes = r.Next(par + 1, HoleSettings.MaxStrokes + 1), World = r.Next(1, Worlds.Count + 1),
         };
     }
 
-    private static DesignSnapshot Empty() => DesignSnapshot.Empty(2, 5);
+    private static List<CellCode> Cells(Dictionary<(int, int), int> codes) => DesignedHole.Sorted(codes.Select(c => new CellCode(new Cell(c.Key.Item1, c.Key.Item2, 0), c.Value)));
 
     private static (int X, int Y) Take(Random r, List<(int X, int Y)> cells)
     {

@@ -95,7 +95,7 @@ public class TileEditorTests
         Assert.Equal(0, WallCode(game, 13, 6));
 
         // Erasing a cell that holds no wall still refreshes the auto walls around it.
-        game.Tiles.wallMap!.SetTile(new Cell(12, 5, 0), game.Auto.tab1[0]);
+        game.Design.SetWall(new Cell(12, 5, 0), Code(ShapeArray.Tab1, 0));
         game.Click(ObjectNames.EraseButton);
         game.Tap(13, 5);
         Assert.Equal(Code(ShapeArray.Tab1, 3), WallCode(game, 12, 5));
@@ -108,16 +108,16 @@ public class TileEditorTests
     {
         using var game = new EditorGame();
         game.Tiles.autoWall = false;
-        game.Tiles.wallMap!.SetTile(new Cell(4, 4, 0), game.Auto.tab4[15]);
+        game.Design.SetWall(new Cell(4, 4, 0), Code(ShapeArray.Tab4, 15));
         game.Tap(4, 4);
         Assert.Null(WallCode(game, 4, 4));
         Assert.Contains(new Cell(4, 4, 0), game.Auto.listTilesMano);
-        Assert.False(game.Design.markers[EditorBoard.IndexOf(4, 4)].Enabled);
+        Assert.False(game.Board.markers[EditorBoard.IndexOf(4, 4)].Enabled);
 
         game.Click(ObjectNames.GroundsButton);
-        game.Tiles.groundMap!.SetTile(new Cell(5, 4, 0), game.Design.groundTiles[1]);
+        game.Design.SetGround(new Cell(5, 4, 0), 1);
         game.Tap(5, 4);
-        Assert.False(game.Tiles.groundMap.HasTile(new Cell(5, 4, 0)));
+        Assert.False(game.Tiles.groundMap!.HasTile(new Cell(5, 4, 0)));
         var record = Assert.Single(game.Tiles.listGround);
         Assert.Equal((5f, 4f, 0), (record.localPos.X, record.localPos.Y, record.code));
     }
@@ -134,7 +134,7 @@ public class TileEditorTests
         game.Click("GroundTile4");
         game.Tap(3, 3);
         Assert.Equal(new[] { (4, 1), (3, 4) }, game.Tiles.listGround.Select(g => ((int)g.localPos.X, g.code)));
-        Assert.Same(game.Design.groundTiles[4], game.Tiles.groundMap!.GetTile(new Cell(3, 3, 0)));
+        Assert.Same(game.Board.groundTiles[4], game.Tiles.groundMap!.GetTile(new Cell(3, 3, 0)));
 
         game.Click(ObjectNames.EraseButton);
         game.Tap(3, 3);
