@@ -15,16 +15,13 @@ namespace Minigolf.Online.Client;
 /// says false), so an achievement is marked only once the server has it. The boards and
 /// achievements the screens show are fetched when they open and drawn again when they arrive.
 /// </summary>
-public sealed class RemoteGamesService : IGamesService, IScreenSource, IDisposable
+public sealed class RemoteGamesService : DrawnGamesService, IDisposable
 {
     public const string FetchingNote = "Fetching the shared boards...";
 
     private readonly GamesServiceClient client;
     private readonly AccountFile accounts;
     private readonly Outbox outbox;
-    private readonly CallbackQueue callbacks;
-    private readonly GameLog log;
-    private readonly TimeProvider clock;
     private readonly string playerName;
     private readonly Courier courier;
     private readonly Lock gate = new();
@@ -38,16 +35,13 @@ public sealed class RemoteGamesService : IGamesService, IScreenSource, IDisposab
     /// <param name="playerName">The name to sign up with, the first time this profile signs in at this server.</param>
     public RemoteGamesService(string server, string playerName, AccountFile accounts, Outbox outbox, CallbackQueue callbacks, GameLog log,
         TimeProvider clock, bool refuseSignIn = false, ClientTiming? timing = null)
+        : base(callbacks, log, clock, refuseSignIn)
     {
         if (Checks.Name(playerName) is { } problem) throw new ArgumentException(problem, nameof(playerName));
         client = new GamesServiceClient(server, timing);
         this.accounts = accounts;
         this.outbox = outbox;
-        this.callbacks = callbacks;
-        this.log = log;
-        this.clock = clock;
         this.playerName = playerName;
-        RefusesSignIn = refuseSignIn;
         signedIn = accounts.Of(server)?.SignedIn == true;
         courier = new Courier(client, outbox, accounts, log, Settled);
         // What waits from an earlier game goes out as soon as the server takes it.
@@ -56,22 +50,14 @@ public sealed class RemoteGamesService : IGamesService, IScreenSource, IDisposab
 
     public string Server => client.Server;
 
-    public bool DebugLogEnabled { get; set; }
-
-    public bool RefusesSignIn { get; }
-
     private ServiceAccount? Account => accounts.Of(Server);
 
     // Known at once on the main loop; the account file follows on the courier's loop.
-    public bool IsAuthenticated => !RefusesSignIn && signedIn && Account != null;
+    public override bool IsAuthenticated => !RefusesSignIn && signedIn && Account != null;
 
-    public string? PlayerName => IsAuthenticated ? Account!.Name : null;
+    public override string? PlayerName => IsAuthenticated ? Account!.Name : null;
 
-    public IServiceScreens? Screens { get; set; }
-
-    public TimeZoneInfo LocalTimeZone => clock.LocalTimeZone;
-
-    public string? BoardsNote => boardsNote;
+    public override string? BoardsNote => boardsNote;
 
     /// <summary>
     /// The world's eighteen best runs with their replays, when the profile has them all; null
@@ -79,32 +65,17 @@ public sealed class RemoteGamesService : IGamesService, IScreenSource, IDisposab
     /// </summary>
     public Func<int, IReadOnlyList<RoundRun>?>? RoundSource { get; set; }
 
-    public void Initialize(GamesServiceConfiguration configuration)
+    protected override void SignIn(Action<bool> callback)
     {
-        ArgumentNullException.ThrowIfNull(configuration);
-        Debug("initialised for " + Server);
-    }
-
-    public void Activate() => Debug("active");
-
-    public void Authenticate(Action<bool> callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        if (RefusesSignIn)
-        {
-            Debug("sign-in refused by the setting");
-            Answer(callback, false);
-            return;
-        }
         courier.Do(async () =>
         {
-            signedIn = await SignIn();
+            signedIn = await SignInHere();
             Answer(callback, signedIn);
             if (signedIn) await Fetch();
         });
     }
 
-    public void SignOut()
+    public override void SignOut()
     {
         if (!signedIn) return;
         signedIn = false;
@@ -116,9 +87,8 @@ public sealed class RemoteGamesService : IGamesService, IScreenSource, IDisposab
         Debug("signed out");
     }
 
-    public void ReportProgress(string achievementId, double progress, Action<bool> callback)
+    public override void ReportProgress(string achievementId, double progress, Action<bool> callback)
     {
-        ArgumentNullException.ThrowIfNull(callback);
         if (!CanReport("achievement", achievementId, callback)) return;
         if (double.IsNaN(progress) || progress <= 0)
         {
@@ -133,9 +103,8 @@ public sealed class RemoteGamesService : IGamesService, IScreenSource, IDisposab
     /// A world's total goes to the server as the round that proves it, the profile's best run on
     /// each of its holes; true once the server has checked and taken every one of them.
     /// </summary>
-    public void ReportScore(long score, string leaderboardId, Action<bool> callback)
+    public override void ReportScore(long score, string leaderboardId, Action<bool> callback)
     {
-        ArgumentNullException.ThrowIfNull(callback);
         if (!CanReport("leaderboard", leaderboardId, callback)) return;
         var world = WorldOf(leaderboardId);
         var runs = world == 0 ? null : RoundSource?.Invoke(world);
@@ -151,34 +120,29 @@ public sealed class RemoteGamesService : IGamesService, IScreenSource, IDisposab
     /// <summary>Posts a run on a hole or a layout with the replay that proves it; true once the server has checked and taken it.</summary>
     public void ReportRun(BoardName board, int strokes, string replay, Action<bool> callback)
     {
-        ArgumentNullException.ThrowIfNull(callback);
         if (!CanReport("run", board.ToString(), callback)) return;
         Send(ApiPaths.Runs, "run:" + board, id => new RunReport(id, board.ToString(), strokes, replay), callback);
     }
 
-    public void ShowAchievementsUI()
+    public override void ShowAchievementsUI()
     {
-        Debug("achievements screen");
-        if (Screens == null) log.Error("games service: no screens to show the achievements on");
-        else Screens.ShowAchievements(this);
+        base.ShowAchievementsUI();
         if (IsAuthenticated) _ = Task.Run(Fetch);
     }
 
-    public void ShowLeaderboardUI()
+    public override void ShowLeaderboardUI()
     {
-        Debug("leaderboards screen");
         if (IsAuthenticated) boardsNote = FetchingNote;
-        if (Screens == null) log.Error("games service: no screens to show the leaderboards on");
-        else Screens.ShowLeaderboards(this);
+        base.ShowLeaderboardUI();
         if (IsAuthenticated) _ = Task.Run(Fetch);
     }
 
-    public DateTimeOffset? UnlockedAt(string achievementId) => unlocked.TryGetValue(achievementId, out var when) ? when : null;
+    public override DateTimeOffset? UnlockedAt(string achievementId) => unlocked.TryGetValue(achievementId, out var when) ? when : null;
 
-    public BoardView? Board(string leaderboardId) => boards.TryGetValue(leaderboardId, out var view) ? view : null;
+    public override BoardView? Board(string leaderboardId) => boards.TryGetValue(leaderboardId, out var view) ? view : null;
 
     // On the courier's loop: the account this profile has here, made now if it has none.
-    private async Task<bool> SignIn()
+    private async Task<bool> SignInHere()
     {
         if (Account is { } account)
         {
@@ -195,14 +159,14 @@ public sealed class RemoteGamesService : IGamesService, IScreenSource, IDisposab
                     Debug($"signed in as {account.Name}; {me.Reason}");
                     return true;
                 default:
-                    log.Info($"games service: {Server} no longer knows the account of {account.Name}: signing up again");
+                    Log.Info($"games service: {Server} no longer knows the account of {account.Name}: signing up again");
                     break;
             }
         }
         var answer = await client.SignUp(playerName);
         if (!answer.IsOk)
         {
-            log.Info($"games service: cannot sign up as {playerName} at {Server}: {answer.Reason}");
+            Log.Info($"games service: cannot sign up as {playerName} at {Server}: {answer.Reason}");
             return false;
         }
         var issued = answer.Value!;
@@ -230,7 +194,7 @@ public sealed class RemoteGamesService : IGamesService, IScreenSource, IDisposab
             else failure ??= page.Reason;
         }
         boardsNote = failure == null ? null : "The shared boards cannot be fetched now: " + failure;
-        callbacks.Post(() => Screens?.Refresh(this));
+        Callbacks.Post(() => Screens?.Refresh(this));
     }
 
     private static BoardView View(BoardPage page)
@@ -242,7 +206,7 @@ public sealed class RemoteGamesService : IGamesService, IScreenSource, IDisposab
     private void Send<T>(string path, string subject, Func<string, T> message, Action<bool> callback)
     {
         var id = Guid.NewGuid().ToString("N");
-        var entry = new OutboxEntry(id, Server, path, subject, clock.GetUtcNow(), GamesServiceClient.Json(message(id)));
+        var entry = new OutboxEntry(id, Server, path, subject, Clock.GetUtcNow(), GamesServiceClient.Json(message(id)));
         courier.Do(() =>
         {
             var kept = outbox.Put(entry);
@@ -268,33 +232,11 @@ public sealed class RemoteGamesService : IGamesService, IScreenSource, IDisposab
         if (taken) Debug($"report {reportId} confirmed");
     }
 
-    private bool CanReport(string kind, string id, Action<bool> callback)
-    {
-        ArgumentNullException.ThrowIfNull(id);
-        if (Checks.Identifier(id, kind) is { } problem)
-        {
-            log.Error("games service: " + problem);
-            Answer(callback, false);
-            return false;
-        }
-        if (IsAuthenticated) return true;
-        Debug($"{kind} report for {id} refused: nobody is signed in");
-        Answer(callback, false);
-        return false;
-    }
-
     private static int WorldOf(string leaderboardId)
     {
         foreach (var board in LeaderboardsCatalog.All)
             if (board.Id == leaderboardId) return board.Number;
         return 0;
-    }
-
-    private void Answer(Action<bool> callback, bool result) => callbacks.Post(() => callback(result));
-
-    private void Debug(string line)
-    {
-        if (DebugLogEnabled) log.Info("games service: " + line);
     }
 
     public void Dispose()
