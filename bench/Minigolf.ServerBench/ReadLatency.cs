@@ -35,7 +35,7 @@ internal static class ReadLatency
                 cpu.Add((server.CpuTime - before).TotalMilliseconds / (WarmUp + Measured).TotalSeconds / result.PerSecond * 1000);
             }
         }
-        double Median(IEnumerable<double> values) => Minigolf.ServerBench.Median.Of(values);
+        double Median(IEnumerable<double> values) => Minigolf.Bench.Median.Of(values);
         var (bareP50, bareP99, gamesP50, gamesP99) = (Median(bare.Select(r => r.P50)), Median(bare.Select(r => r.P99)), Median(games.Select(r => r.P50)), Median(games.Select(r => r.P99)));
         output.WriteLine($"medians: bare p50 {bareP50:F2} ms p99 {bareP99:F2} ms {Median(bare.Select(r => r.PerSecond)):F0}/s; " +
             $"games server p50 {gamesP50:F2} ms p99 {gamesP99:F2} ms {Median(games.Select(r => r.PerSecond)):F0}/s, {Median(cpu):F0} ms of server CPU per 1000 reads");
