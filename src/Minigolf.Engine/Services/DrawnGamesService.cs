@@ -69,6 +69,8 @@ public abstract class DrawnGamesService : IGamesService, IScreenSource
 
     public abstract void ReportScore(long score, string leaderboardId, Action<bool> callback);
 
+    public abstract void ReportRun(string hole, int strokes, string replay, Action<bool> callback);
+
     public virtual void ShowAchievementsUI()
     {
         Debug("achievements screen");

@@ -113,5 +113,13 @@ public sealed class LocalGamesService : DrawnGamesService
         Answer(callback, true);
     }
 
+    /// <summary>The run's replay stays with the player's own replays: this computer has no one else to prove it to.</summary>
+    public override void ReportRun(string hole, int strokes, string replay, Action<bool> callback)
+    {
+        if (!CanReport("run", hole, callback)) return;
+        Debug($"run of {hole} in {strokes.ToString(CultureInfo.InvariantCulture)} strokes: kept with the replays on this computer");
+        Answer(callback, true);
+    }
+
     private void Save() => file?.Save(LocalServiceFile.Write(state));
 }

@@ -100,27 +100,60 @@ public sealed class RemoteGamesService : DrawnGamesService, IDisposable
     }
 
     /// <summary>
-    /// A world's total goes to the server as the round that proves it, the profile's best run on
-    /// each of its holes; true once the server has checked and taken every one of them.
+    /// A world's total on the server is its own sum of the player's proven hole bests, which
+    /// follow the runs as the game posts them. What the server lacks of a total the profile has
+    /// (runs played before the game reported to this server) goes as the world's round, the
+    /// profile's best run of each hole, unless runs of the world are still waiting to go. True once
+    /// the server's total is as low as the game's.
     /// </summary>
     public override void ReportScore(long score, string leaderboardId, Action<bool> callback)
     {
         if (!CanReport("leaderboard", leaderboardId, callback)) return;
         var world = WorldOf(leaderboardId);
-        var runs = world == 0 ? null : RoundSource?.Invoke(world);
-        if (runs == null)
+        if (world == 0)
         {
-            Debug($"no round to prove the total {score} on {leaderboardId}: not posted");
+            Log.Error($"games service: '{leaderboardId}' is none of the worlds' leaderboards");
             Answer(callback, false);
             return;
         }
-        Send(ApiPaths.Rounds, "round:" + BoardName.OfWorld(world), id => new RoundReport(id, world, runs), callback);
+        courier.Do(async () =>
+        {
+            var board = BoardName.OfWorld(world);
+            var page = Account is { } account ? await client.Board(board, top: 1, around: 0, account.Token) : default;
+            if (page.Value?.You is { } you && you.Score <= score)
+            {
+                Answer(callback, true);
+                return;
+            }
+            var runs = page.IsOk && !RunsWaiting(world) ? RoundSource?.Invoke(world) : null;
+            if (runs == null)
+            {
+                Debug($"the total {score} on {board} is not posted now: {(page.IsOk ? "its runs are not all at hand" : page.Reason)}");
+                Answer(callback, false);
+                return;
+            }
+            Keep(Entry(ApiPaths.Rounds, "round:" + board, id => new RoundReport(id, world, runs)), callback);
+        });
+    }
+
+    private bool RunsWaiting(int world)
+    {
+        var prefix = "run:" + BoardName.OfHole(world, 1).ToString()[..^1];
+        foreach (var entry in outbox.For(Server))
+            if (entry.Subject.StartsWith(prefix, StringComparison.Ordinal)) return true;
+        return false;
     }
 
     /// <summary>Posts a run on a hole or a layout with the replay that proves it; true once the server has checked and taken it.</summary>
-    public void ReportRun(BoardName board, int strokes, string replay, Action<bool> callback)
+    public override void ReportRun(string hole, int strokes, string replay, Action<bool> callback)
     {
-        if (!CanReport("run", board.ToString(), callback)) return;
+        if (!CanReport("run", hole, callback)) return;
+        if (BoardName.OfReplayHole(hole) is not { } board)
+        {
+            Log.Error($"games service: '{hole}' names no hole a run can be posted for");
+            Answer(callback, false);
+            return;
+        }
         Send(ApiPaths.Runs, "run:" + board, id => new RunReport(id, board.ToString(), strokes, replay), callback);
     }
 
@@ -205,19 +238,31 @@ public sealed class RemoteGamesService : DrawnGamesService, IDisposable
 
     private void Send<T>(string path, string subject, Func<string, T> message, Action<bool> callback)
     {
-        var id = Guid.NewGuid().ToString("N");
-        var entry = new OutboxEntry(id, Server, path, subject, Clock.GetUtcNow(), GamesServiceClient.Json(message(id)));
+        var entry = Entry(path, subject, message);
         courier.Do(() =>
         {
-            var kept = outbox.Put(entry);
-            lock (gate)
-            {
-                if (!waiting.TryGetValue(kept.ReportId, out var list)) waiting[kept.ReportId] = list = new List<Action<bool>>();
-                list.Add(callback);
-            }
+            Keep(entry, callback);
             return Task.CompletedTask;
         });
-        Debug($"report about {subject} in the outbox");
+    }
+
+    private OutboxEntry Entry<T>(string path, string subject, Func<string, T> message)
+    {
+        var id = Guid.NewGuid().ToString("N");
+        return new OutboxEntry(id, Server, path, subject, Clock.GetUtcNow(), GamesServiceClient.Json(message(id)));
+    }
+
+    // On the courier's loop: the report goes into the outbox (or the one there about the same
+    // that says the same stays), and the callback waits for its answer.
+    private void Keep(OutboxEntry entry, Action<bool> callback)
+    {
+        var kept = outbox.Put(entry);
+        lock (gate)
+        {
+            if (!waiting.TryGetValue(kept.ReportId, out var list)) waiting[kept.ReportId] = list = new List<Action<bool>>();
+            list.Add(callback);
+        }
+        Debug($"report about {entry.Subject} in the outbox");
     }
 
     // On the courier's loop: tells whoever waits for the report how it went, on the main loop.

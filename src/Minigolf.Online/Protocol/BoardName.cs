@@ -30,6 +30,21 @@ public readonly record struct BoardName(BoardKind Kind, int World, int Hole, int
 
     public static BoardName OfDay(DateOnly date) => OfRooms(LayoutChoice.DaySeed(date));
 
+    /// <summary>The board of a replay's hole: a world hole's key ("1.7") or a layout of rooms ("rooms-42"); null for any other name.</summary>
+    public static BoardName? OfReplayHole(string hole)
+    {
+        if (hole.StartsWith("rooms-", StringComparison.Ordinal)) return Parse(hole, default, out _);
+        return Parse("hole-" + hole, default, out _);
+    }
+
+    /// <summary>The replay's name of the board's hole: "1.7" or "rooms-42"; null for a world's board.</summary>
+    public string? ReplayHole => Kind switch
+    {
+        BoardKind.Hole => Game.HolePlay.HoleKey.Of(World, Hole),
+        BoardKind.Rooms => ToString(),
+        _ => null,
+    };
+
     /// <summary>The world's board that this hole's best counts towards; the board itself for a world's.</summary>
     public BoardName WorldBoard => OfWorld(World);
 

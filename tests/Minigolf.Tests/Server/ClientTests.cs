@@ -98,10 +98,38 @@ public class ClientTests
         await using var server = await TestServer.Start(TestServer.Sqlite);
         using var game = new TestClient(server.Address);
         Assert.True(game.Answer(game.Service.Authenticate));
-        Assert.True(game.Answer(cb => game.Service.ReportRun(BoardName.OfHole(1, 4), 3, ClaimedStrokes.Replay(3), cb)));
-        Assert.False(game.Answer(cb => game.Service.ReportRun(BoardName.OfHole(1, 5), 2, ClaimedStrokes.Replay(3), cb)));
+        Assert.True(game.Answer(cb => game.Service.ReportRun("1.4", 3, ClaimedStrokes.Replay(3), cb)));
+        Assert.False(game.Answer(cb => game.Service.ReportRun("1.5", 2, ClaimedStrokes.Replay(3), cb)));
         Assert.Equal(0, game.Outbox.Count);
         Assert.Contains(game.Log.Lines, l => l.Contains("the replay takes 3 strokes, not 2"));
+    }
+
+    [Fact]
+    public async Task A_worlds_total_the_server_lacks_goes_as_the_round_of_the_profiles_best_runs_and_only_then()
+    {
+        await using var server = await TestServer.Start(TestServer.Sqlite);
+        using var game = new TestClient(server.Address);
+        var rounds = 0;
+        game.Service.RoundSource = world =>
+        {
+            rounds++;
+            return Enumerable.Range(1, 18).Select(h => new RoundRun(h, 3, ClaimedStrokes.Replay(3))).ToList();
+        };
+        Assert.True(game.Answer(game.Service.Authenticate));
+        var board = GameServiceIds.leaderboard_ice_land;
+        Assert.True(game.Answer(cb => game.Service.ReportScore(54, board, cb)));
+        Assert.Equal(54, (await server.Send<BoardPage>(HttpMethod.Get, ApiPaths.Boards + "/world-2", null)).Top[0].Score);
+        // The server has the total now: a report of it sends nothing more.
+        Assert.True(game.Answer(cb => game.Service.ReportScore(54, board, cb)));
+        Assert.Equal(1, rounds);
+        // A better total follows its hole's run: while the run waits to go, no round goes instead.
+        bool? run = null;
+        game.Service.ReportRun("2.3", 2, ClaimedStrokes.Replay(2), taken => run = taken);
+        Assert.False(game.Answer(cb => game.Service.ReportScore(53, board, cb)));
+        Assert.True(game.Deliver(() => run == true));
+        Assert.True(game.Answer(cb => game.Service.ReportScore(53, board, cb)));
+        Assert.Equal(1, rounds);
+        Assert.Equal(53, (await server.Send<BoardPage>(HttpMethod.Get, ApiPaths.Boards + "/world-2", null)).Top[0].Score);
     }
 
     [Fact]
