@@ -8,6 +8,7 @@ using Minigolf.Online.Protocol;
 namespace Minigolf.Tests.Server;
 
 /// <summary>Nothing from a server reaches the game before it holds up: answers from a server that says what the test makes it say.</summary>
+[Collection(ServerCollection.Name)]
 public class AnswerCheckTests
 {
     private const string Entry = """{"rank":1,"playerId":4,"player":"Ada","score":61,"at":"2027-01-05T10:00:00+00:00"}""";

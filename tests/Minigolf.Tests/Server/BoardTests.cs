@@ -4,6 +4,7 @@ using Minigolf.Server;
 
 namespace Minigolf.Tests.Server;
 
+[Collection(ServerCollection.Name)]
 public class BoardTests
 {
     // Seven players on layout 42 with these strokes, signed up and run in this order: the two 5s

@@ -7,6 +7,7 @@ using Minigolf.Online.Protocol;
 
 namespace Minigolf.Tests.Server;
 
+[Collection(ServerCollection.Name)]
 public class ClientTests
 {
     private static readonly string HoleInOne = GameServiceIds.achievement_hole_in_one;
@@ -150,6 +151,8 @@ public class ClientTests
         for (var frame = 0; frame < 30; frame++) game.Callbacks.Deliver();
         Assert.Null(signedIn);
 
+        // Gone now: the held request fails, and so does the try after it.
+        silent.Stop();
         held.Close();
         Assert.True(game.Deliver(() => signedIn != null));
         Assert.False(signedIn);

@@ -13,6 +13,7 @@ using Minigolf.Tests.Game.Records;
 namespace Minigolf.Tests.Server;
 
 /// <summary>The game's own hole flow and menu on a games server.</summary>
+[Collection(ServerCollection.Name)]
 public class GameClientTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Minigolf.Online.Protocol;
 
 namespace Minigolf.Tests.Server;
 
+[Collection(ServerCollection.Name)]
 public class PlayerTests
 {
     [Theory, OnSqlite, OnPostgres]

@@ -3,6 +3,7 @@ using Minigolf.Online.Protocol;
 
 namespace Minigolf.Tests.Server;
 
+[Collection(ServerCollection.Name)]
 public class QueueTests
 {
     private static RunReport Run(string id, int strokes = 3) => new(id, "hole-1.2", strokes, ClaimedStrokes.Replay(strokes));
@@ -65,7 +66,7 @@ public class QueueTests
         Assert.Equal(1, page.Players);
     }
 
-    internal static async Task<bool> Eventually(Func<Task<bool>> condition, int seconds = 20)
+    internal static async Task<bool> Eventually(Func<Task<bool>> condition, int seconds = 60)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < until)

@@ -3,6 +3,7 @@ using Minigolf.Online.Protocol;
 
 namespace Minigolf.Tests.Server;
 
+[Collection(ServerCollection.Name)]
 public class RunTests
 {
     private static RunReport Run(string id, string board, int strokes, int proven) => new(id, board, strokes, ClaimedStrokes.Replay(proven));

@@ -3,6 +3,7 @@ using Minigolf.Online.Protocol;
 
 namespace Minigolf.Tests.Server;
 
+[Collection(ServerCollection.Name)]
 public class SharedHoleTests
 {
     internal const string Hole = """

@@ -13,7 +13,8 @@ namespace Minigolf.Tests.Server;
 /// </summary>
 internal sealed class TestClient : IDisposable
 {
-    public static readonly ClientTiming Quick = new(TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(4), 1, TimeSpan.FromMilliseconds(50));
+    // Short enough for a test to see a failure soon, long enough for a busy machine's answers.
+    public static readonly ClientTiming Quick = new(TimeSpan.FromSeconds(10), TimeSpan.FromSeconds(20), 1, TimeSpan.FromMilliseconds(50));
 
     /// <param name="callbacks">The main loop's queue of a game, when the client serves one; else a queue of its own.</param>
     public TestClient(string server, string? profile = null, string name = "Ada", CallbackQueue? callbacks = null)
@@ -42,7 +43,7 @@ internal sealed class TestClient : IDisposable
     }
 
     /// <summary>Delivers the callbacks, as frames would, until the condition holds; false if it did not within the time.</summary>
-    public bool Deliver(Func<bool> condition, int seconds = 20)
+    public bool Deliver(Func<bool> condition, int seconds = 60)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < until)
@@ -58,7 +59,7 @@ internal sealed class TestClient : IDisposable
     /// Steps a game's frames, as real time passes, until the condition holds: answers from a
     /// server come in real time, not in frames. False if it did not within the time.
     /// </summary>
-    public static bool StepUntil(HeadlessHost host, Func<bool> condition, int seconds = 20)
+    public static bool StepUntil(HeadlessHost host, Func<bool> condition, int seconds = 60)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < until)
