@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Minigolf.Engine.Logging;
 using Minigolf.Engine.Services;
 using Minigolf.Game.HolePlay;
@@ -17,7 +16,7 @@ namespace Minigolf.Online.Client;
 /// </summary>
 public sealed class RemoteGamesService : DrawnGamesService, IDisposable
 {
-    public const string FetchingNote = "Fetching the shared boards...";
+    public const string FetchingNote = ServerView.FetchingNote;
 
     private readonly GamesServiceClient client;
     private readonly AccountFile accounts;
@@ -26,9 +25,7 @@ public sealed class RemoteGamesService : DrawnGamesService, IDisposable
     private readonly Courier courier;
     private readonly Lock gate = new();
     private readonly Dictionary<string, List<Action<bool>>> waiting = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<string, BoardView> boards = new(StringComparer.Ordinal);
-    private volatile IReadOnlyDictionary<string, DateTimeOffset> unlocked = new Dictionary<string, DateTimeOffset>();
-    private volatile string? boardsNote;
+    private readonly ServerView view = new();
     private volatile bool signedIn;
 
     /// <param name="server">The server's address, as <see cref="ServerAddress.Normalize"/> writes it.</param>
@@ -57,7 +54,7 @@ public sealed class RemoteGamesService : DrawnGamesService, IDisposable
 
     public override string? PlayerName => IsAuthenticated ? Account!.Name : null;
 
-    public override string? BoardsNote => boardsNote;
+    public override string? BoardsNote => view.Note;
 
     /// <summary>
     /// The world's eighteen best runs with their replays, when the profile has them all; null
@@ -69,7 +66,7 @@ public sealed class RemoteGamesService : DrawnGamesService, IDisposable
     {
         courier.Do(async () =>
         {
-            signedIn = await SignInHere();
+            signedIn = await new ServerSignIn(client, accounts, Log, Debug).Run(playerName);
             Answer(callback, signedIn);
             if (signedIn) await Fetch();
         });
@@ -165,75 +162,21 @@ public sealed class RemoteGamesService : DrawnGamesService, IDisposable
 
     public override void ShowLeaderboardUI()
     {
-        if (IsAuthenticated) boardsNote = FetchingNote;
+        if (IsAuthenticated) view.Fetching();
         base.ShowLeaderboardUI();
         if (IsAuthenticated) _ = Task.Run(Fetch);
     }
 
-    public override DateTimeOffset? UnlockedAt(string achievementId) => unlocked.TryGetValue(achievementId, out var when) ? when : null;
+    public override DateTimeOffset? UnlockedAt(string achievementId) => view.UnlockedAt(achievementId);
 
-    public override BoardView? Board(string leaderboardId) => boards.TryGetValue(leaderboardId, out var view) ? view : null;
-
-    // On the courier's loop: the account this profile has here, made now if it has none.
-    private async Task<bool> SignInHere()
-    {
-        if (Account is { } account)
-        {
-            var me = await client.Me(account.Token);
-            switch (me.Kind)
-            {
-                case AnswerKind.Ok when me.Value!.Id == account.PlayerId:
-                    accounts.Put(account with { Name = me.Value.Name, SignedIn = true });
-                    Debug("signed in as " + me.Value.Name);
-                    return true;
-                case AnswerKind.Unreachable:
-                    // Signed in all the same: reports wait in the outbox until the server is back.
-                    accounts.Put(account with { SignedIn = true });
-                    Debug($"signed in as {account.Name}; {me.Reason}");
-                    return true;
-                default:
-                    Log.Info($"games service: {Server} no longer knows the account of {account.Name}: signing up again");
-                    break;
-            }
-        }
-        var answer = await client.SignUp(playerName);
-        if (!answer.IsOk)
-        {
-            Log.Info($"games service: cannot sign up as {playerName} at {Server}: {answer.Reason}");
-            return false;
-        }
-        var issued = answer.Value!;
-        accounts.Put(new ServiceAccount(Server, issued.Player.Id, issued.Player.Name, issued.Token, SignedIn: true));
-        Debug($"signed up as {issued.Player.Name}");
-        return true;
-    }
+    public override BoardView? Board(string leaderboardId) => view.Board(leaderboardId);
 
     // The player's achievements and the worlds' boards as the server has them; the open screen is drawn again with them.
     private async Task Fetch()
     {
         if (Account is not { } account) return;
-        var achievements = await client.Achievements(account.Token);
-        if (achievements.IsOk)
-        {
-            var known = new Dictionary<string, DateTimeOffset>(StringComparer.Ordinal);
-            foreach (var a in achievements.Value!.Achievements) known.TryAdd(a.Id, a.UnlockedAt);
-            unlocked = known;
-        }
-        var failure = achievements.IsOk ? null : achievements.Reason;
-        foreach (var board in LeaderboardsCatalog.All)
-        {
-            var page = await client.Board(BoardName.OfWorld(board.Number), top: 3, around: 1, account.Token);
-            if (page.IsOk) boards[board.Id] = View(page.Value!);
-            else failure ??= page.Reason;
-        }
-        boardsNote = failure == null ? null : "The shared boards cannot be fetched now: " + failure;
+        await view.Fetch(client, account.Token);
         Callbacks.Post(() => Screens?.Refresh(this));
-    }
-
-    private static BoardView View(BoardPage page)
-    {
-        static BoardRow Row(BoardEntry e) => new(e.Rank, e.Player, e.Score, e.At);
-        return new BoardView(page.Players, page.Top.Select(Row).ToList(), page.You is { } you ? Row(you) : null, page.Around.Select(Row).ToList());
     }
 
     private void Send<T>(string path, string subject, Func<string, T> message, Action<bool> callback)
