@@ -10,6 +10,7 @@ using Minigolf.Game;
 using Minigolf.Game.Course;
 using Minigolf.Game.Editor;
 using Minigolf.Game.Menus;
+using Minigolf.Game.Replays;
 using Minigolf.Online.Client;
 using Minigolf.Raylib;
 using static Minigolf.Engine.Hosting.CommandLine;
@@ -42,6 +43,9 @@ public static class AppMain
         }
         try
         {
+            if (options.ListReplays) return ReplayCommands.List(ProfileFolder(options));
+            if (options.Replay != null && options.Clip != null)
+                return ReplayCommands.Clip(ReplayCommands.Load(options.Replay), ContentFolder.Locate(), options.Clip);
             return options.Headless ? RunHeadless(options) : RunWindow(options);
         }
         catch (GameContentException e)
@@ -93,6 +97,7 @@ public static class AppMain
         {
             return UsageError(e);
         }
+        if (options.Replay != null) return PlayReplayHeadless(options, runtime);
         var input = LoadInput(options);
         var loop = new GameLoop(runtime);
         runtime.Scenes.LoadNow(scene);
@@ -105,6 +110,16 @@ public static class AppMain
         }
         Report(options, runtime, statistics);
         return 0;
+    }
+
+    // A replay headless runs until it ends, in a game with the profile's records, which it leaves as they are.
+    private static int PlayReplayHeadless(AppOptions options, GameRuntime setUp)
+    {
+        var replay = ReplayCommands.Load(options.Replay!);
+        var host = new HeadlessHost(setUp.Records, replay.Seed, setUp.Log);
+        var code = ReplayCommands.Play(replay, ContentFolder.Locate(), host, Output(options));
+        if (options.Dump) Console.WriteLine(StateDump.ToJson(host.Runtime));
+        return code;
     }
 
     private static FrameStatistics? Statistics(AppOptions options) =>
@@ -146,6 +161,8 @@ public static class AppMain
         {
             return UsageError(e);
         }
+        var replay = options.Replay == null ? null : ReplayCommands.Load(options.Replay);
+        if (replay != null && ReplayCommands.Misfit(replay, content) is { } misfit) return Failure($"minigolf: replay {replay.Hole}: {misfit}");
         var log = new GameLog(Output(options), Console.Error, capture: options.Dump);
         var script = options.InputFile == null ? null : LoadInput(options);
         var statistics = Statistics(options);
@@ -153,7 +170,7 @@ public static class AppMain
         // and the first scene take about as long as the window, and neither touches what the other
         // does. While the sound device opens, what is written to standard error is held back.
         RaylibAudioDevice? audio = null;
-        var starting = Task.Run(() => StartGame(options, log, audio = new RaylibAudioDevice(log), content, scene, script));
+        var starting = Task.Run(() => StartGame(options, log, audio = new RaylibAudioDevice(log), content, scene, script, replay));
         try
         {
             using var host = new WindowHost(log, new WindowOptions
@@ -192,9 +209,11 @@ public static class AppMain
         catch (AggregateException) { }
     }
 
-    private static (GameRuntime Runtime, GameLoop Loop) StartGame(AppOptions options, GameLog log, IAudioDevice audio, string content, string scene, ScriptedInput? script)
+    private static (GameRuntime Runtime, GameLoop Loop) StartGame(AppOptions options, GameLog log, IAudioDevice audio, string content, string scene, ScriptedInput? script, Replay? replay)
     {
         var runtime = CreateRuntime(options, log, audio, content);
+        // A replay is watched from its hole's start, and leaves to the main menu.
+        if (replay != null) scene = ReplayWatch.Ask(runtime, replay, GameSetup.StartScene).SceneName;
         runtime.Scenes.LoadNow(scene);
         if (script != null) script.ResolveElement = name => Minigolf.Engine.Ui.UiEvents.FindCentre(runtime.Scenes.Active, name);
         // Drawing the scene's art leaves scratch pictures behind, mostly large ones that only a

@@ -10,7 +10,7 @@ namespace Minigolf.App;
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: minigolf [--scene NAME] [--profile DIR] [--fullscreen] [--seed N] [--headless] [--frames N] [--input FILE] [--dump] [--screenshot FILE] [--fps N] [--frame-stats] [--refuse-sign-in] [--games-service URL] [--player-name NAME] | --help | --version";
+        "usage: minigolf [--scene NAME] [--profile DIR] [--fullscreen] [--seed N] [--headless] [--frames N] [--input FILE] [--dump] [--screenshot FILE] [--fps N] [--frame-stats] [--refuse-sign-in] [--games-service URL] [--player-name NAME] [--replay FILE [--clip OUT.png]] | [--profile DIR] --list-replays | replay FILE [--clip OUT.png] | --help | --version";
 
     /// <summary>The environment variable that, set to 1, refuses sign-in to the games service like --refuse-sign-in.</summary>
     public const string RefuseSignInVariable = "MINIGOLF_REFUSE_SIGN_IN";
@@ -42,6 +42,15 @@ public sealed record AppOptions
     /// <summary>The name to sign up with at a games server, instead of the one the settings picked.</summary>
     public string? PlayerName { get; init; }
 
+    /// <summary>A replay file to play: in the window, or headless until it ends.</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>With <see cref="Replay"/>: write the replay as an animated PNG to this file instead of showing it.</summary>
+    public string? Clip { get; init; }
+
+    /// <summary>List the replays kept in the profile and stop.</summary>
+    public bool ListReplays { get; init; }
+
     /// <param name="refuseSignInVariable">The value of <see cref="RefuseSignInVariable"/>, if set.</param>
     public static AppOptions Parse(IReadOnlyList<string> args, string? refuseSignInVariable = null)
     {
@@ -49,8 +58,13 @@ public sealed record AppOptions
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            // "minigolf replay FILE ..." is "minigolf --replay FILE ...".
+            if (i == 0 && arg == "replay") arg = "--replay";
             switch (arg)
             {
+                case "--replay": o = o with { Replay = FileName(args, ref i) }; break;
+                case "--clip": o = o with { Clip = FileName(args, ref i) }; break;
+                case "--list-replays": o = o with { ListReplays = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--version": o = o with { Version = true }; break;
                 case "--scene": o = o with { Scene = Value(args, ref i) }; break;
@@ -70,7 +84,9 @@ public sealed record AppOptions
                 default: throw new UsageException($"unknown option '{OneLine.Excerpt(arg)}'");
             }
         }
-        if (o.Headless && o.Frames == null) throw new UsageException("--headless needs --frames N");
+        if (o.Headless && o.Frames == null && o.Replay == null) throw new UsageException("--headless needs --frames N (or --replay FILE)");
+        if (o.Clip != null && o.Replay == null) throw new UsageException("--clip needs --replay FILE");
+        if (o.ListReplays && (o.Replay != null || o.Headless || o.Scene != null)) throw new UsageException("--list-replays goes alone, with --profile DIR at most");
         if (o.Headless && o.Screenshot != null) throw new UsageException("--screenshot needs a window, not --headless");
         if (o.Headless && o.Fps != null) throw new UsageException("--fps needs a window, not --headless");
         return o;

@@ -25,6 +25,12 @@ public static class HelpText
           --games-service URL  report achievements and runs to the games server at URL instead of the
                              local service on this computer (the settings screen picks one too)
           --player-name NAME the name to sign up with at the games server
+          --replay FILE      play a replay: in the window, or headless until it ends (with --dump, the
+                             state as JSON at its end); the exit code is 0 when it played as recorded
+          --clip OUT.png     with --replay: write the replay as an animated PNG (640x360, 20 frames a
+                             second) instead of showing it; needs no display
+          --list-replays     list the replays kept in the profile: hole, strokes, game version, file
+          replay FILE ...    the same as --replay FILE ...
           --help             show this text
           --version          print the game's version
 

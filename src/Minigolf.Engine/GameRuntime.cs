@@ -76,6 +76,9 @@ public sealed class GameRuntime
     /// <summary>The games service: a local one in memory unless the host plugs in another.</summary>
     public IGamesService GamesService { get; set; }
 
+    /// <summary>The clipboard: the system's in a window, one of the game's own headless.</summary>
+    public Platform.IClipboard Clipboard { get; set; } = new Platform.MemoryClipboard();
+
     /// <summary>Extra services the game plugs in (the sound manager...), by type.</summary>
     public ServiceRegistry Services { get; } = new();
 

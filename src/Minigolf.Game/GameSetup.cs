@@ -19,6 +19,7 @@ public static class GameSetup
     public static void Register(GameRuntime runtime, string contentFolder)
     {
         var assets = GameAssets.Shared;
+        runtime.Services.Add(new Replays.ContentFolderName(contentFolder));
         // The files are read side by side: the game's start waits for the slowest alone.
         var reading = new Task<CourseFile>?[Worlds.Count];
         for (var w = 0; w < Worlds.Count; w++)

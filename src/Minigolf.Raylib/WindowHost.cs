@@ -96,6 +96,7 @@ public sealed class WindowHost : IDisposable
     private static async Task<Playing> Prepare(Task<(GameRuntime Runtime, GameLoop Loop)> starting, GameLog log)
     {
         var (runtime, loop) = await starting.ConfigureAwait(false);
+        runtime.Clipboard = new RaylibClipboard();
         var renderer = new SceneRenderer(log);
         renderer.GatherAhead(runtime);
         return new Playing(runtime, loop, renderer);

@@ -15,7 +15,6 @@ public sealed class GameLoop
     public const int MaxStepsPerFrame = 8;
 
     private readonly GameRuntime runtime;
-    private double accumulator;
     private Scenes.Scene? stepped;
 
     public GameLoop(GameRuntime runtime) => this.runtime = runtime;
@@ -41,13 +40,13 @@ public sealed class GameLoop
         if (active != stepped)
         {
             stepped = active;
-            accumulator = 0;
+            time.PhysicsOwed = 0;
         }
-        accumulator += time.DeltaTime;
+        time.PhysicsOwed += time.DeltaTime;
         var steps = 0;
-        while (accumulator >= GameTime.FixedDeltaTime && steps < MaxStepsPerFrame)
+        while (time.PhysicsOwed >= GameTime.FixedDeltaTime && steps < MaxStepsPerFrame)
         {
-            accumulator -= GameTime.FixedDeltaTime;
+            time.PhysicsOwed -= GameTime.FixedDeltaTime;
             steps++;
             time.InFixedStep = true;
             active.RunFixedUpdates();
@@ -55,7 +54,7 @@ public sealed class GameLoop
             active.Physics.Step(GameTime.FixedDeltaTime);
             time.InFixedStep = false;
         }
-        if (steps == MaxStepsPerFrame) accumulator = Math.Min(accumulator, GameTime.FixedDeltaTime);
+        if (steps == MaxStepsPerFrame) time.PhysicsOwed = Math.Min(time.PhysicsOwed, GameTime.FixedDeltaTime);
         LastStepCount = steps;
 
         UiEvents.Process(active, runtime.Input);

@@ -34,6 +34,13 @@ public sealed class GameTime
 
     public long FrameCount { get; private set; }
 
+    /// <summary>
+    /// Game seconds the physics has still to step: what the coming frames' fixed steps start
+    /// from. Started afresh with each scene; a replay sets it back to where a run began, so that
+    /// its steps fall in the same frames.
+    /// </summary>
+    public double PhysicsOwed { get; set; }
+
     public bool InFixedStep { get; internal set; }
 
     internal void BeginFrame(float unscaledDelta)

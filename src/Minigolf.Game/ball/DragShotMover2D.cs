@@ -41,6 +41,15 @@ public sealed class DragShotMover2D : Component
     /// <summary>Shown for a moment when a drag begins while the ball still rolls.</summary>
     public GameObject? waitHint;
 
+    /// <summary>What keeps or plays the run's shots, if anything does.</summary>
+    public IShotTrack? track;
+
+    // Frames since the ball was first seen ready after the last shot (or since the run began),
+    // this one included, whether or not something has moved it since; none until the shot's
+    // force has been stepped, so that the frame after a shot never counts the ball as resting.
+    private int readyFrames;
+    private bool shotUnstepped;
+
     internal bool mouseDragging;
     internal Vector2 forceVector;
     private float dragDistance;
@@ -82,6 +91,13 @@ public sealed class DragShotMover2D : Component
 
     protected override void Update()
     {
+        CountReadyFrames();
+        if (track is { Replaying: true })
+        {
+            if (readyFrames > 0 && track.ShotDue(readyFrames - 1, out var force)) ShootWith(force);
+            else if (readyFrames > 0) ShowComingShot(track);
+            return;
+        }
         // An open menu or panel has the player's attention: an aim open as it opens is called off.
         if (ModalPanel.AnyOpen(Runtime))
         {
@@ -109,6 +125,42 @@ public sealed class DragShotMover2D : Component
         }
     }
 
+    protected override void FixedUpdate() => shotUnstepped = false;
+
+    private void CountReadyFrames()
+    {
+        if (shotUnstepped || (readyFrames == 0 && !Ready)) return;
+        if (readyFrames++ == 0) track?.BallRested(new Vector2(Transform.Position.X, Transform.Position.Y));
+    }
+
+    /// <summary>Counts the ball's ready frames afresh from the next frame: a run begins.</summary>
+    public void RestartReadyCount()
+    {
+        readyFrames = 0;
+        shotUnstepped = false;
+    }
+
+    /// <summary>Ready frames a replayed shot's aim line shows before it, growing to the shot's pull.</summary>
+    public const int ReplayAimFrames = 36;
+
+    // The aim line of a replayed shot, as the finger drew it: only what is shown, the shot itself is the recorded force.
+    private void ShowComingShot(IShotTrack replay)
+    {
+        if (!replay.ShotComing(readyFrames - 1, out var force, out var left) || left > ReplayAimFrames) return;
+        if (!mouseDragging) OpenAim(keys: true);
+        var share = 1f - (float)left / ReplayAimFrames;
+        Aim(-force / magMultiplier * MathF.Min(1f, share * 1.5f));
+    }
+
+    // A replayed shot: the same shot as a finger's, with the very force that was recorded.
+    private void ShootWith(Vector2 force)
+    {
+        if (mouseDragging) EndDrag();
+        forceVector = -force;
+        mouseDragging = true;
+        Shoot();
+    }
+
     private void Begin(Touch touch)
     {
         if (IsPointerOverUIObject(touch)) return;
@@ -128,7 +180,7 @@ public sealed class DragShotMover2D : Component
     {
         // The keys take the shot where a finger would: a panel over the ball (the fail panel once
         // the strokes are spent) refuses them as it refuses a touch.
-        if (mouseDragging || ModalPanel.AnyOpen(Runtime) || IsBallUnderUi()) return false;
+        if (mouseDragging || track is { Replaying: true } || ModalPanel.AnyOpen(Runtime) || IsBallUnderUi()) return false;
         if (!Ready)
         {
             ShowWaitHint();
@@ -220,6 +272,9 @@ public sealed class DragShotMover2D : Component
         mouseDragging = false;
         Transform.GetChild(0).GameObject.GetComponent<BallScript>()?.JustShotF();
         rb!.AddForce(-forceVector);
+        if (track is { Replaying: false }) track.ShotTaken(readyFrames - 1, -forceVector);
+        shotUnstepped = true;
+        readyFrames = 0;
         DestroyLine();
         if (gm == null) return;
         gm.AddOneCurrentShot();

@@ -29,7 +29,8 @@ public sealed class KeyboardAim : Component
 
     protected override void Update()
     {
-        if (shot == null || ModalPanel.AnyOpen(Runtime)) return;
+        // A replay aims its shots itself.
+        if (shot == null || shot.track is { Replaying: true } || ModalPanel.AnyOpen(Runtime)) return;
         var input = Runtime.Input;
         var dt = Time.UnscaledDeltaTime;
         if (!shot.AimingByKeys)

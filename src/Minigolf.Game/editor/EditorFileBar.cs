@@ -80,6 +80,46 @@ public sealed class EditorFileBar : Component
         Say("A new, empty hole. Undo (Ctrl+Z) brings the last one back.");
     });
 
+    /// <summary>Puts the board's hole on the clipboard as a code, the hole exactly as Save writes it.</summary>
+    public void ClicOnShare()
+    {
+        var (course, problem, element) = EditorCourse.Of(board!.design.Snapshot(), SharedName, TitleOf(Number));
+        if (course == null)
+        {
+            EditorTools.Report(Scene, "Not shared. " + problem, element);
+            return;
+        }
+        var code = HoleCode.Encode(course.Text);
+        Runtime.Clipboard.Text = code;
+        Say($"The hole's code is on the clipboard ({code.Length} characters): whoever pastes it with Paste code gets this very hole.");
+    }
+
+    /// <summary>Reads a hole's code from the clipboard onto the board, checked as a course file is when it is loaded.</summary>
+    public void ClicOnPasteCode()
+    {
+        CourseFile course;
+        try { course = CourseElements.Parse(HoleCode.Decode(Runtime.Clipboard.Text), SharedName); }
+        catch (FormatException e)
+        {
+            Say(e.Message + " The board keeps the design it shows.");
+            return;
+        }
+        catch (GameContentException e)
+        {
+            Say($"This code's hole cannot be used ({Unfiled(e.Message, SharedName)}). The board keeps the design it shows.");
+            return;
+        }
+        AskBeforeDropping("paste the code's hole", () =>
+        {
+            undo!.Replace(DesignedHole.FromHole(course.Holes[0], course.World));
+            writes++;
+            Say("The code's hole is on the board. Save it to keep it.");
+        });
+    }
+
+    // What a code's hole is called in messages, as a file's name is.
+    private const string SharedName = "code";
+
     private void AskBeforeDropping(string what, Action act)
     {
         if (Dirty) question!.Ask($"The board has changes that are in no file. Drop them and {what}?", "Drop them", "Keep them", act);

@@ -68,6 +68,9 @@ public sealed partial class GameManager : Component, IHoleFlow
     // The win panel while the ball drops in: the hole is finished, the panel not shown yet.
     private Routine? winPanelComing;
 
+    /// <summary>What follows the runs (a recorder of the best ones, a replay), if anything does.</summary>
+    public IRunWatcher? runWatcher { get; set; }
+
     /// <summary>Whether finishing a hole writes its result; false for a hole tried out of the course editor.</summary>
     public bool KeepsRecords => recording;
 
@@ -75,7 +78,7 @@ public sealed partial class GameManager : Component, IHoleFlow
     public string EndScene => endScene;
 
     /// <summary>Plays the holes without writing any record or reporting to the games service, then loads the given scene.</summary>
-    public void PlayWithoutRecords(string returnScene, string title)
+    public void PlayWithoutRecords(string returnScene, string? title)
     {
         recording = false;
         endScene = returnScene;
@@ -132,6 +135,15 @@ public sealed partial class GameManager : Component, IHoleFlow
         SetMaxStroke();
         SetHoleName();
         SetParText();
+        BeginRun();
+    }
+
+    // Every run draws its random numbers (a bumper's kick) afresh from the game's seed, so that the
+    // same shots give the same run whatever was played before it.
+    private void BeginRun()
+    {
+        Runtime.Reseed(Runtime.Seed);
+        runWatcher?.RunStarted(currentLevel);
     }
 
     private void SetStartLevel()
@@ -149,6 +161,7 @@ public sealed partial class GameManager : Component, IHoleFlow
         SetHoleName();
         SetParText();
         Runtime.Records.DeleteKey(RecordKeys.LevelPicked);
+        BeginRun();
     }
 
     private bool IsHole(int index) => index >= 0 && index < listLevels.Count;
@@ -252,6 +265,7 @@ public sealed partial class GameManager : Component, IHoleFlow
             gemGetting = false;
         }
         if (recording) GetComponent<WorldCard>()?.Finished(currentLevel, nbShot);
+        runWatcher?.RunFinished(nbShot);
         winPanelComing = StartCoroutine(ShowWinPanel(par, gemBroughtHome));
     }
 
@@ -296,6 +310,7 @@ public sealed partial class GameManager : Component, IHoleFlow
         SetHoleName();
         SetParText();
         ball?.SetActive(true);
+        BeginRun();
     }
 
     public void ResetLevel()
@@ -323,6 +338,7 @@ public sealed partial class GameManager : Component, IHoleFlow
         foreach (var obstacle in script.objects)
             if (obstacle != script.gem) RestoreParts(obstacle);
         Time.TimeScale = 1f;
+        BeginRun();
     }
 
     private void CancelWinPanel()

@@ -47,6 +47,12 @@ public sealed class WorldCard : Component
 
     public bool Showing => panel is { ActiveInHierarchy: true };
 
+    /// <summary>This visit's finishes so far, to be taken up again after a moment away (<see cref="Resume"/>).</summary>
+    public WorldVisit Visit => new(world, (int?[])played.Clone());
+
+    /// <summary>Takes up a visit left for a moment.</summary>
+    public void Resume(WorldVisit visit) => played = (int?[])visit.Played.Clone();
+
     /// <summary>Fills the card from this visit's finishes and the records, and opens it.</summary>
     public void Show()
     {
@@ -81,6 +87,21 @@ public sealed class WorldCard : Component
     }
 
     /// <summary>The card's button: out of the world, where the controller goes after the last hole.</summary>
+    public const string WatchHint = "Press a hole's strokes to watch its best run";
+
+    /// <summary>Watches the best run kept of the hole at this index, coming back to where the card leads.</summary>
+    public void ClicOnHole(int index)
+    {
+        var gm = GetComponent<GameManager>();
+        var hole = HoleKey.Of(world, index + 1);
+        if (gm == null || Replays.ReplayActions.NothingToWatch(Runtime, hole) is { } nothing)
+        {
+            if (countsText != null) countsText.Text = Replays.ReplayActions.NothingToWatch(Runtime, hole) ?? "";
+            return;
+        }
+        Replays.ReplayActions.Watch(Runtime, hole, gm.EndScene);
+    }
+
     public void ClicOnDone() => Runtime.Scenes.LoadScene(GetComponent<GameManager>()?.EndScene ?? Scenes.MainMenuSceneBuilder.SceneName);
 
     private string LeaderboardLine()

@@ -85,6 +85,12 @@ public sealed partial class MainMenu : Component
             ShowMessageError($"World {parcoursOpen} is not installed in this copy of the game.");
             return;
         }
+        if (Scene.Find(ObjectNames.WorldPanel(parcoursOpen))?.GetComponent<WatchToggle>() is { watching: true })
+        {
+            var hole = HoleKey.Of(parcoursOpen, nbLevel);
+            if (!Replays.ReplayActions.Watch(Runtime, hole, Scene.Name)) ShowMessageError(Replays.ReplayActions.NothingToWatch(Runtime, hole)!);
+            return;
+        }
         Runtime.Records.SetInt(RecordKeys.LevelPicked, nbLevel);
         Runtime.Scenes.LoadScene(scene);
     }
@@ -242,6 +248,7 @@ public sealed partial class MainMenu : Component
     public void ClicOnYesResetButton()
     {
         Runtime.Records.DeleteAll();
+        Replays.ReplayShelf.Of(Runtime).EraseAll();
         RefreshAllParcours();
         SoundChoicesErased();
         CloseResetBox();

@@ -39,6 +39,9 @@ public sealed class LayoutChoice
         Seed = seed;
     }
 
+    /// <summary>A layout passed on by its seed.</summary>
+    public void Pick(int seed) => Seed = seed;
+
     /// <summary>The seed of the day's layout: the date in UTC, so that every player has the same layout at the same moment.</summary>
     public void PickDay(GameRuntime runtime) => Seed = DaySeed(DateOnly.FromDateTime(runtime.Clock.GetUtcNow().UtcDateTime));
 

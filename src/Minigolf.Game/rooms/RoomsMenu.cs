@@ -65,6 +65,30 @@ public sealed class RoomsMenu : Component
         Runtime.Scenes.LoadScene(RoomsSceneBuilder.SceneName);
     }
 
+    /// <summary>Where the share buttons say what they did.</summary>
+    public Label? shareNote;
+
+    /// <summary>Copies the layout's line: its seed, or the day's result once the layout of the day is played.</summary>
+    public void ClicOnShareButton()
+    {
+        if (course == null) return;
+        var line = LayoutShare.Line(course.seed, course.Par, Runtime.Records.GetInt(RecordKeys.RoomsBest(course.seed), 0));
+        Runtime.Clipboard.Text = line;
+        if (shareNote != null) shareNote.Text = "Copied: " + line;
+    }
+
+    /// <summary>Grows the layout a copied line names.</summary>
+    public void ClicOnPasteButton()
+    {
+        if (!LayoutShare.TryRead(Runtime.Clipboard.Text, out var seed))
+        {
+            if (shareNote != null) shareNote.Text = "The clipboard names no layout: copy a layout's line, or its seed, first.";
+            return;
+        }
+        LayoutChoice.For(Runtime).Pick(seed);
+        Runtime.Scenes.LoadScene(RoomsSceneBuilder.SceneName);
+    }
+
     /// <summary>Shows the whole layout, or follows the ball again.</summary>
     public void ClicOnViewButton()
     {

@@ -55,18 +55,21 @@ internal static class EditorBarsBuilder
         settings.worldNote = UiBuilding.Label(scene, "WorldNote", box, top, new Vector2(0f, 166f), new Vector2(size.X - 2 * EditorUi.Margin, 30f), "", 15f, EditorUi.Ink);
         settings.worldNote.MinFontSize = 11f;
         checks.checkButton = EditorUi.Button(scene, "ButtonCheck", box, top, new Vector2(0f, 196f), Wide, EditorChecks.CheckCaption, checks.ClicOnCheck, keys, Key.K);
-        checks.resultLabel = EditorUi.Note(scene, "CheckResult", box, Vector2.Zero, new Vector2(EditorUi.Margin, 242f), new Vector2(size.X - 2 * EditorUi.Margin, 90f),
+        checks.resultLabel = EditorUi.Note(scene, "CheckResult", box, Vector2.Zero, new Vector2(EditorUi.Margin, 242f), new Vector2(size.X - 2 * EditorUi.Margin, 70f),
             "Check plays the hole like a perfect player: it finds the fewest strokes into the cup and suggests a par.", 18f);
-        checks.suggestionButton = EditorUi.Button(scene, "ButtonUseSuggestion", box, top, new Vector2(0f, 334f), Wide, "Use par", checks.ClicOnUseSuggestion);
-        EditorUi.Button(scene, "ButtonPlayHole", box, top, new Vector2(0f, 382f), Wide, "Play hole (H)", checks.ClicOnPlayHole, keys, Key.H)
+        checks.suggestionButton = EditorUi.Button(scene, "ButtonUseSuggestion", box, top, new Vector2(0f, 314f), Wide, "Use par", checks.ClicOnUseSuggestion);
+        EditorUi.Button(scene, "ButtonPlayHole", box, top, new Vector2(0f, 362f), Wide, "Play hole (H)", checks.ClicOnPlayHole, keys, Key.H)
             .GetComponent<Image>()!.Sprite = EditorUi.Art.ButtonAccent;
 
-        files.fileLabel = UiBuilding.Label(scene, "FileName", box, top, new Vector2(0f, 432f), new Vector2(96f, 42f), "", 18f, EditorUi.Ink);
-        EditorUi.Button(scene, "ButtonFilePrevious", box, Vector2.Zero, new Vector2(20f, 432f), new Vector2(40f, 42f), "<", files.ClicOnPreviousFile);
-        EditorUi.Button(scene, "ButtonFileNext", box, new Vector2(1f, 0f), new Vector2(-20f, 432f), new Vector2(40f, 42f), ">", files.ClicOnNextFile);
-        EditorUi.Button(scene, "ButtonSave", box, top, new Vector2(0f, 480f), Wide, "Save (Ctrl+S)", files.ClicOnSave, keys, Key.S, control: true);
-        EditorUi.Button(scene, "ButtonLoad", box, top, new Vector2(0f, 526f), Wide, "Load (Ctrl+L)", files.ClicOnLoad, keys, Key.L, control: true);
-        EditorUi.Button(scene, "ButtonNew", box, top, new Vector2(0f, 572f), Wide, "New hole (Ctrl+N)", files.ClicOnNew, keys, Key.N, control: true);
+        files.fileLabel = UiBuilding.Label(scene, "FileName", box, top, new Vector2(0f, 412f), new Vector2(96f, 42f), "", 18f, EditorUi.Ink);
+        EditorUi.Button(scene, "ButtonFilePrevious", box, Vector2.Zero, new Vector2(20f, 412f), new Vector2(40f, 42f), "<", files.ClicOnPreviousFile);
+        EditorUi.Button(scene, "ButtonFileNext", box, new Vector2(1f, 0f), new Vector2(-20f, 412f), new Vector2(40f, 42f), ">", files.ClicOnNextFile);
+        EditorUi.Button(scene, "ButtonSave", box, top, new Vector2(0f, 458f), Wide, "Save (Ctrl+S)", files.ClicOnSave, keys, Key.S, control: true);
+        EditorUi.Button(scene, "ButtonLoad", box, top, new Vector2(0f, 504f), Wide, "Load (Ctrl+L)", files.ClicOnLoad, keys, Key.L, control: true);
+        EditorUi.Button(scene, "ButtonNew", box, top, new Vector2(0f, 550f), Wide, "New hole (Ctrl+N)", files.ClicOnNew, keys, Key.N, control: true);
+        // A hole passed on as a line of text, through the clipboard.
+        EditorUi.Button(scene, "ButtonShareCode", box, Vector2.Zero, new Vector2(20f, 596f), new Vector2(86f, 40f), "Share", files.ClicOnShare);
+        EditorUi.Button(scene, "ButtonPasteCode", box, new Vector2(1f, 0f), new Vector2(-20f, 596f), new Vector2(86f, 40f), "Paste code", files.ClicOnPasteCode);
     }
 
     // A long message takes more lines: the pill grows upwards, over the foot of the board at most.

@@ -38,7 +38,11 @@ internal static class MainMenuWorldScreenBuilder
         var first = HoleButtons(scene, detail.Transform, menu, world, suffix, art, menuArt);
         Counters(scene, detail.Transform, suffix, menuArt);
         var hint = UiBuilding.Label(scene, "Hint" + suffix, detail.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(1000f, 44f),
-            "Pick a hole to play. A medal on a hole opens the next one.", 32f, MainMenuSceneBuilder.Ink);
+            WatchToggle.PlayHint, 32f, MainMenuSceneBuilder.Ink);
+        var toggle = panel.AddComponent<WatchToggle>();
+        toggle.hint = hint;
+        toggle.caption = UiBuilding.Caption(UiBuilding.Button(scene, WatchToggle.ButtonName + suffix, header.Transform, new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(220f, 80f),
+            WatchToggle.WatchCaption, art.ButtonBackground, toggle.ClicOnToggle));
         Legend(scene, detail.Transform, suffix, menuArt);
 
         if (world > 1)

@@ -132,8 +132,16 @@ public static class PlayInterfaceBuilder
         UiBuilding.Panel(UiBuilding.Element(scene, "GemIcon", gem.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(44f, 44f)), Color.White, art.Gem);
         UiBuilding.Label(scene, "GemText", gem.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(270f, 38f), "Gem brought home!", 28f, Ink);
         gem.SetActive(false);
-        details.nextCaption = UiBuilding.Caption(UiBuilding.Button(scene, ObjectNames.NextButton, panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(260f, 80f),
+        details.nextCaption = UiBuilding.Caption(UiBuilding.Button(scene, ObjectNames.NextButton, panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(220f, 80f),
             WinPanelDetails.NextHoleCaption, art.ButtonAccent, manager.NextLevel));
+        var replays = panel.AddComponent<Replays.WinPanelReplays>();
+        (replays.gm, replays.note) = (manager, details.bestText);
+        // The line of the best so far also says how a clip went, which may take more room.
+        (details.bestText.AutoSize, details.bestText.MaxFontSize, details.bestText.MinFontSize) = (true, 28f, 16f);
+        replays.watchButton = UiBuilding.Button(scene, Replays.WinPanelReplays.WatchButton, panel.Transform, new Vector2(0f, 1f), new Vector2(20f, -30f), new Vector2(160f, 68f),
+            "Watch", art.ButtonBackground, replays.ClicOnWatch).GameObject;
+        replays.clipButton = UiBuilding.Button(scene, Replays.WinPanelReplays.SaveClipButton, panel.Transform, new Vector2(1f, 1f), new Vector2(-20f, -30f), new Vector2(160f, 68f),
+            "Save clip", art.ButtonBackground, replays.ClicOnSaveClip).GameObject;
         panel.AddComponent<PanelPopIn>();
         panel.AddComponent<ModalPanel>();
         panel.SetActive(false);

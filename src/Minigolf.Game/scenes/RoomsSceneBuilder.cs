@@ -6,6 +6,7 @@ using Minigolf.Game.Ball;
 using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.HolePlay;
+using Minigolf.Game.Replays;
 using Minigolf.Game.Rooms;
 
 namespace Minigolf.Game.Scenes;
@@ -24,7 +25,9 @@ public static class RoomsSceneBuilder
     public static void Build(Scene scene, GameAssets assets)
     {
         var runtime = scene.Runtime;
-        var seed = LayoutChoice.For(runtime).Seed;
+        // A replay watched here grows its own layout, and leaves the player's choice as it was.
+        var watch = ReplayWatch.Take(runtime, SceneName);
+        var seed = watch?.RoomsSeed ?? LayoutChoice.For(runtime).Seed;
         // Every draw of the growth comes from the game's one source, started afresh from the layout's seed.
         runtime.Reseed(seed);
         var art = WorldArt.For(WorldLook(seed));
@@ -62,6 +65,9 @@ public static class RoomsSceneBuilder
         course.seed = seed;
         foreach (var name in new[] { ObjectNames.HoleInfo, ObjectNames.StrokesInfo, ObjectNames.InGameMenuCanvas }) course.showWithHole.Add(HideUntilPlay(scene, name));
         Controls(scene, course, view, art);
+        var shot = ball.GetComponent<DragShotMover2D>()!;
+        if (watch != null) ReplayWatchBuilder.Build(scene, manager, shot, watch, art, null);
+        else WorldSceneBuilder.Record(manager, shot, [(ReplayHoles.Rooms(seed), null)]);
     }
 
     // Marks the ball while the whole layout is in view, in a colour that no look's floor has.
@@ -107,6 +113,10 @@ public static class RoomsSceneBuilder
         var viewButton = UiBuilding.Button(scene, "ButtonView", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(270f, 72f),
             RoomsMenu.FollowBallText, art.ButtonBackground, menu.ClicOnViewButton);
         menu.viewText = viewButton.Transform.GetChild(0).GameObject.GetComponent<Label>();
+        // A layout passed on by a line of text: its seed, or the day's result.
+        UiBuilding.Button(scene, "ButtonShareLayout", canvas, new Vector2(0f, 1f), new Vector2(318f, -10f), new Vector2(150f, 72f), "Share", art.ButtonBackground, menu.ClicOnShareButton);
+        UiBuilding.Button(scene, "ButtonPasteLayout", canvas, new Vector2(1f, 1f), new Vector2(-354f, -10f), new Vector2(140f, 72f), "Paste", art.ButtonBackground, menu.ClicOnPasteButton);
+        menu.shareNote = UiBuilding.Label(scene, "ShareNote", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(1000f, 34f), "", 24f, Color.White);
 
         var best = UiBuilding.Element(scene, "BestInfo", canvas, new Vector2(0f, 0f), new Vector2(12f, PlayInterfaceBuilder.HudBottom + 8f), new Vector2(200f, 52f));
         UiBuilding.Panel(best, Color.White.WithAlpha(0.85f), art.PanelBackground);

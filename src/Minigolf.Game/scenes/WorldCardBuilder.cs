@@ -67,7 +67,10 @@ internal static class WorldCardBuilder
         card.boardText = Line(scene, t, "WorldCardBoard", linesTop + 76f, 34f, 26f, inner);
         card.countsText = Line(scene, t, "WorldCardCounts", linesTop + 110f, 34f, 26f, inner);
         UiBuilding.Button(scene, "WorldCardDone", t, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(260f, 76f), WorldCard.DoneCaption, art.ButtonAccent, card.ClicOnDone);
+        UiBuilding.Label(scene, "WorldCardWatchHint", t, new Vector2(0f, 1f), new Vector2(Side, -40f), new Vector2(380f, 36f), WorldCard.WatchHint, 22f, Ink.WithAlpha(0.8f))
+            .Alignment = TextAlignment.Left;
         card.panel = dim;
+        if (WorldVisit.Take(scene.Runtime, world) is { } visit) card.Resume(visit);
         dim.SetActive(false);
         if (manager.panelWinLevel?.GetComponent<WinPanelDetails>() is { } details) details.lastHoleCaption = "Scorecard";
     }
@@ -80,6 +83,8 @@ internal static class WorldCardBuilder
         UiBuilding.Label(scene, "CardHole" + hole, box, Vector2.Zero, at + new Vector2(0f, Rows[0].Top), new Vector2(width, Rows[0].Height), hole, 26f, art.Palette.Accent.Darker(0.35f));
         UiBuilding.Label(scene, "CardPar" + hole, box, Vector2.Zero, at + new Vector2(0f, Rows[1].Top), new Vector2(width, Rows[1].Height), par.ToString(CultureInfo.InvariantCulture), 26f, Ink);
         card.strokeCells[index] = UiBuilding.Label(scene, "CardStrokes" + hole, box, Vector2.Zero, at + new Vector2(0f, Rows[2].Top), new Vector2(width, Rows[2].Height), "-", 34f, Ink);
+        card.strokeCells[index].RaycastTarget = true;
+        UiBuilding.Clickable(card.strokeCells[index].GameObject, () => card.ClicOnHole(index));
         var medalRow = Rows[3];
         var medal = UiBuilding.Element(scene, "CardMedal" + hole, box, Vector2.Zero, at + new Vector2(width / 2f - medalRow.Height, medalRow.Top), new Vector2(medalRow.Height, medalRow.Height));
         card.medalCells[index] = UiBuilding.Panel(medal, Color.White);

@@ -7,6 +7,7 @@ using Minigolf.Game.Common.Art;
 using Minigolf.Game.Common.Sound;
 using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
+using Minigolf.Game.Replays;
 using Minigolf.Game.Together;
 
 namespace Minigolf.Game.Scenes;
@@ -44,10 +45,11 @@ public static class WorldSceneBuilder
         var first = holes[0];
         cameraRig.Transform.Position = new Vector3(first.Transform.Position.X, first.Transform.Position.Y, WorldSettings.CameraDepth);
         var startPoint = first.Transform.Find(ObjectNames.StartPoint)!.Position;
-        BallBuilder.Build(scene, art, new Vector3(startPoint.X, startPoint.Y, 0f));
+        var ball = BallBuilder.Build(scene, art, new Vector3(startPoint.X, startPoint.Y, 0f)).GetComponent<DragShotMover2D>()!;
 
-        // A round together asked for by the main menu is played in the next build of its world.
-        var round = RoundBook.For(scene.Runtime).TakePending(course.World);
+        // A replay to watch, or a round together asked for by the main menu, is played in the next build of its world.
+        var watch = ReplayWatch.Take(scene.Runtime, SceneName(course.World));
+        var round = watch == null ? RoundBook.For(scene.Runtime).TakePending(course.World) : null;
         var manager = scene.CreateObject(ObjectNames.GameManager).AddComponent<GameManager>();
         var play = PlayInterfaceBuilder.Build(scene, manager, art, HoleHints.For(course), firstWorld: course.World == 1, strokes: round == null);
         InGameMenuBuilder.Build(scene, manager, art, round == null ? "Restart hole" : "Restart turn");
@@ -58,9 +60,41 @@ public static class WorldSceneBuilder
             maxSpeed = WorldSettings.MaxSpeed,
         };
         if (round != null) setup = RoundSceneBuilder.Build(scene, manager, round, art, setup);
+        var watched = watch == null ? -1 : IndexOf(course, watch.HoleNumber);
+        if (watch != null && watched < 0) watch = null;
+        if (watch != null) setup = setup with { startLevel = watched };
         manager.SetUp(setup);
+        if (watch != null)
+        {
+            ReplayWatchBuilder.Build(scene, manager, ball, watch, art, HoleKey.Of(course.World, watch.HoleNumber));
+            return;
+        }
         // A round together sums itself up on a scorecard of its own.
-        if (round == null) WorldCardBuilder.Build(scene, manager, course.World, art);
+        if (round != null) return;
+        WorldCardBuilder.Build(scene, manager, course.World, art);
+        var names = new (string, string?)[course.Holes.Count];
+        for (var i = 0; i < names.Length; i++)
+            names[i] = (HoleKey.Of(course.World, course.Holes[i].Number), HoleFingerprint.Of(course.World, course.Holes[i]));
+        Record(manager, ball, names);
+    }
+
+    /// <summary>The index of the hole of that number in the course, or −1.</summary>
+    public static int IndexOf(CourseFile course, int number)
+    {
+        for (var i = 0; i < course.Holes.Count; i++)
+            if (course.Holes[i].Number == number) return i;
+        return -1;
+    }
+
+    /// <summary>Keeps the best run of each of the controller's holes (by replay name and fingerprint), to be watched again.</summary>
+    internal static void Record(GameManager manager, DragShotMover2D ball, IReadOnlyList<(string Hole, string? Course)> holes)
+    {
+        var recorder = manager.GameObject.AddComponent<RunRecorder>();
+        recorder.manager = manager;
+        recorder.shot = ball;
+        ball.track = recorder;
+        recorder.holes = holes;
+        manager.runWatcher = recorder;
     }
 
     // Each kind of element draws its pictures the first time they are asked for: those of the

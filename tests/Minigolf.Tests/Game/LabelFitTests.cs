@@ -98,6 +98,35 @@ public class LabelFitTests
     }
 
     [Fact]
+    public void A_replay_s_bar_with_its_longest_lines_and_the_win_panel_s_replay_buttons()
+    {
+        var host = Game(MainMenuSceneBuilder.SceneName);
+        var replay = new Minigolf.Game.Replays.Replay { Hole = "3.18", MadeBy = "x", Course = "0000000000000000", Strokes = 12 };
+        host.Runtime.Scenes.LoadNow(Minigolf.Game.Replays.ReplayWatch.Ask(host.Runtime, replay, MainMenuSceneBuilder.SceneName).SceneName);
+        host.Step(3);
+        var bar = host.Scene.Find("WatchBar")!.GetComponent<Minigolf.Game.Replays.WatchBar>()!;
+        foreach (var line in new[] { "Replay of your best: 12 strokes", "Replay stopped: hole 3.18 has changed since this replay was made",
+                     "Replay stopped: the shots ran out before the ball went into the cup", "Replay over: hole 3.18 in 12 strokes, as recorded" })
+        {
+            bar.status!.Text = line;
+            bar.speedCaption!.Text = Minigolf.Game.Replays.WatchBar.SpeedText(4);
+            AssertFits(host.Scene, "saying " + line);
+        }
+        var world = Game(WorldSceneBuilder.SceneName(3));
+        var panel = GameManager.In(world.Scene)!.panelWinLevel!;
+        panel.SetActive(true);
+        foreach (var name in new[] { Minigolf.Game.Replays.WinPanelReplays.WatchButton, Minigolf.Game.Replays.WinPanelReplays.SaveClipButton })
+            panel.Transform.Find(name)!.GameObject.SetActive(true);
+        AssertFits(world.Scene, "the win panel with its replay buttons");
+        var note = panel.Transform.Find("WinBest")!.GameObject.GetComponent<Label>()!;
+        foreach (var line in new[] { "Clip saved in the profile as clips/rooms-20991231.png", "No clip: hole 3.18 has changed since this replay was made" })
+        {
+            note.Text = line;
+            AssertFits(world.Scene, "the win panel saying " + line);
+        }
+    }
+
+    [Fact]
     public void A_hole_that_brings_four_new_things_grows_its_hint_band_and_keeps_their_lines_on_it()
     {
         var world = new FlowWorld(course: """

@@ -10,7 +10,7 @@ namespace Minigolf.Game.Hazards;
 /// pivot without spinning. A reset of the hole puts it back where it stood at scene start; it
 /// then heads again for the waypoint it was aiming at.
 /// </summary>
-public sealed class MovingHole : Component, IHoleReset
+public sealed class MovingHole : Component, IHoleReset, ITimedPart
 {
     public enum Moving
     {
@@ -50,6 +50,20 @@ public sealed class MovingHole : Component, IHoleReset
     public void ResetPos() => Transform.Position = new Vector3(startPos, 0f);
 
     void IHoleReset.ResetWithHole() => ResetPos();
+
+    void ITimedPart.SaveState(List<double> state)
+    {
+        var at = Transform.Position;
+        state.AddRange([at.X, at.Y, at.Z, currentTarget]);
+    }
+
+    bool ITimedPart.RestoreState(IReadOnlyList<double> state)
+    {
+        if (state.Count != 4 || !TimedParts.IsWhole(state[3], 0, Math.Max(0, targets.Length - 1))) return false;
+        Transform.Position = new Vector3((float)state[0], (float)state[1], (float)state[2]);
+        currentTarget = (int)state[3];
+        return true;
+    }
 
     private void Orbit(float degrees)
     {

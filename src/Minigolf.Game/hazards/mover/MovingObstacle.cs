@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Engine.Scenes;
 using Minigolf.Game.Common;
+using Minigolf.Game.HolePlay;
 
 namespace Minigolf.Game.Hazards;
 
@@ -10,7 +11,7 @@ namespace Minigolf.Game.Hazards;
 /// offset from where the obstacle stood at scene start, and since the children travel with it
 /// the path never changes. Nothing resets it; only the time scale stops it.
 /// </summary>
-public sealed class MovingObstacle : Component
+public sealed class MovingObstacle : Component, ITimedPart
 {
     public enum Moving
     {
@@ -57,6 +58,22 @@ public sealed class MovingObstacle : Component
         // An unchanged transform leaves the collider where it is in the physics world.
         if (moved != at) Transform.LocalPosition = moved;
         if (VectorMath.Same(moved, nextPosition)) ChooseNextWaypoint();
+    }
+
+    void ITimedPart.SaveState(List<double> state)
+    {
+        var at = Transform.LocalPosition;
+        state.AddRange([at.X, at.Y, at.Z, nextPosition.X, nextPosition.Y, nextPosition.Z, childTarget, reverse ? 1 : 0]);
+    }
+
+    bool ITimedPart.RestoreState(IReadOnlyList<double> state)
+    {
+        if (state.Count != 8 || !TimedParts.IsWhole(state[6], -1, Transform.ChildCount - 1) || !TimedParts.IsWhole(state[7], 0, 1)) return false;
+        Transform.LocalPosition = new Vector3((float)state[0], (float)state[1], (float)state[2]);
+        nextPosition = new Vector3((float)state[3], (float)state[4], (float)state[5]);
+        childTarget = (int)state[6];
+        reverse = state[7] == 1;
+        return true;
     }
 
     private void ChooseNextWaypoint()

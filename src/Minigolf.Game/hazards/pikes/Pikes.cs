@@ -1,6 +1,7 @@
 using Minigolf.Engine.Animation;
 using Minigolf.Engine.Scenes;
 using Minigolf.Game.Common;
+using Minigolf.Game.HolePlay;
 
 namespace Minigolf.Game.Hazards;
 
@@ -9,7 +10,7 @@ namespace Minigolf.Game.Hazards;
 /// scene start for the life of the scene. The "switch" animation shows them rising and sinking
 /// and, at the moment they are up or down, makes the child "Area" a trap or harmless.
 /// </summary>
-public sealed class Pikes : Component
+public sealed class Pikes : Component, ITimedPart
 {
     /// <summary>The trigger of the animation that raises or sinks the spikes.</summary>
     public const string SwitchTrigger = "switch";
@@ -48,6 +49,19 @@ public sealed class Pikes : Component
 
     internal void SpikesDown() => SetArea(GameObject.Untagged);
 
+
+    void ITimedPart.SaveState(List<double> state)
+    {
+        state.Add(IsRaised ? 1 : 0);
+        TimedRhythm.Save(this, anim, state);
+    }
+
+    bool ITimedPart.RestoreState(IReadOnlyList<double> state)
+    {
+        if (state.Count != 1 + TimedRhythm.Count || !TimedParts.IsWhole(state[0], 0, 1) || !TimedRhythm.Restore(this, anim, state, 1)) return false;
+        SetArea(state[0] == 1 ? Tags.Trap : GameObject.Untagged);
+        return true;
+    }
 
     private void SetArea(string tag)
     {

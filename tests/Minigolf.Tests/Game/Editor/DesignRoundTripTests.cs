@@ -6,7 +6,7 @@ using Xunit.Abstractions;
 
 namespace Minigolf.Tests.Game.Editor;
 
-/// <summary>Whatever design the editor would save, it loads back and saves again as the same hole, on the course model and its text alone.</summary>
+/// <summary>Whatever design the editor would save, it loads back (from its file or its code) and saves again as the same hole, on the course model and its text alone.</summary>
 public class DesignRoundTripTests(ITestOutputHelper output)
 {
     private const int Designs = 100_000;
@@ -40,6 +40,8 @@ public class DesignRoundTripTests(ITestOutputHelper output)
         saved = built.Hole != null;
         if (built.Hole == null) return null;
         var text = Text(built.Hole, design.World);
+        // Passed on as a code, the hole comes back as the very text Save writes.
+        if (HoleCode.Decode(HoleCode.Encode(text)) != text) return $"the hole's code reads back as another text:\n{text}";
         CourseFile read;
         try { read = CourseElements.Parse(text, "hole-1.course"); }
         catch (GameContentException e) { return $"the saved hole is refused ({e.Message}):\n{text}"; }
