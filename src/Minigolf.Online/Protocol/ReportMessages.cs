@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using System.Globalization;
 using Minigolf.Game.Common;
 
@@ -51,6 +52,7 @@ public sealed record RoundReport(string ReportId, int World, IReadOnlyList<Round
     }
 
     /// <summary>The strokes the round claims: the sum of its runs'.</summary>
+    [JsonIgnore]
     public int Strokes
     {
         get
@@ -73,9 +75,9 @@ public static class SubmissionStates
 /// <summary>Where a report stands. An accepted run or round carries the score it was taken with.</summary>
 public sealed record SubmissionStatus(string ReportId, string State, string? Reason = null, long? Score = null)
 {
-    public bool IsChecking => State == SubmissionStates.Checking;
-    public bool IsAccepted => State == SubmissionStates.Accepted;
-    public bool IsRefused => State == SubmissionStates.Refused;
+    [JsonIgnore] public bool IsChecking => State == SubmissionStates.Checking;
+    [JsonIgnore] public bool IsAccepted => State == SubmissionStates.Accepted;
+    [JsonIgnore] public bool IsRefused => State == SubmissionStates.Refused;
 
     public string? Problem() =>
         Checks.ReportId(ReportId) ?? State switch

@@ -93,7 +93,14 @@ public class SharedHoleTests
     {
         await using var server = await TestServer.Start(TestServer.Sqlite);
         var token = await server.SignUp("Ada");
-        var answer = await server.Post(ApiPaths.Rounds, "{\"reportId\":\"" + new string('a', (int)Limits.MaxBodyBytes + 10) + "\"}", token);
+        // Asking first, as a client sending much should: the server says no before the body goes.
+        using var request = new HttpRequestMessage(HttpMethod.Post, ApiPaths.Rounds)
+        {
+            Content = new StringContent("{\"reportId\":\"" + new string('a', (int)Limits.MaxBodyBytes + 10) + "\"}", System.Text.Encoding.UTF8, "application/json"),
+        };
+        request.Headers.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", token);
+        request.Headers.ExpectContinue = true;
+        using var answer = await server.Http.SendAsync(request);
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, answer.StatusCode);
     }
 }
