@@ -15,8 +15,8 @@ public static class Limits
     /// <summary>The most strokes a run may claim: the holes' allowances refill, but no run worth a board is this long.</summary>
     public const int MaxStrokes = 99;
 
-    /// <summary>A shared hole: its title and its code.</summary>
-    public const int MaxTitleLength = 40, MaxHoleCodeLength = 16 * 1024;
+    /// <summary>A shared hole: its title and its code (the editor's code of a hole).</summary>
+    public const int MaxTitleLength = 40, MaxHoleCodeLength = Game.Course.HoleCode.MaxCode;
 
     /// <summary>A board page: the most entries from the top, and the most on each side of a player.</summary>
     public const int MaxTop = 50, MaxAround = 10;

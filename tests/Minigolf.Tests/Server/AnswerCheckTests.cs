@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
+using Minigolf.Game.Course;
 using Minigolf.Online.Client;
 using Minigolf.Online.Protocol;
 
@@ -45,16 +46,17 @@ public class AnswerCheckTests
     }
 
     [Theory]
-    [InlineData("world 1 X\\nhole 1\\npar 2\\nstrokes 5\\nlayout\\n#####\\n#S.O#\\n#####\\nend\\n", "")]
-    [InlineData("world 1 X\\nhole 1\\npar 2\\nstrokes 5\\nlayout\\n#####\\n#S.O#\\n#####\\nend\\nbumper 40 1\\n", "shared hole:10:")]
-    [InlineData("rm -rf /", "shared hole:1:")]
-    public async Task A_downloaded_hole_goes_through_the_course_parser_before_the_game_gets_it(string code, string fault)
+    [InlineData("world 1 X\nhole 1\npar 2\nstrokes 5\nlayout\n#####\n#S.O#\n#####\nend\n", "")]
+    [InlineData("world 1 X\nhole 1\npar 2\nstrokes 5\nlayout\n#####\n#S.O#\n#####\nend\nbumper 40 1\n", "shared hole:10:")]
+    [InlineData("rm -rf /", "This is not a Minigolf hole code")]
+    public async Task A_downloaded_hole_goes_through_the_course_parser_before_the_game_gets_it(string hole, string fault)
     {
+        var code = hole.StartsWith("world", StringComparison.Ordinal) ? HoleCode.Encode(hole) : hole;
         await using var server = await Canned.Start("/v1/holes/3", Hole.Replace("CODE", code));
         using var client = new GamesServiceClient(server.Address, TestClient.Quick);
-        var hole = await client.Hole(3);
-        Assert.Equal(fault.Length == 0, hole.IsOk);
-        if (fault.Length > 0) Assert.Contains(fault, hole.Reason);
+        var answer = await client.Hole(3);
+        Assert.Equal(fault.Length == 0, answer.IsOk);
+        if (fault.Length > 0) Assert.Contains(fault, answer.Reason);
     }
 
     /// <summary>A server that answers one path with one text, and anything else with 404.</summary>

@@ -1,4 +1,5 @@
 using System.Net;
+using Minigolf.Game.Course;
 using Minigolf.Online.Protocol;
 
 namespace Minigolf.Tests.Server;
@@ -6,7 +7,7 @@ namespace Minigolf.Tests.Server;
 [Collection(ServerCollection.Name)]
 public class SharedHoleTests
 {
-    internal const string Hole = """
+    internal const string HoleText = """
         world 2 Made at home
         hole 1
         par 3
@@ -17,6 +18,8 @@ public class SharedHoleTests
         #########
         end
         """;
+
+    internal static readonly string Hole = HoleCode.Encode(HoleText);
 
     [Theory, OnSqlite, OnPostgres]
     public async Task A_shared_hole_is_read_as_a_course_file_before_it_is_stored_and_comes_back_as_it_went(string database)
@@ -29,7 +32,7 @@ public class SharedHoleTests
         Assert.Equal((2, 3, "Ada", "Long straight"), (summary.World, summary.Par, summary.Author, summary.Title));
         // Shared again under its id, it is the same hole, not a second.
         Assert.Equal(HttpStatusCode.OK, (await server.Post(ApiPaths.Holes, new HoleUpload("hole-share-1", "Long straight", Hole), token)).StatusCode);
-        await server.Post(ApiPaths.Holes, new HoleUpload("hole-share-2", "Second", Hole.Replace("par 3", "par 4")), token);
+        await server.Post(ApiPaths.Holes, new HoleUpload("hole-share-2", "Second", HoleCode.Encode(HoleText.Replace("par 3", "par 4"))), token);
 
         var list = await server.Send<SharedHoleList>(HttpMethod.Get, ApiPaths.Holes + "?limit=1", null);
         Assert.Equal("Second", Assert.Single(list.Holes).Title);
@@ -46,8 +49,11 @@ public class SharedHoleTests
     [InlineData("world 2 X\nhole 1\npar 3\nstrokes 6\nlayout\n#####\n#S..#\n#####\nend\n", "shared hole:", "cup")]
     [InlineData("world 2 X\nhole 1\npar 3\nstrokes 6\nlayout\n#####\n#S.O#\n#####\nend\nbumper 99 1\n", "shared hole:10:", "bumper")]
     [InlineData("world 2 X\nhole 1\npar 2\nstrokes 5\nlayout\n#####\n#S.O#\n#####\nend\nhole 2\npar 2\nstrokes 5\nlayout\n#####\n#S.O#\n#####\nend\n", "shared hole:", "one hole, not 2")]
-    public async Task A_code_the_course_parser_turns_down_is_refused_with_its_line_and_not_stored(string code, string where, string what)
+    [InlineData("MG1-", "This hole code is damaged", "")]
+    [InlineData("a hole I made", "This is not a Minigolf hole code", "")]
+    public async Task A_code_the_course_parser_turns_down_is_refused_with_its_line_and_not_stored(string hole, string where, string what)
     {
+        var code = hole.StartsWith("world", StringComparison.Ordinal) ? HoleCode.Encode(hole) : hole;
         await using var server = await TestServer.Start(TestServer.Sqlite);
         var token = await server.SignUp("Ada");
         var answer = await server.Post(ApiPaths.Holes, new HoleUpload("hole-bad-01", "Broken", code), token);
@@ -74,7 +80,7 @@ public class SharedHoleTests
         object report = (kind, fault) switch
         {
             ("holes", "title") => new HoleUpload("bounds-0001", new string('a', Limits.MaxTitleLength + 1), Hole),
-            ("holes", _) => new HoleUpload("bounds-0001", "Big", Hole + new string('#', Limits.MaxHoleCodeLength)),
+            ("holes", _) => new HoleUpload("bounds-0001", "Big", Hole + new string('A', Limits.MaxHoleCodeLength)),
             ("runs", "replay") => new RunReport("bounds-0001", "hole-1.1", 3, replay + new string(' ', Limits.MaxReplayLength)),
             ("runs", "strokes") => new RunReport("bounds-0001", "hole-1.1", Limits.MaxStrokes + 1, replay),
             ("runs", _) => new RunReport("bounds-0001", "world-1", 3, replay),
