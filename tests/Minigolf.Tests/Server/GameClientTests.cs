@@ -7,7 +7,11 @@ using Minigolf.Game.HolePlay;
 using Minigolf.Game.Menus;
 using Minigolf.Online.Client;
 using Minigolf.Online.Protocol;
+using System.Numerics;
+using Minigolf.Server.Verification;
+using Minigolf.Tests.Game.HolePlay;
 using Minigolf.Tests.Game.Menus;
+using Minigolf.Tests.Game.Replays;
 using Minigolf.Tests.Game.Records;
 
 namespace Minigolf.Tests.Server;
@@ -132,5 +136,24 @@ public class GameClientTests
         menu.Host.Step();
         menu.Host.Input.KeyUp(Key.Enter);
         menu.Host.Step();
+    }
+
+    [Fact]
+    public async Task A_hole_played_in_the_game_goes_to_the_server_with_its_replay_which_proves_it()
+    {
+        var world = new FlowWorld(records => records.SetInt(RecordKeys.LevelPicked, 2));
+        // The server checks runs on the very course the game plays.
+        await using var server = await TestServer.Start(TestServer.Fresh(TestServer.Sqlite), new ReplayVerifier([world.File, null, null]));
+        var host = world.Host;
+        using var game = new TestClient(server.Address, callbacks: host.Runtime.ServiceCallbacks);
+        host.Runtime.GamesService = game.Service;
+        Assert.True(game.Answer(game.Service.Authenticate));
+
+        host.Step(30);
+        ReplayRunTests.PlayInto(host, world.Manager, 2, Vector2.Zero);
+        var strokes = world.Manager.nbShot;
+        var ada = game.Accounts.Of(server.Address)!.Token;
+        Assert.True(TestClient.StepUntil(host, () => game.Outbox.Count == 0 && PlayerTests.Scalar(server, "SELECT COUNT(*) FROM scores") is 1L));
+        Assert.Equal(strokes, (await server.Send<BoardPage>(HttpMethod.Get, ApiPaths.Boards + "/hole-1.2", null, ada)).You!.Score);
     }
 }
