@@ -4,6 +4,7 @@ using Minigolf.Engine.Logging;
 using Minigolf.Engine.Services;
 using Minigolf.Engine.Storage;
 using Minigolf.Game.Menus;
+using Minigolf.Game.Replays;
 using Minigolf.Game.Together;
 using Minigolf.Online.Protocol;
 
@@ -79,7 +80,11 @@ public sealed class GamesServiceChoice : IGamesServiceChoice
         var screens = (runtime.GamesService as IScreenSource)?.Screens;
         runtime.GamesService = Server == null
             ? LocalGamesService.Open(profile, runtime.ServiceCallbacks, runtime.Log, TimeProvider.System, refuseSignIn)
-            : new RemoteGamesService(Server, PlayerName, accounts, outbox, runtime.ServiceCallbacks, runtime.Log, TimeProvider.System, refuseSignIn);
+            : new RemoteGamesService(Server, PlayerName, accounts, outbox, runtime.ServiceCallbacks, runtime.Log, TimeProvider.System, refuseSignIn)
+            {
+                // Read on the courier's loop from the files, apart from the game's own shelf.
+                RoundSource = world => ProfileRounds.Of(ReplayShelf.InProfile(profile, runtime.Log), world),
+            };
         if (runtime.GamesService is IScreenSource source) source.Screens = screens;
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Text.RegularExpressions;
 using Minigolf.Game.Replays;
+using Minigolf.Online.Client;
 using Minigolf.Online.Protocol;
 using Minigolf.Server.Verification;
 
@@ -97,5 +98,18 @@ public class ProvenRunTests
         var answer = await server.Post(ApiPaths.Rounds, new RoundReport("gold-round-1", 1, runs), token);
         Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
         Assert.Equal(runs.Sum(r => r.Strokes), (await server.Send<BoardPage>(HttpMethod.Get, ApiPaths.Boards + "/world-1", null, token)).You!.Score);
+    }
+
+    [Fact]
+    public void A_profiles_round_is_its_best_run_of_each_hole_and_none_while_one_is_missing()
+    {
+        var shelf = ReplayShelf.InProfile(Directory.CreateTempSubdirectory("minigolf-profile-").FullName, Minigolf.Engine.Logging.GameLog.Captured());
+        for (var hole = 1; hole <= 17; hole++) shelf.Offer(ReplayFile.Parse(Gold("2." + hole), "gold"));
+        Assert.Null(ProfileRounds.Of(shelf, 2));
+        shelf.Offer(ReplayFile.Parse(Gold("2.18"), "gold"));
+        var round = ProfileRounds.Of(shelf, 2)!;
+        Assert.Equal(Enumerable.Range(1, 18), round.Select(r => r.Hole));
+        Assert.Equal(Strokes(Gold("2.9")), round[8].Strokes);
+        Assert.Equal(Gold("2.9"), round[8].Replay);
     }
 }
