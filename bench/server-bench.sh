@@ -1,6 +1,7 @@
 #!/bin/sh
 # The games server against a bare ASP.NET Core endpoint, on loopback only, each in a process of its
-# own, in interleaved rounds: see README "Tests and benchmarks".
+# own, in interleaved rounds: board reads under 200 clients, accepted proven runs a second, and
+# kill -9 of the server during writes (see README "Tests and benchmarks").
 #   bench/server-bench.sh [ROUNDS]   (3 rounds unless asked)
 # Where Debian's postgresql package is installed the figures are taken on PostgreSQL too, on a
 # private cluster in a temporary folder (run as the postgres user when this script runs as root).
@@ -21,6 +22,8 @@ trap cleanup EXIT
 as_postgres() { if [ "$(id -u)" = 0 ]; then runuser -u postgres -- "$@"; else "$@"; fi; }
 
 $bench reads "$work/reads.db" "$rounds"
+$bench submissions "$work/submissions.db" "$rounds"
+$bench kill "$work/kill.db" 2
 
 pgbin=$(ls -d /usr/lib/postgresql/*/bin 2>/dev/null | sort -V | tail -n 1)
 if [ -z "$pgbin" ] || [ ! -x "$pgbin/initdb" ]; then
@@ -36,5 +39,9 @@ port=$(python3 -c 'import socket; s=socket.socket(); s.bind(("127.0.0.1", 0)); p
 as_postgres "$pgbin/initdb" -D "$pgdata" -U minigolf --auth=scram-sha-256 --pwfile="$work/pg/password" -E UTF8 >/dev/null
 as_postgres "$pgbin/pg_ctl" -D "$pgdata" -l "$work/pg/log" -w \
     -o "-p $port -k $work/pg -c listen_addresses=127.0.0.1 -c max_connections=300" start >/dev/null
-PGPASSWORD=$MINIGOLF_DATABASE_PASSWORD "$pgbin/createdb" -h 127.0.0.1 -p "$port" -U minigolf reads
+for db in reads submissions kill; do
+    PGPASSWORD=$MINIGOLF_DATABASE_PASSWORD "$pgbin/createdb" -h 127.0.0.1 -p "$port" -U minigolf "$db"
+done
 $bench reads "postgres://minigolf@127.0.0.1:$port/reads" "$rounds"
+$bench submissions "postgres://minigolf@127.0.0.1:$port/submissions" "$rounds"
+$bench kill "postgres://minigolf@127.0.0.1:$port/kill" 2
