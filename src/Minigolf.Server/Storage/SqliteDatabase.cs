@@ -62,12 +62,22 @@ internal sealed class SqliteDatabase : Database
         {
             connection = new SqliteConnection(connectionString);
             await connection.OpenAsync();
+            KeepPlans(connection);
             Statements.Keep(connection);
         }
         // FULL flushes the log to the disk at each commit; NORMAL leaves it to the system, which
         // keeps it through a killed process but not through a power cut.
         if (durable != null) await connection.Execute(null, durable.Value ? "PRAGMA synchronous=FULL" : "PRAGMA synchronous=NORMAL");
         return connection;
+    }
+
+    // A kept statement is planned once. Otherwise SQLite plans a statement afresh whenever a value
+    // it could choose its plan by is bound anew, and every run binds every value anew: a board's
+    // page, planned for each read, cost five times what running it does.
+    private static void KeepPlans(SqliteConnection connection)
+    {
+        if (SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_ENABLE_QPSG, 1, out _) != SQLitePCL.raw.SQLITE_OK)
+            throw new InvalidOperationException("SQLite would not keep its statements' plans");
     }
 
     protected override async ValueTask GiveBack(DbConnection connection)
