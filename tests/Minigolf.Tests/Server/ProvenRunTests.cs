@@ -25,7 +25,8 @@ public class ProvenRunTests
 
     private static async Task<(TestServer Server, string Token)> Start(string? content = null)
     {
-        var settings = TestServer.Fresh(TestServer.Sqlite);
+        // Replays take their time on a busy machine (a round is eighteen of them): the answer waits for the verdict.
+        var settings = TestServer.Fresh(TestServer.Sqlite) with { AnswerWait = TimeSpan.FromSeconds(60) };
         var server = await TestServer.Start(settings, ReplayVerifier.Load(content ?? settings.Content));
         return (server, await server.SignUp("Ada"));
     }
