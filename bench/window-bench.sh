@@ -1,8 +1,12 @@
 #!/bin/sh
-# The game's window against a bare Raylib window, interleaved on this machine: start-up, uncapped
-# frame rate with p50 and p99 frame times, CPU time per frame at the 60 fps cap, peak memory, and
-# the headless start. The game and the bare window are published as a player would get them
-# (Release, compiled ahead of time for this machine), into out/bench.
+# The game's window against a bare Raylib window, interleaved on this machine, both built the two
+# ways a player runs the game:
+#  - the package: the game published by the README's package command (self-contained, one
+#    executable compiled ahead of time) and the bare window published the same way, into
+#    out/bench/package; every figure: start-up, uncapped frame rate with p50 and p99 frame times,
+#    CPU time per frame at the 60 fps cap, peak memory, and the headless start;
+#  - the README's play command: both built in Release and compiled as they run, each built
+#    executable started directly (not through dotnet run); start-up and peak memory.
 #   bench/window-bench.sh [RUNS [FIGURE]]   (at least 10 runs; FIGURE picks the figures whose name
 #   holds it, e.g. "main menu"; without a display it runs under xvfb-run)
 # Where PulseAudio is installed, the CPU time at the cap is read with the game playing its sound
@@ -22,10 +26,11 @@ quietly() {
 }
 rid=$(dotnet --info | sed -n 's/^ *RID: *//p' | head -n 1)
 quietly dotnet build "$root/bench/Minigolf.Bench" -c Release
-for side in src/Minigolf.App:game bench/BareWindow:bare; do
-    quietly dotnet publish "$root/${side%%:*}" -c Release -r "$rid" --self-contained false \
-        -p:PublishReadyToRun=true -o "$out/${side##*:}"
-done
+quietly dotnet publish "$root/src/Minigolf.App" -r "$rid" -o "$out/package/game"
+quietly dotnet publish "$root/bench/BareWindow" -c Release -r "$rid" --self-contained true \
+    -p:PublishSingleFile=true -p:PublishReadyToRun=true -o "$out/package/bare"
+quietly dotnet build "$root/src/Minigolf.App" -c Release
+quietly dotnet build "$root/bench/BareWindow" -c Release
 if command -v pulseaudio >/dev/null 2>&1; then
     sound=$(mktemp -d)
     PULSE_RUNTIME_PATH=$sound pulseaudio -n --daemonize=no --exit-idle-time=-1 --log-target=stderr --log-level=0 \
@@ -39,8 +44,8 @@ if command -v pulseaudio >/dev/null 2>&1; then
     done
 fi
 set -- dotnet "$root/bench/Minigolf.Bench/bin/Release/net10.0/Minigolf.Bench.dll" window \
-    --game "$out/game/minigolf" \
-    --bare "$out/bare/BareWindow" \
+    --published "$out/package/game/minigolf" "$out/package/bare/BareWindow" \
+    --built "$root/src/Minigolf.App/bin/Release/net10.0/minigolf" "$root/bench/BareWindow/bin/Release/net10.0/BareWindow" \
     --runs "$runs" ${only:+--only "$only"} ${paced:+--paced-sound "$paced"}
 if [ -z "${DISPLAY:-}" ]; then
     # A screen larger than the view, so that both windows open at 1280×720.

@@ -12,6 +12,7 @@ const int warmUpFrames = 100_000;
 SceneBuildTime.Print(Console.Out);
 RoomsSettling.Print(Console.Out);
 HazardsMemory.Print(Console.Out);
+WorldOneMemory.Print(Console.Out);
 Console.WriteLine($"{frames} frames per round, best of 3 rounds, after {warmUpFrames} frames of warm-up; one thread, .NET {Environment.Version}");
 Console.WriteLine();
 

@@ -31,6 +31,9 @@ internal sealed class WorldOneFrames : IFrameRunner
         ball = host.Scene.Find(ObjectNames.Ball)!.GetComponent<Rigidbody2D>()!;
     }
 
+    /// <summary>The last frame was one in which the player pressed, dragged or let go, or a hole began.</summary>
+    public bool Acted { get; private set; }
+
     public string State => $"{Ball.Describe()}; hole {manager.currentLevel + 1}, {shots} shots";
 
     /// <summary>The ball as the last frame left it.</summary>
@@ -38,13 +41,20 @@ internal sealed class WorldOneFrames : IFrameRunner
 
     public void Frame()
     {
+        Acted = dragPhase != 0;
         if (manager.panelWinLevel!.ActiveInHierarchy)
         {
             if (manager.currentLevel + 1 < manager.listLevels.Count) manager.NextLevel();
             else manager.ResetLevel();
+            Acted = true;
         }
-        if (manager.nbStrokeLeft <= 0 && dragPhase == 0) manager.WatchAnAd();
+        if (manager.nbStrokeLeft <= 0 && dragPhase == 0)
+        {
+            manager.WatchAnAd();
+            Acted = true;
+        }
         Drag();
+        Acted |= dragPhase != 0;
         host.Step(GameTime.FixedDeltaTime);
     }
 

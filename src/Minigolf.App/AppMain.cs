@@ -4,9 +4,11 @@ using Minigolf.Engine.Hosting;
 using Minigolf.Engine.Input;
 using Minigolf.Engine.Logging;
 using Minigolf.Engine.Loop;
+using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Services;
 using Minigolf.Engine.Storage;
 using Minigolf.Game;
+using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.Editor;
 using Minigolf.Game.Menus;
@@ -41,6 +43,7 @@ public static class AppMain
             Console.WriteLine($"minigolf {BuildVersion.Text}");
             return 0;
         }
+        if (options.Icon != null) return WriteIcon(options.Icon);
         try
         {
             if (options.ListReplays) return ReplayCommands.List(ProfileFolder(options));
@@ -55,6 +58,19 @@ public static class AppMain
         catch (InputScriptException e)
         {
             return Failure(e.Message);
+        }
+    }
+
+    private static int WriteIcon(string path)
+    {
+        try
+        {
+            PngWriter.Write(GameIcon.Draw(), path);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Failure($"minigolf: cannot write the icon to {path} ({e.Message})");
         }
     }
 

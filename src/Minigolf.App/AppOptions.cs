@@ -10,13 +10,16 @@ namespace Minigolf.App;
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: minigolf [--scene NAME] [--profile DIR] [--fullscreen] [--seed N] [--headless] [--frames N] [--input FILE] [--dump] [--screenshot FILE] [--fps N] [--frame-stats] [--refuse-sign-in] [--games-service URL] [--player-name NAME] [--replay FILE [--clip OUT.png]] | [--profile DIR] --list-replays | replay FILE [--clip OUT.png] | --help | --version";
+        "usage: minigolf [--scene NAME] [--profile DIR] [--fullscreen] [--seed N] [--headless] [--frames N] [--input FILE] [--dump] [--screenshot FILE] [--fps N] [--frame-stats] [--refuse-sign-in] [--games-service URL] [--player-name NAME] [--replay FILE [--clip OUT.png]] | [--profile DIR] --list-replays | replay FILE [--clip OUT.png] | --icon FILE | --help | --version";
 
     /// <summary>The environment variable that, set to 1, refuses sign-in to the games service like --refuse-sign-in.</summary>
     public const string RefuseSignInVariable = "MINIGOLF_REFUSE_SIGN_IN";
 
     public bool Help { get; init; }
     public bool Version { get; init; }
+
+    /// <summary>Write the game's icon as a PNG file here and exit, without a window: the package's icon is drawn so.</summary>
+    public string? Icon { get; init; }
     public string? Scene { get; init; }
     public string? Profile { get; init; }
     public bool Fullscreen { get; init; }
@@ -67,6 +70,7 @@ public sealed record AppOptions
                 case "--list-replays": o = o with { ListReplays = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--version": o = o with { Version = true }; break;
+                case "--icon": o = o with { Icon = FileName(args, ref i) }; break;
                 case "--scene": o = o with { Scene = Value(args, ref i) }; break;
                 case "--profile": o = o with { Profile = Folder(args, ref i) }; break;
                 case "--fullscreen": o = o with { Fullscreen = true }; break;

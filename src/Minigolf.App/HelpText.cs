@@ -31,6 +31,7 @@ public static class HelpText
                              second) instead of showing it; needs no display
           --list-replays     list the replays kept in the profile: hole, strokes, game version, file
           replay FILE ...    the same as --replay FILE ...
+          --icon FILE        write the game's icon (a 256×256 PNG) to FILE and exit
           --help             show this text
           --version          print the game's version
 

@@ -52,13 +52,13 @@ internal sealed class QuadBatch
         Gathered.CopyTo(submitted);
         submittedCount = count;
         if (count == 0) return;
-        var perPixel = 1f / atlas.Texture.Width;
+        float acrossPerPixel = 1f / atlas.Texture.Width, downPerPixel = 1f / atlas.Texture.Height;
         Rlgl.SetTexture(atlas.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < count; i++)
         {
             ref readonly var q = ref quads[i];
-            float u0 = q.Uv.U0 * perPixel, v0 = q.Uv.V0 * perPixel, u1 = q.Uv.U1 * perPixel, v1 = q.Uv.V1 * perPixel;
+            float u0 = q.Uv.U0 * acrossPerPixel, v0 = q.Uv.V0 * downPerPixel, u1 = q.Uv.U1 * acrossPerPixel, v1 = q.Uv.V1 * downPerPixel;
             // A full batch is drawn and carries on with the same texture and mode.
             Rlgl.CheckRenderBatchLimit(4);
             // A vertex takes the colour set last: each end's colour is set once, for its two corners.

@@ -1,9 +1,10 @@
 namespace Minigolf.Raylib;
 
 /// <summary>
-/// Places rectangles into a big square in rows ("shelves"): each goes on the first shelf tall
-/// enough with room left, or opens a new shelf below. Good enough for sprites packed once.
-/// The square can grow: what is placed stays where it is, and the shelves reach further.
+/// Places rectangles into a big rectangle in rows ("shelves"): each goes on the first shelf tall
+/// enough with room left (not one more than twice its height while a new shelf fits), or opens a
+/// new shelf below. Good enough for sprites packed once. The rectangle can grow: what is placed
+/// stays where it is, and the shelves reach further.
 /// </summary>
 internal sealed class ShelfPacker
 {
@@ -29,26 +30,33 @@ internal sealed class ShelfPacker
 
     public bool TryPack(int width, int height, out int x, out int y)
     {
+        // A much shorter rectangle would waste most of a tall shelf; it opens its own, while there is room for one.
+        if (TryShelf(width, height, shortestShare: 2, out x, out y)) return true;
+        if (width <= Width && bottom + height <= Height)
+        {
+            shelves.Add((bottom, height, width));
+            x = 0;
+            y = bottom;
+            bottom += height;
+            return true;
+        }
+        return TryShelf(width, height, shortestShare: int.MaxValue, out x, out y);
+    }
+
+    // The first shelf tall enough with room left, of which the rectangle is at least 1/shortestShare high.
+    private bool TryShelf(int width, int height, int shortestShare, out int x, out int y)
+    {
         for (var i = 0; i < shelves.Count; i++)
         {
             var shelf = shelves[i];
-            // A much shorter rectangle would waste most of a tall shelf; it opens its own.
-            if (height > shelf.Height || height < shelf.Height / 2 || shelf.Used + width > Width) continue;
+            if (height > shelf.Height || height < shelf.Height / shortestShare || shelf.Used + width > Width) continue;
             x = shelf.Used;
             y = shelf.Y;
             shelves[i] = shelf with { Used = shelf.Used + width };
             return true;
         }
-        if (width > Width || bottom + height > Height)
-        {
-            x = y = 0;
-            return false;
-        }
-        shelves.Add((bottom, height, width));
-        x = 0;
-        y = bottom;
-        bottom += height;
-        return true;
+        x = y = 0;
+        return false;
     }
 
     public void Reset()

@@ -11,8 +11,10 @@ namespace Minigolf.Raylib;
 /// frame commits, so that a frame that needs a larger texture makes it once, at the size it
 /// needs. Pixels are stored premultiplied by alpha with their edges repeated one pixel outward
 /// (<see cref="RimmedPixels"/>), so smooth scaling neither darkens soft edges nor opens seams
-/// between tiles. The texture starts small and doubles when a sprite finds no room, up to
-/// <see cref="MaxSize"/>; full at that size, it starts over.
+/// between tiles. The texture starts small and, when a sprite finds no room, doubles its width
+/// or, as wide as it is tall, its height, up to <see cref="MaxSize"/> each way: a scene whose
+/// pictures need a little more than the start holds half the pixels a square would. Full at its
+/// largest, it starts over.
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
@@ -42,8 +44,11 @@ internal sealed class TextureAtlas : IDisposable
     /// <summary>The texture as the last <see cref="Commit"/> left it.</summary>
     public Texture2D Texture { get; private set; }
 
-    /// <summary>The side of the texture in pixels, once what is placed now is committed.</summary>
-    public int Size => packer.Width;
+    /// <summary>The size of the texture in pixels, once what is placed now is committed.</summary>
+    public int Width => packer.Width;
+
+    /// <inheritdoc cref="Width"/>
+    public int Height => packer.Height;
 
     /// <summary>A spot of plain white, for rectangles and lines of one colour.</summary>
     public AtlasRegion White { get; private set; }
@@ -67,7 +72,7 @@ internal sealed class TextureAtlas : IDisposable
         var fits = bitmap.Width + 3 <= MaxSize && bitmap.Height + 3 <= MaxSize;
         while (!fits || !packer.TryPack(bitmap.Width + 3, bitmap.Height + 3, out x, out y))
         {
-            if (fits && Size < MaxSize) packer.Grow(Size * 2, Size * 2);
+            if (fits && Height < MaxSize) Grow();
             else if (fits && places.Count > 0) StartOver();
             else
             {
@@ -90,10 +95,10 @@ internal sealed class TextureAtlas : IDisposable
     /// </summary>
     public void Commit()
     {
-        if (!hasTexture || Texture.Width < Size)
+        if (!hasTexture || Texture.Width < Width || Texture.Height < Height)
         {
             if (hasTexture) UnloadTexture(Texture);
-            Texture = NewTexture(Size);
+            Texture = NewTexture(Width, Height);
             hasTexture = true;
             waiting.Clear();
             waiting.AddRange(places.Keys);
@@ -110,11 +115,17 @@ internal sealed class TextureAtlas : IDisposable
         whiteWaiting = false;
     }
 
-    private static Texture2D NewTexture(int size)
+    private void Grow()
+    {
+        if (Width == Height) packer.Grow(Width * 2, Height);
+        else packer.Grow(Width, Height * 2);
+    }
+
+    private static Texture2D NewTexture(int width, int height)
     {
         uint id;
-        unsafe { id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1); }
-        var texture = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        unsafe { id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1); }
+        var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         SetTextureFilter(texture, TextureFilter.Bilinear);
         return texture;
     }

@@ -36,6 +36,7 @@ public sealed class WindowHost : IDisposable
     private bool disposed;
     private bool screenshotSaved;
     private bool laterScratchHandedBack;
+    private bool firstFrameFinished;
     private int framesResting;
     private FrameBatch? batch;
     private readonly FramePacer? pacer;
@@ -64,7 +65,8 @@ public sealed class WindowHost : IDisposable
     {
         display = Interlocked.Exchange(ref checkedDisplay, null) ?? DisplayConnection.Open();
         this.options = options;
-        this.starting = Prepare(starting, log);
+        gameInput = new GameInput(options.Input);
+        this.starting = Prepare(starting, log, gameInput);
         SetTraceLogLevel(TraceLogLevel.Warning);
         // Uncapped means not waiting for the display's refresh either.
         SetConfigFlags(options.TargetFps > 0 ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
@@ -85,18 +87,20 @@ public sealed class WindowHost : IDisposable
         if (options.TargetFps > 0) pacer = new FramePacer(options.TargetFps);
         draw = DrawFrame;
         input = options.Input ?? new RaylibInput();
-        gameInput = new GameInput(options.Input);
         if (options.Fullscreen) ToggleFullscreen();
     }
 
     /// <summary>The game in the window and what draws it.</summary>
     private sealed record Playing(GameRuntime Runtime, GameLoop Loop, SceneRenderer Renderer);
 
-    // On the worker that set the game up: the renderer needs no graphics until its first frame is drawn.
-    private static async Task<Playing> Prepare(Task<(GameRuntime Runtime, GameLoop Loop)> starting, GameLog log)
+    // On the worker that set the game up, while the window may still be opening: the game's first
+    // frame runs up to its drawing (its objects start, and their code is compiled, off the
+    // window's thread), and the renderer gathers it, needing no graphics until the window draws it.
+    private static async Task<Playing> Prepare(Task<(GameRuntime Runtime, GameLoop Loop)> starting, GameLog log, IInputSource firstInput)
     {
         var (runtime, loop) = await starting.ConfigureAwait(false);
         runtime.Clipboard = new RaylibClipboard();
+        loop.RunUntilDrawn(GameTime.FrameTime, firstInput.Sample(1));
         var renderer = new SceneRenderer(log);
         renderer.GatherAhead(runtime);
         return new Playing(runtime, loop, renderer);
@@ -132,7 +136,7 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     public int Run()
     {
-        while (options.Frames == null || Game.Runtime.Time.FrameCount < options.Frames)
+        while (FramesDrawn == 0 || options.Frames == null || Game.Runtime.Time.FrameCount < options.Frames)
             if (!Step()) break;
         if (options.ScreenshotPath == null || screenshotSaved) return 0;
         Game.Runtime.Log.Error($"{options.ScreenshotPath}: the screenshot could not be written");
@@ -152,10 +156,22 @@ public sealed class WindowHost : IDisposable
         var due = pacer == null ? 1 : clock.Advance(pacer.Begin(Now));
         var most = options.Frames is { } frames ? (int)Math.Max(0, frames - game.Time.FrameCount) : int.MaxValue;
         batch ??= new FrameBatch(game, loop);
-        // The mouse and keys are read once per drawn frame, for every game frame behind it: Raylib
-        // reads them once per drawn frame, and a press read twice would be two presses.
-        if (options.Input == null) gameInput.Live = input.Sample(game.Time.FrameCount + 1);
-        var ran = batch.Run(due, most, gameInput, draw);
+        int ran;
+        if (!firstFrameFinished)
+        {
+            // The first frame ran up to its drawing while the window opened: it is drawn and ended here.
+            draw();
+            loop.FinishFrame();
+            firstFrameFinished = true;
+            ran = 1;
+        }
+        else
+        {
+            // The mouse and keys are read once per drawn frame, for every game frame behind it: Raylib
+            // reads them once per drawn frame, and a press read twice would be two presses.
+            if (options.Input == null) gameInput.Live = input.Sample(game.Time.FrameCount + 1);
+            ran = batch.Run(due, most, gameInput, draw);
+        }
         if (ran == 0) Rest();
         if (gameInput.TakeF11()) ToggleFullscreen();
         if (!laterScratchHandedBack && game.FirstFrame.WorkDone)
@@ -269,7 +285,8 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     private sealed class GameInput(IInputSource? script) : IInputSource
     {
-        public PointerSample Live;
+        // Before the window has read the mouse: the pointer in the corner, nothing held.
+        public PointerSample Live = new(Vector2.Zero, false, false);
         private bool f11Held, f11Pressed;
 
         public PointerSample Sample(long frame)

@@ -29,8 +29,11 @@ internal sealed record ChildRun(double WallSeconds, IReadOnlyDictionary<string, 
     {
         Reading.WallSeconds => WallSeconds,
         Reading.FramesPerSecond => Stat("fps"),
+        Reading.P99Milliseconds => Stat("p99-ms"),
         Reading.CpuMillisecondsPerFrame => Stat("cpu-ms"),
         Reading.PeakMebibytes => Stat("peak-mib"),
+        Reading.CompiledMethods => Stat("jit-methods"),
+        Reading.CompilingMilliseconds => Stat("jit-ms"),
         _ => throw new ArgumentOutOfRangeException(nameof(reading)),
     };
 

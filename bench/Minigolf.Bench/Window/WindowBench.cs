@@ -14,41 +14,64 @@ internal static class WindowBench
 
     public static int Run(string[] args)
     {
-        string? game = null, bare = null, only = null, pacedSound = null;
+        string? only = null, pacedSound = null;
+        var routes = new List<Route>();
         var runs = MinimumRuns;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
-                case "--game" when i + 1 < args.Length: game = args[++i]; break;
-                case "--bare" when i + 1 < args.Length: bare = args[++i]; break;
+                case "--published" or "--built" when i + 2 < args.Length:
+                    routes.Add(new Route(args[i] == "--published", args[++i], args[++i]));
+                    break;
                 case "--runs" when i + 1 < args.Length: runs = Math.Max(MinimumRuns, int.Parse(args[++i], CultureInfo.InvariantCulture)); break;
                 case "--only" when i + 1 < args.Length: only = args[++i]; break;
                 case "--paced-sound" when i + 1 < args.Length: pacedSound = args[++i]; break;
                 default:
-                    Console.Error.WriteLine("usage: Minigolf.Bench window --game GAME_PROGRAM --bare BARE_WINDOW_PROGRAM [--runs N (at least 10)] [--only TEXT (figures whose name holds it)] [--paced-sound PULSE_SERVER (for the CPU time at the cap)]");
+                    Console.Error.WriteLine("usage: Minigolf.Bench window [--published GAME BARE] [--built GAME BARE] [--runs N (at least 10)] [--only TEXT (figures whose name holds it)] [--paced-sound PULSE_SERVER (for the CPU time at the cap)]");
                     return 2;
             }
         }
-        if (game == null || bare == null) return Run(["--help"]);
+        if (routes.Count == 0) return Run(["--help"]);
 
         var profile = Directory.CreateTempSubdirectory("minigolf-bench-");
         try
         {
-            var figures = WindowFigures.All(profile.FullName, Path.Combine(AppContext.BaseDirectory, "Window", "sp1-shots.txt"), pacedSound)
-                .Where(f => only == null || f.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
-            Console.WriteLine($"{runs} runs of each side, interleaved; .NET {Environment.Version}, {Environment.ProcessorCount} cores");
+            Console.WriteLine($"{runs} runs of each side, interleaved; .NET {Environment.Version}, {Environment.ProcessorCount} cores; load average {LoadAverage()} at the start");
             Console.WriteLine(pacedSound != null
                 ? "CPU time at the cap: the game's sound goes to a PulseAudio null sink, paced like a sound card"
                 : "CPU time at the cap: the game's sound goes to this machine's own device");
-            var results = Measure(figures, game, bare, runs);
-            Print(figures, results, Console.Out);
+            foreach (var route in routes)
+            {
+                var files = Path.Combine(AppContext.BaseDirectory, "Window");
+                var figures = (route.Published ? WindowFigures.Published(profile.FullName, files, pacedSound) : WindowFigures.Built(profile.FullName, files))
+                    .Where(f => only == null || f.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
+                if (figures.Count == 0) continue;
+                Console.WriteLine();
+                Console.WriteLine(route.Published
+                    ? "The package: the game and the bare window each published as players get the game (self-contained, one executable compiled ahead of time)"
+                    : "The README's play command: the game and the bare window each built in Release and compiled as they run, each built executable started directly");
+                var results = Measure(figures, route.Game, route.Bare, runs);
+                Print(figures, results, Console.Out);
+            }
+            Console.WriteLine();
+            Console.WriteLine($"load average {LoadAverage()} at the end");
             return 0;
         }
         finally
         {
             profile.Delete(recursive: true);
         }
+    }
+
+    /// <summary>One way of building both sides: published as the package, or built as the README's play command runs.</summary>
+    private sealed record Route(bool Published, string Game, string Bare);
+
+    // Other work on the machine slows both sides alike, but not always evenly: the load says how busy it was.
+    private static string LoadAverage()
+    {
+        try { return string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)); }
+        catch (IOException) { return "unknown"; }
     }
 
     private static List<(ChildRun Game, ChildRun Bare)>[] Measure(IReadOnlyList<WindowFigure> figures, string game, string bare, int runs)
@@ -66,9 +89,10 @@ internal static class WindowBench
                 if (!done.TryGetValue(key, out var pair))
                 {
                     var first = figure.BareOnBothSides ? bare : game;
+                    var second = figure.GameOnBothSides ? game : bare;
                     pair = run % 2 == 0
-                        ? (ChildRun.Start(first, figure.GameArgs, figure.GameEnvironment), ChildRun.Start(bare, figure.BareArgs))
-                        : Swap(ChildRun.Start(bare, figure.BareArgs), ChildRun.Start(first, figure.GameArgs, figure.GameEnvironment));
+                        ? (ChildRun.Start(first, figure.GameArgs, figure.GameEnvironment), ChildRun.Start(second, figure.BareArgs))
+                        : Swap(ChildRun.Start(second, figure.BareArgs), ChildRun.Start(first, figure.GameArgs, figure.GameEnvironment));
                     done[key] = pair;
                 }
                 results[f].Add(pair);
@@ -97,6 +121,8 @@ internal static class WindowBench
         }
         if (figures.Any(f => f.BareOnBothSides))
             output.WriteLine("(for reference: the first column is the bare window itself, drawing the pictures named)");
+        if (figures.Any(f => f.GameOnBothSides))
+            output.WriteLine("(the editor: both columns are the game, the second its empty editor)");
     }
 
     private static string Times(List<(ChildRun Game, ChildRun Bare)> runs, Func<(ChildRun Game, ChildRun Bare), ChildRun> side) =>

@@ -4,8 +4,9 @@ namespace Minigolf.Bench.Window;
 /// One figure of the window benchmark: how each side is started, which number of its run is
 /// read, and the goal for the game's number against the bare one's (a ratio), or on its own
 /// (seconds) where the yardstick is not a window. A figure for reference has no goal and may
-/// run the bare program on both sides, to show what one kind of drawing costs by itself. A
-/// figure may run the game with variables of its own in its environment.
+/// run the bare program on both sides, to show what one kind of drawing costs by itself; a
+/// figure may run the game on both sides, to hold one of its scenes to another. A figure may
+/// run the game with variables of its own in its environment.
 /// </summary>
 internal sealed record WindowFigure(
     string Name,
@@ -14,6 +15,7 @@ internal sealed record WindowFigure(
     Reading Reading,
     Goal? Goal,
     bool BareOnBothSides = false,
+    bool GameOnBothSides = false,
     (string Name, string Value)[]? GameEnvironment = null);
 
 /// <summary>What is read of a run: its wall time, or a number of its frame statistics line.</summary>
@@ -21,8 +23,11 @@ internal enum Reading
 {
     WallSeconds,
     FramesPerSecond,
+    P99Milliseconds,
     CpuMillisecondsPerFrame,
     PeakMebibytes,
+    CompiledMethods,
+    CompilingMilliseconds,
 }
 
 /// <summary>

@@ -59,32 +59,28 @@ public sealed class AnimationClip
     }
 
     /// <summary>Every track shows the same at any time: once applied, playing on changes nothing.</summary>
-    internal bool Still
-    {
-        get
-        {
-            for (var i = 0; i < tracks.Count; i++)
-                if (!tracks[i].Constant) return false;
-            return true;
-        }
-    }
+    internal bool Still { get; private set; } = true;
 
     /// <summary>The time within one play that a state time (seconds since the state began) shows.</summary>
     internal float ClipTime(float stateTime) => Loop ? stateTime % Length : Math.Min(stateTime, Length);
 
-    /// <summary>Applies every track at a time within one play; tracks whose path leads nowhere are skipped.</summary>
-    internal void Sample(GameObject root, float clipTime)
+    /// <summary>Fills one object a track, in track order, under the animator's object: null where a path leads nowhere.</summary>
+    internal void ResolveTargets(GameObject root, GameObject?[] targets)
+    {
+        for (var i = 0; i < tracks.Count; i++) targets[i] = tracks[i].Resolve(root);
+    }
+
+    /// <summary>Applies every track at a time within one play to the objects <see cref="ResolveTargets"/> found.</summary>
+    internal void Sample(GameObject?[] targets, float clipTime)
     {
         for (var i = 0; i < tracks.Count; i++)
-        {
-            var target = tracks[i].Resolve(root);
-            if (target != null) tracks[i].Apply(target, clipTime);
-        }
+            if (targets[i] is { } target) tracks[i].Apply(target, clipTime);
     }
 
     private AnimationClip Add(AnimationTrack track)
     {
         tracks.Add(track);
+        Still &= track.Constant;
         return this;
     }
 }

@@ -22,6 +22,12 @@ public sealed class Animator : Component
     private float sampledTime;
     private Dictionary<string, Action?> receivers = new();
 
+    // The objects the sampled clip's tracks animate, looked up again only once the scene's objects
+    // changed: a decoration plays its clip every frame, and its paths lead to the same children.
+    private GameObject?[] targets = Array.Empty<GameObject?>();
+    private AnimationClip? targetsClip;
+    private long targetsStructure = -1;
+
     /// <summary>The state machine played; setting it starts its default state with every parameter at its default.</summary>
     public AnimatorController? Controller
     {
@@ -120,7 +126,15 @@ public sealed class Animator : Component
 
     private void Sample(AnimationClip clip, float time)
     {
-        clip.Sample(GameObject, time);
+        var structure = GameObject.Scene?.Changes.Structure ?? -1;
+        if (clip != targetsClip || structure != targetsStructure || structure < 0)
+        {
+            if (targets.Length < clip.Tracks.Count) targets = new GameObject?[clip.Tracks.Count];
+            clip.ResolveTargets(GameObject, targets);
+            targetsClip = clip;
+            targetsStructure = structure;
+        }
+        clip.Sample(targets, time);
         sampled = true;
         sampledTime = time;
     }
@@ -130,6 +144,8 @@ public sealed class Animator : Component
     {
         values = new bool[values.Length];
         receivers = new Dictionary<string, Action?>();
+        targets = Array.Empty<GameObject?>();
+        targetsClip = null;
         ResetToDefaults();
     }
 

@@ -43,22 +43,26 @@ public sealed class FrameStatistics
     }
 
     /// <summary>
-    /// One line of figures, "frame-stats frames=N p50-ms=… p99-ms=… fps=… cpu-ms=… peak-mib=…":
-    /// the median and 99th-percentile frame times, frames per second over the timed span, CPU
-    /// milliseconds per frame, and the highest resident memory of the process in MiB.
+    /// One line of figures, "frame-stats frames=N p50-ms=… p99-ms=… fps=… cpu-ms=… peak-mib=…
+    /// jit-methods=… jit-ms=…": the median and 99th-percentile frame times, frames per second over
+    /// the timed span, CPU milliseconds per frame, the highest resident memory of the process in
+    /// MiB, and what the runtime compiled as the program ran, from its own counters: methods, and
+    /// milliseconds spent compiling them (on every thread, added up).
     /// </summary>
     public string Summary()
     {
         using var process = Process.GetCurrentProcess();
         var peak = process.PeakWorkingSet64 / (1024.0 * 1024.0);
-        if (count == 0) return string.Create(CultureInfo.InvariantCulture, $"frame-stats frames=0 peak-mib={peak:F1}");
+        var compiled = string.Create(CultureInfo.InvariantCulture,
+            $"jit-methods={System.Runtime.JitInfo.GetCompiledMethodCount()} jit-ms={System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F1}");
+        if (count == 0) return string.Create(CultureInfo.InvariantCulture, $"frame-stats frames=0 peak-mib={peak:F1} {compiled}");
         var cpu = (process.TotalProcessorTime - cpuAtStart).TotalMilliseconds / count;
         var sorted = milliseconds[..count];
         Array.Sort(sorted);
         var total = 0.0;
         foreach (var ms in sorted) total += ms;
         return string.Create(CultureInfo.InvariantCulture,
-            $"frame-stats frames={count} p50-ms={Percentile(sorted, 0.50):F3} p99-ms={Percentile(sorted, 0.99):F3} fps={count * 1000.0 / total:F1} cpu-ms={cpu:F3} peak-mib={peak:F1}");
+            $"frame-stats frames={count} p50-ms={Percentile(sorted, 0.50):F3} p99-ms={Percentile(sorted, 0.99):F3} fps={count * 1000.0 / total:F1} cpu-ms={cpu:F3} peak-mib={peak:F1} {compiled}");
     }
 
     // The nearest-rank percentile: the smallest time that at least this fraction of the frames stay within.

@@ -16,6 +16,9 @@ public sealed class GameLoop
 
     private readonly GameRuntime runtime;
     private Scenes.Scene? stepped;
+    private bool awaitingDraw;
+    // The scenes the frame began with: what they destroyed during it goes at its end.
+    private (Scenes.Scene? Active, Scenes.Scene? Kept) frameScenes;
 
     public GameLoop(GameRuntime runtime) => this.runtime = runtime;
 
@@ -24,6 +27,18 @@ public sealed class GameLoop
 
     public void RunFrame(float unscaledDelta, PointerSample pointer, Action? draw = null)
     {
+        RunUntilDrawn(unscaledDelta, pointer);
+        draw?.Invoke();
+        FinishFrame();
+    }
+
+    /// <summary>
+    /// A frame up to its drawing; <see cref="FinishFrame"/>, once it is drawn, ends it. A window
+    /// runs its first frame so on the thread that set the game up, while the window opens.
+    /// </summary>
+    public void RunUntilDrawn(float unscaledDelta, PointerSample pointer)
+    {
+        if (awaitingDraw) throw new InvalidOperationException("the frame before has not been finished");
         var time = runtime.Time;
         var scenes = runtime.Scenes;
         time.BeginFrame(Math.Clamp(unscaledDelta, 0f, GameTime.MaxFrameTime));
@@ -32,6 +47,7 @@ public sealed class GameLoop
 
         var active = scenes.Active;
         var kept = scenes.Persistent;
+        frameScenes = (active, kept);
         active.RunStarts();
         kept.RunStarts();
 
@@ -68,13 +84,19 @@ public sealed class GameLoop
         active.RunLateUpdates();
         kept.RunLateUpdates();
         runtime.Audio.Pump(time.UnscaledElapsed);
+        awaitingDraw = true;
+    }
 
-        draw?.Invoke();
+    /// <summary>Ends the frame that <see cref="RunUntilDrawn"/> ran, once it is drawn.</summary>
+    public void FinishFrame()
+    {
+        if (!awaitingDraw) throw new InvalidOperationException("no frame is waiting to be finished");
+        awaitingDraw = false;
         runtime.FirstFrame.HasBeenShown();
-
-        active.FlushDestroyed();
-        kept.FlushDestroyed();
+        frameScenes.Active!.FlushDestroyed();
+        frameScenes.Kept!.FlushDestroyed();
+        frameScenes = default;
         runtime.Records.Flush();
-        scenes.SwitchIfAsked();
+        runtime.Scenes.SwitchIfAsked();
     }
 }

@@ -41,6 +41,9 @@ internal sealed class ColliderBinding : IWatched
     /// <summary>The trigger pass in which it last moved, appeared or changed shape.</summary>
     public int MovedPass { get; set; }
 
+    /// <summary>What it may meet while it moves, kept by the trigger pass; null until it first moves.</summary>
+    public Neighbourhood? Neighbourhood { get; set; }
+
     /// <summary>Trigger pairs it is part of.</summary>
     public int PairCount { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 
@@ -33,15 +34,18 @@ internal sealed class TriggerTracker
     private readonly List<ColliderBinding> moved = new();
     private readonly List<int> ended = new();
     private readonly PhysicsReports reports;
-    private readonly QueryReportFixtureDelegate onCandidate;
+    private readonly QueryReportFixtureDelegate onNeighbour;
     private ColliderBinding? probe;
     private AetherTransform probePose;
     private int pass = 1;
 
+    private readonly List<AABB> movedBounds = new();
+    private Neighbourhood? filling;
+
     public TriggerTracker(PhysicsReports reports)
     {
         this.reports = reports;
-        onCandidate = OnCandidate;
+        onNeighbour = OnNeighbour;
     }
 
     public int PairCount => pairs.Count;
@@ -66,15 +70,43 @@ internal sealed class TriggerTracker
     /// <summary>Probes the moved colliders, then queues enter, stay and exit reports for this step.</summary>
     public void Update(World world)
     {
+        // Where every moved collider is now, before any is probed: a mover that came into
+        // another's neighbourhood has that neighbourhood found afresh.
+        movedBounds.Clear();
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var m = moved[i];
+            var bounds = default(AABB);
+            if (m.IsBuilt)
+            {
+                m.Body!.GetTransform(out var pose);
+                // Computed from the shape: the bounds Aether keeps on the fixture go stale after a move.
+                m.Fixture!.Shape.ComputeAABB(out bounds, ref pose, 0);
+            }
+            movedBounds.Add(bounds);
+        }
         for (var i = 0; i < moved.Count; i++)
         {
             var m = moved[i];
             if (!m.IsBuilt) continue;
             probe = m;
             m.Body!.GetTransform(out probePose);
-            // Computed from the shape: the bounds Aether keeps on the fixture go stale after a move.
-            m.Fixture!.Shape.ComputeAABB(out var bounds, ref probePose, 0);
-            world.QueryAABB(onCandidate, ref bounds);
+            var near = m.Neighbourhood ??= new Neighbourhood();
+            var bounds = movedBounds[i];
+            if (!near.Holds(m.Fixture!, ref bounds, pass) || AnotherMoverEntered(i, near))
+            {
+                filling = near;
+                near.Find(world, m.Fixture!, bounds, onNeighbour);
+                filling = null;
+            }
+            near.Used(pass);
+            var fixtures = near.Fixtures;
+            for (var f = 0; f < fixtures.Count; f++)
+            {
+                // One that left the world since, or was built anew, has no fixture or another one.
+                var other = (ColliderBinding)fixtures[f].Tag;
+                if (other.Fixture == fixtures[f] && MayPair(m, other)) Meet(fixtures[f]);
+            }
         }
         probe = null;
         moved.Clear();
@@ -96,16 +128,32 @@ internal sealed class TriggerTracker
         moved.Clear();
     }
 
-    private bool OnCandidate(Fixture fixture)
+    private bool AnotherMoverEntered(int index, Neighbourhood near)
+    {
+        for (var j = 0; j < moved.Count; j++)
+        {
+            if (j == index || !moved[j].IsBuilt || !MayPair(moved[index], moved[j])) continue;
+            var bounds = movedBounds[j];
+            if (near.Overlaps(ref bounds)) return true;
+        }
+        return false;
+    }
+
+    private bool OnNeighbour(Fixture fixture)
+    {
+        if (MayPair(probe!, (ColliderBinding)fixture.Tag)) filling!.Add(fixture);
+        return true;
+    }
+
+    private static bool MayPair(ColliderBinding p, ColliderBinding other) =>
+        other.Body != p.Body && (p.Collider.IsTrigger || other.Collider.IsTrigger) && !(p.IsStatic && other.IsStatic);
+
+    private void Meet(Fixture fixture)
     {
         var p = probe!;
         var other = (ColliderBinding)fixture.Tag;
-        if (other.Body == p.Body) return true;
-        if (!p.Collider.IsTrigger && !other.Collider.IsTrigger) return true;
-        if (p.IsStatic && other.IsStatic) return true;
         other.Body!.GetTransform(out var otherPose);
         if (ShapeOverlap.Test(p.Fixture!, ref probePose, fixture, ref otherPose)) Touch(p, other);
-        return true;
     }
 
     private void Touch(ColliderBinding x, ColliderBinding y)

@@ -8,10 +8,11 @@ public sealed class GameObject
 {
     internal readonly List<Component> components = new();
     private bool activeSelf = true;
+    private string name;
 
     public GameObject(string name = "GameObject")
     {
-        Name = name;
+        this.name = name;
         Transform = new Transform(this);
     }
 
@@ -21,7 +22,17 @@ public sealed class GameObject
     /// <summary>What a copy's name adds to its original's name; the game finds copies by it.</summary>
     public const string CloneSuffix = "(Clone)";
 
-    public string Name { get; set; }
+    /// <summary>The object's name; paths of child names (animation tracks, finds) lead through it.</summary>
+    public string Name
+    {
+        get => name;
+        set
+        {
+            if (name == value) return;
+            name = value;
+            Scene?.Changes.StructureChanged();
+        }
+    }
 
     /// <summary>The object's tag; <see cref="Untagged"/> when none was given.</summary>
     public string Tag { get; set; } = Untagged;

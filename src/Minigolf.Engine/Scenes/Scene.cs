@@ -21,6 +21,8 @@ public sealed class Scene
     private PhysicsWorld? physics;
     private Camera? mainCamera;
     private bool anyDestroyed;
+    // A component woke or came on since the last look: one waiting for its Start may be due.
+    private bool startsDue;
 
     internal Scene(string name, GameRuntime runtime)
     {
@@ -188,6 +190,7 @@ public sealed class Scene
         if (c.LiveEnabled == on || !c.Awoken) return;
         c.LiveEnabled = on;
         Changes.StructureChanged();
+        startsDue |= on;
         if (on) c.OnEnable();
         else
         {
@@ -198,10 +201,13 @@ public sealed class Scene
 
     internal void RunStarts()
     {
+        // Most frames nothing came on, and the components still waiting are those switched off.
+        if (!startsDue) return;
+        startsDue = false;
         for (var i = 0; i < pendingStarts.Count; i++)
         {
             var c = pendingStarts[i];
-            if (c.Started || !c.IsActiveAndEnabled) continue;
+            if (c.Started || !c.LiveEnabled) continue;
             c.Started = true;
             c.Start();
         }
@@ -215,11 +221,12 @@ public sealed class Scene
     private static void Run(List<Component> list, HookSet hook)
     {
         // Components added during the pass wait for the next one, as do those not started yet.
+        // LiveEnabled follows every change of the object's and the component's flags at once.
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
             var c = list[i];
-            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            if (!c.Started || !c.LiveEnabled) continue;
             switch (hook)
             {
                 case HookSet.Update: c.Update(); break;
@@ -298,7 +305,9 @@ public sealed class Scene
             if ((c.Hooks & HookSet.Update) != 0) target.updates.Add(c);
             if ((c.Hooks & HookSet.FixedUpdate) != 0) target.fixedUpdates.Add(c);
             if ((c.Hooks & HookSet.LateUpdate) != 0) target.lateUpdates.Add(c);
-            if (!c.Started) target.pendingStarts.Add(c);
+            if (c.Started) continue;
+            target.pendingStarts.Add(c);
+            target.startsDue = true;
         }
         foreach (var child in go.Transform.children) MoveTree(child.GameObject, target);
     }

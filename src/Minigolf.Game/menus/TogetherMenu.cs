@@ -50,7 +50,8 @@ public sealed class TogetherMenu : Component
     {
         for (var p = 0; p < colours.Length; p++) colours[p] = BallColours.Default(p);
         foreach (var field in names) field.changed = ShowBalls;
-        Refresh();
+        // The balls are drawn when the screen is first shown: the menu's first frame has no need of them.
+        RefreshControls();
     }
 
     /// <summary>Opens the screen, as the main menu's button does.</summary>
@@ -143,6 +144,12 @@ public sealed class TogetherMenu : Component
 
     private void Refresh()
     {
+        RefreshControls();
+        ShowBalls();
+    }
+
+    private void RefreshControls()
+    {
         if (!OpenHoles.World(Runtime.Records, world)) (world, hole) = (1, 1);
         if (!OpenHoles.Hole(Runtime.Records, world, hole)) hole = 1;
         for (var i = 0; i < countPlates.Length; i++) countPlates[i].Color = i + PlayerNames.MinPlayers == count ? chosen : notChosen;
@@ -156,7 +163,6 @@ public sealed class TogetherMenu : Component
         var left = RoundBook.For(Runtime).LeftRound();
         resumeButton?.SetActive(left != null);
         if (left != null && resumeText != null) resumeText.Text = ResumeText(left);
-        ShowBalls();
     }
 
     private void ShowBalls()

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using Minigolf.Game.Course;
 
@@ -18,6 +17,6 @@ public static class HoleFingerprint
     {
         var parless = new HoleLayout(hole.Number, 0, hole.MaxStroke, hole.Tiles, hole.Start, hole.Cup, hole.Elements, hole.Line);
         var text = CourseWriter.Write(new CourseFile("", world, "", [parless]));
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..Length];
+        return Sha256.HexPrefix(Encoding.UTF8.GetBytes(text), Length);
     }
 }

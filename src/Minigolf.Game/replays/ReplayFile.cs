@@ -9,7 +9,7 @@ namespace Minigolf.Game.Replays;
 /// The text form of a replay, one fact per line in a fixed order ('#' starts a comment):
 /// <code>
 /// minigolf-replay 1
-/// made-by 0.7.0          the game version that recorded it
+/// made-by 0.7.0 (commit 57eb6fd23672)  the game version that recorded it
 /// hole 1.7               a world hole's key, or rooms-SEED for a layout of rooms
 /// course 5d41402abc4b2a76  the hole's fingerprint (world holes only)
 /// seed 1                 the random seed of the run
@@ -89,7 +89,8 @@ public static class ReplayFile
             throw header.Error($"this is not a replay: the first line must be \"{Header} {FormatVersion}\"");
         if (header.Words[1] != FormatVersion.ToString(CultureInfo.InvariantCulture))
             throw header.Error($"replay format '{Excerpt(header.Words[1])}' is not known to this version of the game (it reads format {FormatVersion})");
-        var madeBy = lines.Expect("made-by", 1).Words[1];
+        // The version says its commit too ("0.9.0 (commit 57eb6fd23672)"): the rest of the line.
+        var madeBy = lines.ExpectRest("made-by");
         var holeLine = lines.Expect("hole", 1);
         var hole = holeLine.Words[1];
         if (!ReplayHoles.IsKnown(hole)) throw holeLine.Error($"'{Excerpt(hole)}' is no hole: a world hole's key (1.1 to 3.18) or rooms-SEED");
@@ -187,11 +188,25 @@ public static class ReplayFile
 
         public Line Expect(string word, int values)
         {
-            var line = Next($"its \"{word}\" line");
-            if (line.Words[0] != word) throw line.Error($"expected the \"{word}\" line here, not '{Excerpt(line.Words[0])}'");
+            var line = NextOf(word);
             if (line.Words.Length - 1 != values && values > 0) throw line.Error($"\"{word}\" needs {values} value{(values == 1 ? "" : "s")}");
             if (values == 0 && word != "part" && line.Words.Length > 1) throw line.Error($"\"{word}\" takes no value");
             return line;
+        }
+
+        private Line NextOf(string word)
+        {
+            var line = Next($"its \"{word}\" line");
+            if (line.Words[0] != word) throw line.Error($"expected the \"{word}\" line here, not '{Excerpt(line.Words[0])}'");
+            return line;
+        }
+
+        /// <summary>A line of the word and at least one value, its values as one text.</summary>
+        public string ExpectRest(string word)
+        {
+            var line = NextOf(word);
+            if (line.Words.Length < 2) throw line.Error($"\"{word}\" needs a value");
+            return string.Join(' ', line.Words, 1, line.Words.Length - 1);
         }
 
         public void End()

@@ -47,7 +47,7 @@ public sealed record ReplayOutcome(ReplayVerdict Verdict, string Message, bool F
                 System.Buffers.Binary.BinaryPrimitives.WriteSingleLittleEndian(bytes.AsSpan(i * 8), places[i].X);
                 System.Buffers.Binary.BinaryPrimitives.WriteSingleLittleEndian(bytes.AsSpan(i * 8 + 4), places[i].Y);
             }
-            return Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes))[..16];
+            return Sha256.HexPrefix(bytes, 16);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minigolf.Engine.Animation;
+using Minigolf.Engine.Hosting;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minigolf.Engine.Hosting;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
@@ -28,7 +29,11 @@ internal static class SettingsScreenBuilder
         var t = box.Transform;
         Sound(scene, t, menu, art);
         GamesService(scene, t, menu, art, menuArt);
+        MainMenuUi.Title(scene, "AboutLine", screen.Transform, new Vector2(0f, 676f), new Vector2(900f, 34f), AboutText, 26f);
     }
+
+    /// <summary>The settings' About line: which version of the game this is, and the commit it was built from.</summary>
+    private static string AboutText => $"Minigolf {BuildVersion.Number}, commit {BuildVersion.Commit}";
 
     private static void Sound(Scene scene, Transform box, MainMenu menu, InterfaceArt art)
     {

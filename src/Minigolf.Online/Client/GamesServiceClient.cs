@@ -36,7 +36,7 @@ public sealed class GamesServiceClient : IDisposable
                 client.BaseAddress = new Uri(server);
                 // The resilience handler times each attempt and the whole request.
                 client.Timeout = Timeout.InfiniteTimeSpan;
-                client.DefaultRequestHeaders.UserAgent.Add(new ProductInfoHeaderValue("minigolf", Minigolf.Engine.Hosting.BuildVersion.Text));
+                client.DefaultRequestHeaders.UserAgent.Add(new ProductInfoHeaderValue("minigolf", Minigolf.Engine.Hosting.BuildVersion.Number));
             })
             .AddStandardResilienceHandler(options =>
             {

@@ -1,4 +1,5 @@
 using Minigolf.App;
+using Minigolf.Engine.Hosting;
 using Minigolf.Tests.Engine.Storage;
 
 namespace Minigolf.Tests.App;
@@ -134,12 +135,31 @@ public class AppRunTests
     }
 
     [Fact]
-    public void The_version_set_for_the_game_is_printed_as_three_numbers()
+    public void The_version_is_printed_with_the_build_s_commit()
     {
         var (code, output, errors) = Run("--version");
 
         Assert.Equal(0, code);
-        Assert.Matches(@"^minigolf \d+\.\d+\.\d+$", output.Trim());
+        Assert.Equal($"minigolf {BuildVersion.Number} (commit {BuildVersion.Commit})", output.Trim());
         Assert.Empty(errors);
     }
+
+    [Fact]
+    public void The_icon_is_written_as_a_square_png_and_a_path_it_cannot_write_is_one_line()
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, "minigolf.png");
+
+        Assert.Equal(0, Run("--icon", path).Code);
+        var png = File.ReadAllBytes(path);
+        Assert.Equal("\x89PNG", System.Text.Encoding.Latin1.GetString(png, 0, 4));
+        Assert.Equal((256, 256), (BigEndian(png, 16), BigEndian(png, 20)));
+
+        var (code, _, errors) = Run("--icon", Path.Combine(folder.Path, "no such folder", "minigolf.png"));
+        Assert.Equal(1, code);
+        Assert.StartsWith("minigolf: cannot write the icon to ", errors);
+        Assert.Single(errors.TrimEnd().Split('\n'));
+    }
+
+    private static int BigEndian(byte[] bytes, int at) => bytes[at] << 24 | bytes[at + 1] << 16 | bytes[at + 2] << 8 | bytes[at + 3];
 }

@@ -1,4 +1,5 @@
 using Minigolf.Check;
+using Minigolf.Engine.Hosting;
 using Minigolf.Tests.App;
 using Minigolf.Tests.Engine.Storage;
 
@@ -68,7 +69,7 @@ public class CheckRunTests
         var (code, output, errors) = Run(args);
 
         Assert.Equal(error == null ? 0 : 2, code);
-        if (error == null) Assert.Matches(@"^minigolf-check \d+\.\d+\.\d+$", output.Trim());
+        if (error == null) Assert.Equal($"minigolf-check {BuildVersion.Text}", output.Trim());
         else Assert.StartsWith(error, errors);
     }
 }

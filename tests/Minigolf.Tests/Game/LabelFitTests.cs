@@ -61,6 +61,10 @@ public class LabelFitTests
         }
         AssertFits(Game(MainMenuSceneBuilder.SceneName).Scene, "with no records");
 
+        host.Scene.Find("MainMenu")!.GetComponent<TogetherMenu>()!.ClicOnPlayTogether();
+        host.Step(3);
+        AssertFits(host.Scene, "with the screen of a round together");
+
         menu.ClicOnAchievementsButton();
         host.Step(3);
         Assert.NotNull(host.Scene.Find(ServiceScreens.RootName));

@@ -28,4 +28,18 @@ public class ShelfPackerTests
         packer.Reset();
         Assert.True(packer.TryPack(100, 100, out _, out _));
     }
+
+    [Fact]
+    public void A_short_rectangle_opens_a_shelf_of_its_own_and_takes_room_on_a_tall_one_only_when_none_fits_below()
+    {
+        var packer = new ShelfPacker(100, 100);
+        Assert.True(packer.TryPack(50, 60, out _, out _));
+        Assert.True(packer.TryPack(20, 20, out var x, out var y));
+        Assert.Equal((0, 60), (x, y));
+        Assert.True(packer.TryPack(40, 30, out x, out y));
+        Assert.Equal((50, 0), (x, y));
+        Assert.True(packer.TryPack(5, 25, out x, out y));
+        Assert.Equal((90, 0), (x, y));
+        Assert.False(packer.TryPack(20, 25, out _, out _));
+    }
 }

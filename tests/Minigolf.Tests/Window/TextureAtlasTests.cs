@@ -19,7 +19,7 @@ public class TextureAtlasTests
 
         // Four quarter-size sprites fill the atlas at its largest; the fifth makes it start over.
         for (var i = 0; i < 4; i++) Assert.True(atlas.TryGet(big[i], out _));
-        Assert.Equal((4, TextureAtlas.MaxSize), (atlas.SpriteCount, atlas.Size));
+        Assert.Equal((4, TextureAtlas.MaxSize, TextureAtlas.MaxSize), (atlas.SpriteCount, atlas.Width, atlas.Height));
         Assert.True(atlas.TryGet(big[4], out var fifth));
         Assert.Equal((1, 1), (atlas.SpriteCount, atlas.StartOvers));
         Assert.True(atlas.TryGet(big[0], out var again));
@@ -33,7 +33,7 @@ public class TextureAtlasTests
     }
 
     [WindowFact]
-    public void The_atlas_starts_small_and_grows_with_what_it_holds_keeping_every_picture_in_place()
+    public void The_atlas_starts_small_and_grows_wider_then_taller_keeping_every_picture_in_place()
     {
         var (runtime, loop) = TestScene.Create();
         using var window = new WindowHost(runtime, loop, new WindowOptions { Input = new ScriptedInput() });
@@ -45,9 +45,9 @@ public class TextureAtlasTests
         atlas.Commit();
         Assert.Equal(TextureAtlas.StartSize, atlas.Texture.Width);
         Assert.True(atlas.TryGet(blue, out var wide));
-        Assert.Equal(2 * TextureAtlas.StartSize, atlas.Size);
+        Assert.Equal((2 * TextureAtlas.StartSize, TextureAtlas.StartSize), (atlas.Width, atlas.Height));
         atlas.Commit();
-        Assert.Equal(2 * TextureAtlas.StartSize, atlas.Texture.Width);
+        Assert.Equal((2 * TextureAtlas.StartSize, TextureAtlas.StartSize), (atlas.Texture.Width, atlas.Texture.Height));
 
         // The red square kept its place, and the new texture got its pixels again.
         Assert.True(atlas.TryGet(red, out var grown));
@@ -65,6 +65,11 @@ public class TextureAtlasTests
         {
             UnloadImage(pixels);
         }
+
+        // Taller once as wide as it can be made without leaving the rows it has.
+        var tall = Solid("tall", 12, 1500, Color.White);
+        Assert.True(atlas.TryGet(tall, out _));
+        Assert.Equal((2 * TextureAtlas.StartSize, 2 * TextureAtlas.StartSize), (atlas.Width, atlas.Height));
     }
 
     private static Sprite Solid(string name, int width, int height, Color color)

@@ -132,6 +132,26 @@ public class AnimationClipTests
     }
 
     [Fact]
+    public void A_path_leads_to_the_object_that_holds_its_names_now_when_children_come_or_are_renamed()
+    {
+        var clip = new AnimationClip("bob", 4f, loop: true).Position("Ring", (0f, Vector2.Zero), (4f, new Vector2(4, 0)));
+        GameObject first = null!;
+        var play = new AnimatedScene(Playing(clip), go => first = go.Scene!.CreateObject("Ring", parent: go.Transform));
+        play.Step(2);
+        Assert.Equal(0.5f, first.Transform.LocalPosition.X);
+
+        first.Name = "Old ring";
+        var second = play.Object.Scene!.CreateObject("Ring", parent: play.Object.Transform);
+        play.Step();
+        Assert.Equal((0.5f, 0.75f), (first.Transform.LocalPosition.X, second.Transform.LocalPosition.X));
+
+        second.Name = "Spare ring";
+        first.Name = "Ring";
+        play.Step();
+        Assert.Equal((1f, 0.75f), (first.Transform.LocalPosition.X, second.Transform.LocalPosition.X));
+    }
+
+    [Fact]
     public void Rebind_applies_the_default_clip_at_its_start()
     {
         var clip = new AnimationClip("slide", 1f).Position("", (0f, Vector2.Zero), (1f, new Vector2(4, 0)));

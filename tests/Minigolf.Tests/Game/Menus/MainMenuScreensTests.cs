@@ -1,4 +1,6 @@
 using System.Numerics;
+using Minigolf.Engine.Hosting;
+using Minigolf.Engine.Ui;
 using Minigolf.Game.Common;
 using Minigolf.Game.Menus;
 using Minigolf.Game.Scenes;
@@ -54,6 +56,16 @@ public class MainMenuScreensTests
         Assert.InRange(game.ScreenPosition(ObjectNames.SettingsScreen).X, -1279f, -1f);
         game.Settle();
         AssertShown(game, ObjectNames.SettingsScreen);
+    }
+
+    [Fact]
+    public void The_settings_say_which_version_and_commit_the_game_was_built_from()
+    {
+        using var game = new MenuGame().Start();
+        var about = game.Find("AboutLine");
+
+        Assert.Equal(ObjectNames.SettingsScreen, about.Transform.Parent!.GameObject.Name);
+        Assert.Equal($"Minigolf {BuildVersion.Number}, commit {BuildVersion.Commit}", about.GetComponent<Label>()!.Text);
     }
 
     /// <summary>Triggers fired one after another, each given time to play, and the screen they leave shown.</summary>

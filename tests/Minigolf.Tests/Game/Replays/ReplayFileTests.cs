@@ -12,7 +12,7 @@ public class ReplayFileTests
         float[] odd = [-0f, float.Epsilon, float.MaxValue, -float.MaxValue, 1f / 3f, 430.00003f, 1e-38f];
         var replay = new Replay
         {
-            Hole = "3.18", MadeBy = "0.9.0", Course = "0123456789abcdef", Seed = int.MinValue, PhysicsOwed = 1.0 / 60.0 * 7 - 0.1,
+            Hole = "3.18", MadeBy = "0.9.0 (commit 0123456789ab)", Course = "0123456789abcdef", Seed = int.MinValue, PhysicsOwed = 1.0 / 60.0 * 7 - 0.1,
             Parts = [[0.1f, -0d, double.Epsilon, 3], []],
             Shots = [.. odd.Select((x, i) => new ReplayShot(i * 1000, new Vector2(x, -x), i % 2 == 0 ? new Vector2(odd[^(i + 1)], x) : new Vector2(x, 0f)))],
             Strokes = odd.Length,
