@@ -95,6 +95,9 @@ public sealed class GamesServer : IAsyncDisposable
     /// <summary>Serves until the process is asked to stop (Ctrl+C, SIGTERM).</summary>
     public Task WaitForShutdown() => app.WaitForShutdownAsync();
 
+    /// <summary>One of the server's own services: how tests reach what a request cannot show.</summary>
+    internal T Service<T>() where T : notnull => app.Services.GetRequiredService<T>();
+
     public async ValueTask DisposeAsync()
     {
         await app.StopAsync();

@@ -112,7 +112,9 @@ public class BoardTests
         }
         // Each server has seen two; once they have handed them on, each knows of four.
         Assert.True(await QueueTests.Eventually(() => Task.FromResult(PlayerTests.Scalar(one, "SELECT SUM(hits) FROM rate_counters") is 4L)));
-        await Task.Delay(100);
+        // A server learns the others' counts when it next hands its own on.
+        await one.FlushRates(FixedClock.MidMinute);
+        await two.FlushRates(FixedClock.MidMinute);
         Assert.Equal(HttpStatusCode.TooManyRequests, (await one.Get(ApiPaths.Boards + "/world-1")).StatusCode);
         Assert.Equal(HttpStatusCode.TooManyRequests, (await two.Get(ApiPaths.Boards + "/world-1")).StatusCode);
     }

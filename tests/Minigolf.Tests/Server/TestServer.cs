@@ -34,6 +34,9 @@ internal sealed class TestServer : IAsyncDisposable
     public HttpClient Http { get; }
     public string Address => server.Address.ToString();
 
+    /// <summary>Hands the request counts to the database and reads back every server's, as the server does every little while.</summary>
+    public Task FlushRates(TimeProvider clock) => server.Service<RateCounters>().Flush(clock.GetUtcNow().ToUnixTimeMilliseconds());
+
     /// <summary>Settings for a new throwaway database of the kind ("sqlite" or "postgres").</summary>
     public static ServerSettings Fresh(string database)
     {
