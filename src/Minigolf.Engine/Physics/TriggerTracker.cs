@@ -12,7 +12,8 @@ namespace Minigolf.Engine.Physics;
 /// A pair is tracked while the two shapes overlap, at least one of them is a trigger, they ride
 /// on different bodies and at least one of those bodies is dynamic or kinematic. Two pieces of
 /// static scenery never report to each other, however they were built or moved: a trigger that
-/// must meet scenery carries a kinematic <see cref="Rigidbody2D"/>.
+/// must meet scenery carries a kinematic <see cref="Rigidbody2D"/>. Colliders whose trigger
+/// layers leave out each other's object layer never pair (<see cref="Collider2D.TriggerLayers"/>).
 /// </para>
 /// <para>
 /// Each step only the colliders that moved, appeared or changed are probed against the broad
@@ -103,6 +104,7 @@ internal sealed class TriggerTracker
         if (other.Body == p.Body) return true;
         if (!p.Collider.IsTrigger && !other.Collider.IsTrigger) return true;
         if (p.IsStatic && other.IsStatic) return true;
+        if (!p.Collider.MeetsInTriggers(other.Collider)) return true;
         other.Body!.GetTransform(out var otherPose);
         if (ShapeOverlap.Test(p.Fixture!, ref probePose, fixture, ref otherPose)) Touch(p, other);
         return true;

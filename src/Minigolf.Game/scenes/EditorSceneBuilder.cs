@@ -166,6 +166,8 @@ public static class EditorSceneBuilder
         placement.layermaskEmplacements = 1 << SlotLayer;
         placement.layermaskTerrain = 1 << TerrainLayer;
         placement.ball = BallBuilder.Template(art.World, DesignCatalog.BallTemplate);
+        // The gem piece lies on the terrain layer, where the editor looks pieces up: the ball picks it up there.
+        placement.ball.Transform.Find(BallBuilder.PickupName)!.GameObject.GetComponent<CircleCollider2D>()!.TriggerLayers |= 1 << TerrainLayer;
         EditorPieceToolBuilder.TerrainPieces(placement, art, TerrainLayer);
         var marks = new SpriteRenderer[EditorBoard.CellCount];
         for (var i = 0; i < marks.Length; i++)
