@@ -19,4 +19,13 @@ public static class ScoreNames
     /// <summary>"gold" under par or in one stroke, "silver" at par, "bronze" above.</summary>
     public static string Medal(int nbShot, int par) =>
         nbShot == 1 || nbShot < par ? "gold" : nbShot == par ? "silver" : "bronze";
+
+    /// <summary>How good a medal is: 3 for gold down to 1 for bronze, 0 for none or an unknown text.</summary>
+    public static int MedalRank(string medal) => medal switch
+    {
+        "gold" => 3,
+        "silver" => 2,
+        "bronze" => 1,
+        _ => 0,
+    };
 }
