@@ -26,6 +26,7 @@ public sealed class GameShotLab : IShotLab
     // Play's random draws start over from the run's seed whenever the scene loads: every start is the same.
     private readonly HeadlessHost host = new();
     private readonly string sceneName;
+    private HoleLayout? layout;
     private HoleView? view;
 
     public GameShotLab(CourseFile course)
@@ -50,6 +51,7 @@ public sealed class GameShotLab : IShotLab
     public void Open(HoleLayout hole)
     {
         // The scene holds this hole alone: what the other holes hold cannot reach it, and it builds quickly.
+        layout = hole;
         var alone = course with { Holes = [hole] };
         host.Runtime.Scenes.Register(sceneName, scene => WorldSceneBuilder.Build(scene, alone, GameAssets.Shared));
         Restart();
@@ -59,7 +61,7 @@ public sealed class GameShotLab : IShotLab
     {
         var scene = host.Load(sceneName);
         host.Step();
-        view = new HoleView(scene);
+        view = new HoleView(scene, layout!);
     }
 
     public void Place(Vector2 position, bool gemCarried)
@@ -78,30 +80,49 @@ public sealed class GameShotLab : IShotLab
     {
         var v = View;
         Trace?.BeginStroke(v.BallPlace);
+        // A moving block may push the resting ball into a wall while the player waits.
+        var putBacks = v.Rules.WallPutBacks;
         ShotTouches.Wait(host, v.Camera, shot);
         // A moving cup may come to the ball while the player waits: the hole is finished without this shot.
-        if (!v.Ball.ActiveSelf && shot.IsStroke) return v.Outcome() with { HoledWhileWaiting = true };
+        if (!v.Ball.ActiveSelf && shot.IsStroke) return v.Outcome(putBacks, Roll.None) with { HoledWhileWaiting = true };
         ShotTouches.Pull(host, v.Camera, shot);
-        RollOut(v);
-        return v.Outcome();
+        return v.Outcome(putBacks, RollOut(v));
     }
 
-    // Runs the game until the ball rests or drops, telling the trace where it rolls.
-    private void RollOut(HoleView v)
+    // Runs the game until the ball rests or drops, telling the trace where it rolls, and watching
+    // where it goes: off the hole's tiles, and how near the cup and the gem.
+    private Roll RollOut(HoleView v)
     {
+        var roll = Roll.None;
         for (var frame = 0; frame < MaxFrames && v.Ball.ActiveSelf && !v.Rules.checkGM; frame++)
         {
             host.Step();
-            if (v.Ball.ActiveSelf) Trace?.Add(v.BallPlace);
+            if (!v.Ball.ActiveSelf) break;
+            var place = v.BallPlace;
+            Trace?.Add(place);
+            roll = roll.Past(place, v);
         }
         Trace?.EndStroke(holed: !v.Ball.ActiveSelf);
+        return roll;
+    }
+
+    /// <summary>What the lab saw of the ball on its way.</summary>
+    private readonly record struct Roll(bool LeftCourse, float CupMiss, float GemMiss)
+    {
+        public static readonly Roll None = new(false, float.PositiveInfinity, float.PositiveInfinity);
+
+        public Roll Past(Vector2 place, HoleView v) => new(
+            LeftCourse || HoleTiles.IsOffTiles(v.Layout, place),
+            MathF.Min(CupMiss, Vector2.Distance(place, v.CupPlace)),
+            v.Gem is { getting: false } ? MathF.Min(GemMiss, Vector2.Distance(place, v.GemPlace)) : GemMiss);
     }
 
     /// <summary>What the lab reads of the hole in play, found afresh each time the scene starts.</summary>
     private sealed class HoleView
     {
-        public HoleView(Scene scene)
+        public HoleView(Scene scene, HoleLayout layout)
         {
+            Layout = layout;
             Manager = GameManager.In(scene)!;
             Ball = scene.Find("Ball")!;
             Rules = Ball.GetComponentInChildren<BallScript>(includeInactive: true)!;
@@ -109,6 +130,7 @@ public sealed class GameShotLab : IShotLab
             Hole = Manager.listLevels[0];
             Centre = Hole.Transform.Position;
             Gem = Hole.GetComponent<HoleScript>()!.gem?.GetComponent<GemScript>();
+            cup = Hole.Transform.Find("Cup")!;
             var start = Hole.Transform.Find("StartPoint")!.Position;
             StartPosition = new Vector2(start.X - Centre.X, start.Y - Centre.Y);
             changes = new HoleChanges(Hole);
@@ -116,6 +138,7 @@ public sealed class GameShotLab : IShotLab
             startTime = time.Elapsed;
         }
 
+        public HoleLayout Layout { get; }
         public GameManager Manager { get; }
         public GameObject Ball { get; }
         public BallScript Rules { get; }
@@ -124,20 +147,29 @@ public sealed class GameShotLab : IShotLab
         public Vector3 Centre { get; }
         public GemScript? Gem { get; }
         public Vector2 StartPosition { get; }
+        private readonly Transform cup;
         private readonly HoleChanges changes;
         private readonly GameTime time;
         private readonly double startTime;
 
         /// <summary>Where the ball is, in hole coordinates.</summary>
-        public Vector2 BallPlace
-        {
-            get
-            {
-                var p = Ball.Transform.Position;
-                return new Vector2(p.X - Centre.X, p.Y - Centre.Y);
-            }
-        }
+        public Vector2 BallPlace => InHole(Ball.Transform.Position);
 
-        public ShotOutcome Outcome() => new(BallPlace, !Ball.ActiveSelf, Gem is { getting: true }, changes.Read(), (float)(time.Elapsed - startTime));
+        /// <summary>Where the cup is now (it may travel), in hole coordinates.</summary>
+        public Vector2 CupPlace => InHole(cup.Position);
+
+        public Vector2 GemPlace => InHole(Gem!.Transform.Position);
+
+        private Vector2 InHole(Vector3 p) => new(p.X - Centre.X, p.Y - Centre.Y);
+
+        /// <param name="putBacks">The ball's count of put-backs from walls before the shot.</param>
+        public ShotOutcome Outcome(int putBacks, Roll roll) =>
+            new(BallPlace, !Ball.ActiveSelf, Gem is { getting: true }, changes.Read(), (float)(time.Elapsed - startTime))
+            {
+                LeftCourse = roll.LeftCourse,
+                LandedOnWall = Rules.WallPutBacks > putBacks,
+                CupMiss = roll.CupMiss,
+                GemMiss = roll.GemMiss,
+            };
     }
 }

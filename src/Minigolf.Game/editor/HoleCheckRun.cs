@@ -36,16 +36,25 @@ public sealed class HoleCheckRun
         return Describe(hole);
     }
 
-    /// <summary>A perfect player's strokes plus one make an honest par; the allowance leaves three more.</summary>
+    /// <summary>
+    /// The strokes of the fewest line a steady hand plays, plus one, make an honest par: gold then
+    /// asks for that line. The allowance leaves three more.
+    /// </summary>
     public static (string Text, int? Par, int? Strokes) Describe(HoleCheck hole)
     {
         if (hole.Strokes is not { } found || !hole.Replayed)
             return ($"No way into the cup was found within {hole.MaxStroke} strokes. Open up the walls, or allow more strokes.", null, null);
         var par = Math.Min(found + 1, HoleSettings.MaxPar);
         var strokes = Math.Min(par + 3, HoleSettings.MaxStrokes);
-        var text = $"Fewest strokes found: {N(found)}. Suggested par {N(par)}, {N(strokes)} strokes allowed.";
+        var fewest = hole.Fewest ?? found;
+        var text = !hole.Steady
+            ? $"Fewest strokes found: {N(fewest)}, but only with a perfect aim: give the ball more room where a stroke must be exact. Suggested par {N(par)}, {N(strokes)} strokes allowed."
+            : fewest < found
+            ? $"Fewest strokes found: {N(fewest)} by luck, {N(found)} with a steady hand. Suggested par {N(par)}, {N(strokes)} strokes allowed."
+            : $"Fewest strokes found: {N(found)}. Suggested par {N(par)}, {N(strokes)} strokes allowed.";
         if (hole.HasGem) text += hole.GemShots == null ? " The gem could not be brought home." : $" The gem comes home in {N(Shot.Strokes(hole.GemShots))}.";
         if (hole.Leaks.Count > 0) text += $" {N(hole.Leaks.Count)} shots left the course: look for a gap in the walls.";
+        if (hole.WallLandings.Count > 0) text += $" {N(hole.WallLandings.Count)} shots came down on a wall: give a slope's flight more room.";
         return (text, par, strokes);
     }
 

@@ -16,7 +16,17 @@ public class CheckCommandLineTests
         Assert.Equal(pictures, options.Pictures);
     }
 
+    [Fact]
+    public void A_check_may_take_only_some_holes()
+    {
+        Assert.Equal([3, 7, 12], CheckCommandLine.Parse(["w.course", "--holes", "3,7,12"]).Holes);
+        Assert.Null(CheckCommandLine.Parse(["w.course"]).Holes);
+    }
+
     [Theory]
+    [InlineData(new[] { "w.course", "--holes", "0" }, "--holes needs hole numbers from 1 separated by commas, not '0'")]
+    [InlineData(new[] { "w.course", "--holes", "3,,4" }, "--holes needs hole numbers from 1 separated by commas, not '3,,4'")]
+    [InlineData(new[] { "w.course", "--holes", "-2" }, "--holes needs hole numbers from 1 separated by commas, not '-2'")]
     [InlineData(new string[0], "a check needs a course file")]
     [InlineData(new[] { "--pictures", "out" }, "a check needs a course file")]
     [InlineData(new[] { "w.course", "--pictures" }, "--pictures needs a value")]

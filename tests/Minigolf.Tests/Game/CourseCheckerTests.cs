@@ -103,10 +103,14 @@ public class CourseCheckerTests(ITestOutputHelper output)
     public void The_checker_rolls_over_the_button_before_it_goes_through_the_door()
     {
         var course = CourseParser.Parse(SearchGoalTests.DoorAwayFromItsButton, "test.course");
-        var report = CourseChecker.Check(course, new CheckerOptions { Workers = 4 });
+        var report = CourseChecker.Check(course, new CheckerOptions { Workers = 4, StrokesBeyondFewest = 0 });
         var table = CheckReportText.Format(report);
         output.WriteLine(table);
-        Assert.True(report.Holes[0].Good, table);
+        var hole = report.Holes[0];
+        // Over the button at the far left first, then back and down through the open door.
+        Assert.True(hole.Proven, table);
+        Assert.Equal(2, hole.Fewest);
+        Assert.True(hole.Shots![0].Direction.X < 0f, table);
     }
 
     [Fact]
