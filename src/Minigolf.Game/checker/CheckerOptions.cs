@@ -61,7 +61,7 @@ public sealed record CheckerOptions
     /// <summary>Of the strokes lined up again, how many of those that leave the ball nearest to where the line meant it go on to the next stroke.</summary>
     public int ReplanBranches { get; init; } = 1;
 
-    /// <summary>How many strokes beyond the fewest found the search goes on, looking for a steady line.</summary>
+    /// <summary>How many strokes beyond the fewest found the search for a steady line goes on.</summary>
     public int StrokesBeyondFewest { get; init; } = 1;
 
     /// <summary>
@@ -89,15 +89,13 @@ public sealed record CheckerOptions
     public int Beam { get; init; } = 10;
 
     /// <summary>
-    /// Of the nearest places this many are tried for whether a hand reaches them steadily (the
-    /// shot's slips at the corners of the grid rest within <see cref="RobustSpread"/>), and up to
-    /// <see cref="RobustBeam"/> such places beyond the beam go on to the next stroke as well.
+    /// Where the fewest line is luck, a second search keeps only places that a hand reaches
+    /// steadily: of the nearest this many are tried, and a place counts when the shot that led
+    /// there, with its slips at the corners of the grid, rests within <see cref="SteadySpread"/> of it.
     /// </summary>
-    public int RobustTested { get; init; } = 60;
+    public int SteadyTested { get; init; } = 60;
 
-    public int RobustBeam { get; init; } = 10;
-
-    public float RobustSpread { get; init; } = 1f;
+    public float SteadySpread { get; init; } = 1f;
 
     /// <summary>At most this many of the kept places lie on one tile, so that the beam spreads out.</summary>
     public int PerTile { get; init; } = 2;

@@ -65,9 +65,10 @@ public static class CourseChecker
     private sealed record Way(Search Search, SearchResult Found, CheckedLine? Line, int? Fewest, TimeSpan Elapsed);
 
     /// <summary>
-    /// Searches stroke by stroke; on each stroke that reaches the goal, the likeliest of its lines
-    /// are played again and judged. The search for the cup goes on until a line is steady, a few
-    /// strokes beyond the fewest at most; the one for the gem ends at its fewest.
+    /// Searches stroke by stroke for the fewest strokes; on the stroke that reaches the goal the
+    /// likeliest of its lines are played again and judged. Where none of them is steady, the cup's
+    /// search starts again keeping only places a hand reaches steadily, and goes on until a line
+    /// is steady, a stroke beyond the fewest at most; the gem's search ends at its fewest.
     /// </summary>
     private static Way FindWay(Search search, CheckerOptions options)
     {
@@ -76,29 +77,45 @@ public static class CourseChecker
         int? fewest = null;
         bool Enough(IReadOnlyList<IReadOnlyList<Shot>> lines)
         {
-            var strokes = Shot.Strokes(lines[0]);
-            fewest ??= strokes;
-            // A stroke that failed a hand dooms every line of as many strokes that shares it and what came before it.
-            var unsteady = new List<IReadOnlyList<Shot>>();
-            var judged = 0;
-            for (var i = 0; i < lines.Count && i < options.LinesTried && judged < options.LinesConfirmed; i++)
-            {
-                if (StartsWithAny(lines[i], unsteady) || !search.Judge.Replays(lines[i], out var before)) continue;
-                replayed ??= new CheckedLine(lines[i], true, false, []);
-                if (!search.Judge.LastStrokeBears(lines[i], before)) continue;
-                judged++;
-                if (search.Judge.IsSteady(lines[i], before, out var failed))
-                {
-                    steady = new CheckedLine(lines[i], true, true, []);
-                    return true;
-                }
-                unsteady.Add(Prefix(lines[i], failed + 1));
-            }
-            return search.Gem ? replayed != null : strokes >= fewest + options.StrokesBeyondFewest;
+            fewest ??= Shot.Strokes(lines[0]);
+            steady = FirstSteady(search.Judge, lines, options, ref replayed);
+            return steady != null || Shot.Strokes(lines[0]) >= fewest + options.StrokesBeyondFewest;
         }
-        var found = search.Shots.Run(search.Goal, search.Hole.MaxStroke, Enough);
+        var found = search.Shots.Run(search.Goal, search.Hole.MaxStroke, lines =>
+        {
+            Enough(lines);
+            return true;
+        });
+        var tried = found.ShotsTried;
+        if (steady == null && fewest != null && !search.Gem)
+        {
+            var steadily = search.Shots.Run(search.Goal, Math.Min(fewest.Value + options.StrokesBeyondFewest, search.Hole.MaxStroke), Enough, steadily: true);
+            tried += steadily.ShotsTried;
+            found = found with { Leaks = [.. found.Leaks, .. steadily.Leaks], WallLandings = [.. found.WallLandings, .. steadily.WallLandings] };
+        }
         var line = steady ?? replayed ?? (found.Lines.Count > 0 ? new CheckedLine(found.Lines[0], false, false, []) : null);
-        return new Way(search, found, line, fewest, clock.Elapsed);
+        return new Way(search, found with { ShotsTried = tried }, line, fewest, clock.Elapsed);
+    }
+
+    /// <summary>
+    /// The first of the lines that is steady, judged in their order, at most so many of those whose
+    /// last stroke bears its slips; notes the first that finishes again at all.
+    /// </summary>
+    private static CheckedLine? FirstSteady(SteadyJudge judge, IReadOnlyList<IReadOnlyList<Shot>> lines, CheckerOptions options, ref CheckedLine? replayed)
+    {
+        // A stroke that fails a hand dooms every line of as many strokes that shares it and what came before it.
+        var unsteady = new List<IReadOnlyList<Shot>>();
+        var judged = 0;
+        for (var i = 0; i < lines.Count && i < options.LinesTried && judged < options.LinesConfirmed; i++)
+        {
+            if (StartsWithAny(lines[i], unsteady) || !judge.Replays(lines[i], out var before)) continue;
+            replayed ??= new CheckedLine(lines[i], true, false, []);
+            if (!judge.LastStrokeBears(lines[i], before)) continue;
+            judged++;
+            if (judge.IsSteady(lines[i], before, out var failed)) return new CheckedLine(lines[i], true, true, []);
+            unsteady.Add(Prefix(lines[i], failed + 1));
+        }
+        return null;
     }
 
     /// <summary>

@@ -6,10 +6,11 @@ namespace Minigolf.Game.Checker;
 /// Breadth-first search by stroke over the places where the ball comes to rest. From every kept
 /// place it tries the whole shot fan in parallel; places met before (on a small grid, with the
 /// same changes made to the hole and, where time matters, about the same time) are dropped, and
-/// only the places with the shortest way left go on to the next stroke. When no shot of a stroke
-/// reaches the goal, the shots that passed nearest to it are tried again a little turned and
-/// pulled. It stops at the first stroke on which some shot reaches the goal, or goes on while
-/// its caller finds the lines of that stroke wanting.
+/// only the places with the shortest way left go on to the next stroke (or, when asked, the
+/// nearest of those that a hand reaches steadily). When no shot of a stroke reaches the goal, the
+/// shots that passed nearest to it are tried again a little turned and pulled. It stops at the
+/// first stroke on which some shot reaches the goal, or goes on while its caller finds the lines
+/// of that stroke wanting.
 /// </summary>
 /// <remarks>
 /// Every probe starts from a known state of the hole: on a hole whose play is still, the hole
@@ -18,8 +19,7 @@ namespace Minigolf.Game.Checker;
 /// </remarks>
 public sealed class ShotSearch(HoleLayout hole, LabPool labs, CheckerOptions options)
 {
-    /// <summary>A resting place, the place and shot it came from, and whether that shot's slips all rest near it.</summary>
-    private sealed record Node(ShotOutcome At, Node? Parent, Shot Shot, bool Robust = false);
+    private sealed record Node(ShotOutcome At, Node? Parent, Shot Shot);
 
     private readonly ElementPlay play = hole.Play;
 
@@ -45,7 +45,8 @@ public sealed class ShotSearch(HoleLayout hole, LabPool labs, CheckerOptions opt
     /// started from), the likeliest steady first; true ends the search there. Without it the
     /// search ends at the first such stroke.
     /// </param>
-    public SearchResult Run(SearchGoal goal, int maxStrokes, Func<IReadOnlyList<IReadOnlyList<Shot>>, bool>? enough = null, HoleState? from = null)
+    /// <param name="steadily">Only places that a hand reaches steadily go on to the next stroke: the search for a steady line where the fewest is luck.</param>
+    public SearchResult Run(SearchGoal goal, int maxStrokes, Func<IReadOnlyList<IReadOnlyList<Shot>>, bool>? enough = null, HoleState? from = null, bool steadily = false)
     {
         from ??= Start();
         var tally = new Tally();
@@ -71,7 +72,7 @@ public sealed class ShotSearch(HoleLayout hole, LabPool labs, CheckerOptions opt
                 lines = LikeliestSteadyFirst(reached);
                 if (enough == null || enough(lines)) break;
             }
-            frontier = Keep(next, from);
+            frontier = Keep(next, from, steadily);
         }
         return new SearchResult(lines, tally.Tried, tally.Leaks, tally.WallLandings);
     }
@@ -173,9 +174,9 @@ public sealed class ShotSearch(HoleLayout hole, LabPool labs, CheckerOptions opt
     }
 
     /// <summary>
-    /// The lines that reached the goal, those that came the steadiest way first, then those with
-    /// the most neighbours that reached it too: a shot whose neighbours in the fan also reach it
-    /// has room on either side for a hand that is a little off. Ties keep the order they were found in.
+    /// The lines that reached the goal, those with the most neighbours that reached it too first: a
+    /// shot whose neighbours in the fan also reach it has room on either side for a hand that is a
+    /// little off. Ties keep the order they were found in.
     /// </summary>
     private static List<IReadOnlyList<Shot>> LikeliestSteadyFirst(List<Node> reached)
     {
@@ -185,11 +186,7 @@ public sealed class ShotSearch(HoleLayout hole, LabPool labs, CheckerOptions opt
                 if (a != b && reached[a].Parent == reached[b].Parent && Neighbours(reached[a].Shot, reached[b].Shot)) room[a]++;
         var order = new int[reached.Count];
         for (var i = 0; i < order.Length; i++) order[i] = i;
-        var shaky = new int[reached.Count];
-        for (var i = 0; i < reached.Count; i++)
-            for (var n = reached[i].Parent; n?.Parent != null; n = n.Parent)
-                if (!n.Robust) shaky[i]++;
-        Array.Sort(order, (a, b) => shaky[a] != shaky[b] ? shaky[a].CompareTo(shaky[b]) : room[a] != room[b] ? room[b].CompareTo(room[a]) : a.CompareTo(b));
+        Array.Sort(order, (a, b) => room[a] != room[b] ? room[b].CompareTo(room[a]) : a.CompareTo(b));
         var lines = new List<IReadOnlyList<Shot>>(order.Length);
         foreach (var i in order) lines.Add(Path(reached[i]));
         return lines;
@@ -202,11 +199,11 @@ public sealed class ShotSearch(HoleLayout hole, LabPool labs, CheckerOptions opt
     }
 
     /// <summary>
-    /// The places with the shortest way left, at most a few per tile, and beside them a few more
-    /// of the nearest places that a hand reaches steadily: where the shot's slips all come to rest
-    /// close by. Ties keep the order they were found in.
+    /// The places with the shortest way left, at most a few per tile; when only places a hand
+    /// reaches steadily count, the nearest of those (the shot's slips at the corners of the grid all
+    /// rest close by). Ties keep the order they were found in.
     /// </summary>
-    private List<Node> Keep(List<(Node Node, float Left)> places, HoleState from)
+    private List<Node> Keep(List<(Node Node, float Left)> places, HoleState from, bool steadily)
     {
         var order = new int[places.Count];
         for (var i = 0; i < order.Length; i++) order[i] = i;
@@ -222,18 +219,13 @@ public sealed class ShotSearch(HoleLayout hole, LabPool labs, CheckerOptions opt
             if (count >= options.PerTile) continue;
             perTile[tile] = count + 1;
             nearest.Add(places[i].Node);
-            if (nearest.Count == options.RobustTested) break;
+            if (nearest.Count == (steadily ? options.SteadyTested : options.Beam)) break;
         }
+        if (!steadily) return nearest;
         var robust = Robust(nearest, from);
         var kept = new List<Node>();
-        for (var i = 0; i < nearest.Count && kept.Count < options.Beam; i++) kept.Add(robust[i] ? nearest[i] with { Robust = true } : nearest[i]);
-        var extra = 0;
-        for (var i = options.Beam; i < nearest.Count && extra < options.RobustBeam; i++)
-        {
-            if (!robust[i]) continue;
-            kept.Add(nearest[i] with { Robust = true });
-            extra++;
-        }
+        for (var i = 0; i < nearest.Count && kept.Count < options.Beam; i++)
+            if (robust[i]) kept.Add(nearest[i]);
         return kept;
     }
 
@@ -262,7 +254,7 @@ public sealed class ShotSearch(HoleLayout hole, LabPool labs, CheckerOptions opt
             var place = places[corners[i].Place].At;
             var o = outcomes[i];
             if (o.Finished || o.LeftCourse || o.LandedOnWall || o.GemCarried != place.GemCarried || o.Changes != place.Changes
-                || System.Numerics.Vector2.Distance(o.Position, place.Position) > options.RobustSpread)
+                || System.Numerics.Vector2.Distance(o.Position, place.Position) > options.SteadySpread)
                 robust[corners[i].Place] = false;
         }
         return robust;
