@@ -52,17 +52,17 @@ public sealed record CheckerOptions
     /// turned by as much as the way to the target turned, and then by these degrees and pull
     /// shares more; the first few that finish are tried for steadiness.
     /// </summary>
-    public IReadOnlyList<float> RecoveryTurns { get; init; } = new[] { 0f, -1f, 1f, -2f, 2f, -4f, 4f };
+    public IReadOnlyList<float> RecoveryTurns { get; init; } = new[] { 0f, -1f, 1f, -2f, 2f, -3f, 3f, -4f, 4f, -6f, 6f };
 
     public IReadOnlyList<float> RecoveryPulls { get; init; } = new[] { 0f, -0.05f, 0.05f, -0.1f, 0.1f };
 
     public int RecoveriesTried { get; init; } = 3;
 
     /// <summary>Of the strokes lined up again, how many of those that leave the ball nearest to where the line meant it go on to the next stroke.</summary>
-    public int ReplanBranches { get; init; } = 1;
+    public int ReplanBranches { get; init; } = 2;
 
     /// <summary>How many strokes beyond the fewest found the search for a steady line goes on.</summary>
-    public int StrokesBeyondFewest { get; init; } = 1;
+    public int StrokesBeyondFewest { get; init; } = 2;
 
     /// <summary>
     /// How many of the lines found on a stroke are judged whole, looking for a steady one, once
@@ -95,7 +95,7 @@ public sealed record CheckerOptions
     /// </summary>
     public int SteadyTested { get; init; } = 60;
 
-    public float SteadySpread { get; init; } = 1f;
+    public float SteadySpread { get; init; } = 2f;
 
     /// <summary>At most this many of the kept places lie on one tile, so that the beam spreads out.</summary>
     public int PerTile { get; init; } = 2;

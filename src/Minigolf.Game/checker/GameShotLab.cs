@@ -22,6 +22,18 @@ public sealed class GameShotLab : IShotLab
     /// <summary>Longest wait for a ball to settle, in frames (a full shot rests after about 8 seconds).</summary>
     private const int MaxFrames = 60 * 60;
 
+    /// <summary>The fewest frames that take as long as a whole number of physics steps.</summary>
+    private static readonly int PhysicsRound = FramesPerPhysicsRound();
+
+    private static int FramesPerPhysicsRound()
+    {
+        for (var frames = 1; ; frames++)
+        {
+            var steps = frames * HeadlessHost.FrameTime / GameTime.FixedDeltaTime;
+            if (MathF.Abs(steps - MathF.Round(steps)) < 1e-3f) return frames;
+        }
+    }
+
     private readonly CourseFile course;
     // Play's random draws start over from the run's seed whenever the scene loads: every start is the same.
     private readonly HeadlessHost host = new();
@@ -67,6 +79,9 @@ public sealed class GameShotLab : IShotLab
     public void Place(Vector2 position, bool gemCarried)
     {
         var v = View;
+        // The game steps its physics five times in six frames: the ball is put down on the first
+        // frame of such a round, so that a shot from here meets the same steps whatever came before.
+        host.Step((PhysicsRound - (int)((host.Runtime.Time.FrameCount - v.StartFrame) % PhysicsRound)) % PhysicsRound);
         // The fail panel's reset button: a fresh try with the whole allowance, the gem back in its place.
         v.Manager.ResetButton();
         v.Rules.Replace(new Vector3(v.Centre.X + position.X, v.Centre.Y + position.Y, v.Ball.Transform.Position.Z));
@@ -136,6 +151,7 @@ public sealed class GameShotLab : IShotLab
             changes = new HoleChanges(Hole);
             time = scene.Runtime.Time;
             startTime = time.Elapsed;
+            StartFrame = time.FrameCount;
         }
 
         public HoleLayout Layout { get; }
@@ -147,6 +163,10 @@ public sealed class GameShotLab : IShotLab
         public Vector3 Centre { get; }
         public GemScript? Gem { get; }
         public Vector2 StartPosition { get; }
+
+        /// <summary>The game's frame count when the hole started.</summary>
+        public long StartFrame { get; }
+
         private readonly Transform cup;
         private readonly HoleChanges changes;
         private readonly GameTime time;

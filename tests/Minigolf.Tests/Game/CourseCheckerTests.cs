@@ -1,3 +1,4 @@
+using Minigolf.Engine.Hosting;
 using System.Numerics;
 using Minigolf.Game;
 using Minigolf.Game.Checker;
@@ -96,7 +97,68 @@ public class CourseCheckerTests(ITestOutputHelper output)
         Assert.Equal(fresh, Second(first));
         Assert.Equal(fresh, Second(new Shot(200f, 2f)));
         Assert.Equal(fresh, Second(new Shot(200f, 2f), new Shot(20f, 1f)));
-        Assert.Equal(fresh, Second(Shot.WaitOnly(0.05f)));
+        // The game runs six frames to five physics steps: whatever frame the ball is put down on,
+        // its shot must meet the same steps.
+        for (var frames = 1; frames <= 5; frames++) Assert.Equal(fresh, Second(Shot.WaitOnly(frames * HeadlessHost.FrameTime)));
+    }
+
+    // A lab plays one hole after another, and each shot after whatever frames came before it: a
+    // shot from a place must end the same (off the course, or down on a wall) in a lab fresh on
+    // the hole as in one that played another hole first, or the search finds other lines from run to run.
+    [Fact]
+    public void A_shot_from_a_place_ends_the_same_in_a_fresh_lab_and_in_one_that_played_another_hole()
+    {
+        var course = CourseParser.Parse("""
+            world 1 Test
+            hole 1
+            par 3
+            strokes 6
+            layout
+            ###########
+            #.........#
+            #S.....O..#
+            ###########
+            end
+            hole 2
+            par 4
+            strokes 7
+            layout
+            #########################
+            #~~~~~~~~~~~~~~.........#
+            #~~~~~~~~~~~~~~.........#
+            #~~~~~~~~~~~~~~.........#
+            #~~~~~~~~~~~~~~.........#
+            #~~~~~~~~~~~~~~.........#
+            #S.....>~~~~~~~......O..#
+            #~~~~~~~~~~~~~~.........#
+            #~~~~~~~~~~~~~~.........#
+            #~~~~~~~~~~~~~~.........#
+            #~~~~~~~~~~~~~~.........#
+            #~~~~~~~~~~~~~~.........#
+            #########################
+            end
+            """, "test.course");
+        var jump = course.Holes[1];
+        var fresh = new GameShotLab(course, jump);
+        var used = new GameShotLab(course, course.Holes[0]);
+        used.Shoot(new Shot(10f, 2f));
+        used.Open(jump);
+        used.Shoot(new Shot(0f, 0.5f));
+        // Just before the slope, full shots that clip its corner and fly off over the walls.
+        var place = new Vector2(-5.98f, 0f);
+        for (var angle = 24f; angle <= 40f; angle += 2f)
+        {
+            fresh.Place(place, false);
+            var a = fresh.Shoot(new Shot(angle, 3f));
+            // Six frames to five physics steps: the other lab puts the ball down on each frame of such a round.
+            for (var frames = 0; frames < 6; frames++)
+            {
+                used.Wait(frames * HeadlessHost.FrameTime);
+                used.Place(place, false);
+                var b = used.Shoot(new Shot(angle, 3f));
+                Assert.True((a.Position, a.LeftCourse, a.LandedOnWall) == (b.Position, b.LeftCourse, b.LandedOnWall), $"{angle}° after {frames} frames: {a} against {b}");
+            }
+        }
     }
 
     [Fact]
