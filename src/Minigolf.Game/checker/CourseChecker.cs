@@ -31,12 +31,14 @@ public static class CourseChecker
         var searches = new List<Search>();
         foreach (var hole in asked)
         {
-            var shots = new ShotSearch(hole, labs, options);
+            // Where the gem lies does not matter to the cup: a hole that is still but for its gem is still to the cup's search.
+            var shots = new ShotSearch(hole, labs, options, PlayWithout(hole, GemElement.Word));
             var cup = SearchGoal.Cup(hole);
             searches.Add(new Search(hole, shots, cup, new SteadyJudge(shots, cup, labs, options), Gem: false));
             if (GemOf(hole) is not { } gem) continue;
+            var gemShots = new ShotSearch(hole, labs, options, hole.Play);
             var withGem = SearchGoal.CupWithGem(hole, gem);
-            searches.Add(new Search(hole, shots, withGem, new SteadyJudge(shots, withGem, labs, options), Gem: true));
+            searches.Add(new Search(hole, gemShots, withGem, new SteadyJudge(gemShots, withGem, labs, options), Gem: true));
         }
         // One lab is made before the workers start: it draws what every lab shares (the world's
         // art) with the whole thread pool free to help, not on a worker while the others wait for it.
@@ -184,6 +186,14 @@ public static class CourseChecker
         for (var i = 0; i < order.Length; i++) order[i] = i;
         Array.Sort(order, (a, b) => searches[a].Hole.Par != searches[b].Hole.Par ? searches[b].Hole.Par.CompareTo(searches[a].Hole.Par) : a.CompareTo(b));
         return order;
+    }
+
+    private static ElementPlay PlayWithout(HoleLayout hole, string word)
+    {
+        var play = ElementPlay.Still;
+        foreach (var e in hole.Elements)
+            if (e.Kind.Name != word) play |= e.Kind.Play(e);
+        return play;
     }
 
     private static HoleElement? GemOf(HoleLayout hole)

@@ -79,9 +79,6 @@ public sealed class GameShotLab : IShotLab
     public void Place(Vector2 position, bool gemCarried)
     {
         var v = View;
-        // The game steps its physics five times in six frames: the ball is put down on the first
-        // frame of such a round, so that a shot from here meets the same steps whatever came before.
-        host.Step((PhysicsRound - (int)((host.Runtime.Time.FrameCount - v.StartFrame) % PhysicsRound)) % PhysicsRound);
         // The fail panel's reset button: a fresh try with the whole allowance, the gem back in its place.
         v.Manager.ResetButton();
         v.Rules.Replace(new Vector3(v.Centre.X + position.X, v.Centre.Y + position.Y, v.Ball.Transform.Position.Z));
@@ -94,6 +91,12 @@ public sealed class GameShotLab : IShotLab
     public ShotOutcome Shoot(Shot shot)
     {
         var v = View;
+        // The game steps its physics five times in six frames. Where time does not matter, every
+        // shot starts on the first frame of such a round, so that it meets the same steps whatever
+        // came before it: a shot from a place put down ends as the same shot played in a line.
+        // Where it matters, the shot comes when the line says, as a player's would.
+        if ((layout!.Play & ElementPlay.Timed) == 0)
+            host.Step((PhysicsRound - (int)((host.Runtime.Time.FrameCount - v.StartFrame) % PhysicsRound)) % PhysicsRound);
         Trace?.BeginStroke(v.BallPlace);
         // A moving block may push the resting ball into a wall while the player waits.
         var putBacks = v.Rules.WallPutBacks;

@@ -17,11 +17,10 @@ namespace Minigolf.Game.Checker;
 /// reset with the ball put down at the place; otherwise the hole started afresh and the shots
 /// that led to the place played again, waits included.
 /// </remarks>
-public sealed class ShotSearch(HoleLayout hole, LabPool labs, CheckerOptions options)
+/// <param name="play">How the hole's elements take part in play, as far as this search's goal is concerned.</param>
+public sealed class ShotSearch(HoleLayout hole, LabPool labs, CheckerOptions options, ElementPlay play)
 {
     private sealed record Node(ShotOutcome At, Node? Parent, Shot Shot);
-
-    private readonly ElementPlay play = hole.Play;
 
     public HoleLayout Hole => hole;
 

@@ -29,9 +29,12 @@ public sealed class GemElement() : ElementKind(Word, "the hole's gem: roll over 
         return HoleTravel.Check(element, hole, element.Position, Word, Move);
     }
 
-    // Its bobbing is a few hundredths of a tile: a line that picks it up does so at any time. A
-    // travelling gem is somewhere else at every moment.
-    public override ElementPlay Play(HoleElement element) => HoleTravel.Travels(element) ? ElementPlay.Timed : ElementPlay.Still;
+    // A travelling gem is somewhere else at every moment. A bobbing one only a few hundredths of a
+    // tile, which no wait is needed for, but a ball that grazes it takes it or not by the moment:
+    // a line that picks it up is played again from the start, not from a ball put down. One that
+    // does not bob stays where it is.
+    public override ElementPlay Play(HoleElement element) =>
+        HoleTravel.Travels(element) ? ElementPlay.Timed : element.Number(Speed) > 0f ? ElementPlay.Changes : ElementPlay.Still;
 
     public override void Build(HoleBuild build, HoleElement element)
     {
