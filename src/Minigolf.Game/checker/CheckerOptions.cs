@@ -15,6 +15,9 @@ public sealed record CheckerOptions
     /// <summary>Where things move or switch with time: the waits, in seconds, after which shots are also tried.</summary>
     public IReadOnlyList<float> Waits { get; init; } = new[] { 0.5f, 1f, 1.5f, 2f, 3f };
 
+    /// <summary>Where time matters, how long a player may wait without a shot for a travelling cup to come to the ball: longer than any cup's way there and back.</summary>
+    public float LongestWait { get; init; } = 21f;
+
     /// <summary>Directions tried after each wait, evenly spread (the aimed shots are tried too).</summary>
     public int TimedAngles { get; init; } = 24;
 
@@ -41,11 +44,12 @@ public sealed record CheckerOptions
     public float TimeStep { get; init; } = 0.02f;
 
     /// <summary>The tolerances a report tries, each on its own, to find the widest a stroke bears: degrees of aim, shares of pull, seconds of time.</summary>
-    public IReadOnlyList<float> AimLevels { get; init; } = new[] { 0.25f, 0.5f, 1f, 1.5f, 2f, 3f, 4f, 6f };
+    /// <remarks>Within the grid the levels are the grid's own slips, so that a steady stroke bears at least the grid's bounds.</remarks>
+    public IReadOnlyList<float> AimLevels { get; init; } = new[] { 0.5f, 1f, 1.5f, 2f, 3f, 4f, 6f };
 
-    public IReadOnlyList<float> PullLevels { get; init; } = new[] { 0.01f, 0.02f, 0.03f, 0.05f, 0.08f, 0.12f, 0.2f };
+    public IReadOnlyList<float> PullLevels { get; init; } = new[] { 0.015f, 0.03f, 0.05f, 0.08f, 0.12f, 0.2f };
 
-    public IReadOnlyList<float> TimeLevels { get; init; } = new[] { 0.02f, 0.04f, 0.06f, 0.1f, 0.15f, 0.2f, 0.25f, 0.35f, 0.5f };
+    public IReadOnlyList<float> TimeLevels { get; init; } = new[] { 0.05f, 0.15f, 0.25f, 0.35f, 0.5f };
 
     /// <summary>
     /// How a player lines up a stroke again after a slip left the ball elsewhere: the next stroke
@@ -57,6 +61,9 @@ public sealed record CheckerOptions
     public IReadOnlyList<float> RecoveryPulls { get; init; } = new[] { 0f, -0.05f, 0.05f, -0.1f, 0.1f };
 
     public int RecoveriesTried { get; init; } = 3;
+
+    /// <summary>Where time matters and no last stroke lined up again finishes at its moment: the turns tried after each of the search's waits.</summary>
+    public IReadOnlyList<float> RetimedTurns { get; init; } = new[] { 0f, -1f, 1f, -2f, 2f };
 
     /// <summary>Of the strokes lined up again, how many of those that leave the ball nearest to where the line meant it go on to the next stroke.</summary>
     public int ReplanBranches { get; init; } = 2;

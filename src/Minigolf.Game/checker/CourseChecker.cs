@@ -135,7 +135,7 @@ public static class CourseChecker
     private static List<StrokeTolerance> Tolerances(Way way)
     {
         if (way.Line is not { Replayed: true } line || !way.Search.Judge.Replays(line.Shots, out var before)) return [];
-        return way.Search.Judge.Tolerances(line.Shots, before);
+        return way.Search.Judge.Tolerances(line.Shots, before, line.Steady);
     }
 
     private static HoleCheck Result(HoleLayout hole, (Way Cup, Way? Gem, Way Chosen) judged, List<StrokeTolerance> tolerances)

@@ -5,8 +5,9 @@ namespace Minigolf.Game.Checker;
 /// <summary>
 /// The shots tried from one resting place: every pull length in evenly spread directions, and
 /// a few shots aimed straight at the next target, as a player lines up a putt. Where time
-/// matters, the aimed shots and a coarser spread are also tried after each of a few waits, and
-/// no shot comes sooner than a hand can take it after the ball is ready.
+/// matters, the aimed shots and a coarser spread are also tried after each of a few waits, no
+/// shot comes sooner than a hand can take it after the ball is ready, and a long wait alone is
+/// tried too.
 /// </summary>
 public static class ShotFan
 {
@@ -16,6 +17,8 @@ public static class ShotFan
         Add(shots, position, aimPoint, options, timed ? options.ShortestTimedWait : 0f, options.Angles);
         if (!timed) return shots;
         foreach (var wait in options.Waits) Add(shots, position, aimPoint, options, wait, options.TimedAngles);
+        // A cup that travels comes to a ball resting on its way, if the player waits long enough.
+        shots.Add(Shot.WaitOnly(options.LongestWait));
         return shots;
     }
 

@@ -12,37 +12,52 @@ namespace Minigolf.Game.Checker;
 /// Lining a stroke up again is what a player does: the last stroke turned as much as the way from
 /// the ball to its target turned, an earlier one turned and pulled towards where the line meant
 /// it to leave the ball, give or take a few degrees and a little pull, and where time matters
-/// also taken at the moment the line meant; of those, the one that leaves the ball nearest to
-/// where the line meant it goes on.
+/// also taken at the moment the line meant, or for the last stroke after one of the search's
+/// waits; of those, the one that leaves the ball nearest to where the line meant it goes on.
 /// </remarks>
 public sealed class SteadyJudge(ShotSearch search, SearchGoal goal, LabPool labs, CheckerOptions options)
 {
     /// <summary>Plays the line from a fresh start; true when its last shot reaches the goal, with the state before each of its shots.</summary>
     public bool Replays(IReadOnlyList<Shot> line, out List<HoleState> before)
     {
-        before = new List<HoleState>(line.Count);
+        var run = PlayLine(null, line);
+        before = run.Before;
+        return run.Finish is { } finish && before.Count == line.Count && goal.IsReachedBy(finish);
+    }
+
+    /// <summary>Shots played one after another: the state before each shot played, and where the last one left the ball, or how it finished the hole.</summary>
+    private sealed record Run(List<HoleState> Before, HoleState? After, ShotOutcome? Finish);
+
+    /// <summary>Plays shots from a state, or from a fresh start, until they are played or the hole is finished.</summary>
+    private Run PlayLine(HoleState? from, IReadOnlyList<Shot> shots)
+    {
         var lab = labs.Rent(search.Hole);
         try
         {
-            lab.Restart();
-            var state = HoleState.Start(lab);
-            for (var i = 0; i < line.Count; i++)
+            HoleState state;
+            if (from == null)
+            {
+                lab.Restart();
+                state = HoleState.Start(lab);
+            }
+            else
+            {
+                from.Reach(lab, search.Still);
+                state = from;
+            }
+            var before = new List<HoleState>(shots.Count);
+            foreach (var shot in shots)
             {
                 before.Add(state);
-                var outcome = lab.Shoot(line[i]);
-                if (outcome.Finished) return i == line.Count - 1 && goal.IsReachedBy(outcome);
-                state = state.Then(line[i], outcome);
+                var outcome = lab.Shoot(shot);
+                if (outcome.Finished) return new Run(before, null, outcome);
+                state = state.Then(shot, outcome);
             }
-            return false;
+            return new Run(before, state, null);
         }
         finally { labs.Return(lab, search.Hole); }
     }
 
-    /// <summary>
-    /// Every stroke of a line that replays bears every slip of the grid; when not, the first
-    /// stroke found that does not (the last stroke is judged first, as a line that is luck fails
-    /// there soonest).
-    /// </summary>
     /// <summary>
     /// The line's last stroke bears every slip: the quick test, as nothing after it can make up
     /// for a slip, and a line that is luck mostly fails it.
@@ -61,28 +76,32 @@ public sealed class SteadyJudge(ShotSearch search, SearchGoal goal, LabPool labs
         return true;
     }
 
-    /// <summary>The widest slips each stroke of a line that replays bears, aim, pull and time each on its own.</summary>
-    public List<StrokeTolerance> Tolerances(IReadOnlyList<Shot> line, List<HoleState> before)
+    /// <summary>
+    /// The widest slips each stroke of a line that replays bears, aim, pull and time each on its
+    /// own. Of a steady line the grid's bounds are known to hold, and only wider slips are tried.
+    /// </summary>
+    public List<StrokeTolerance> Tolerances(IReadOnlyList<Shot> line, List<HoleState> before, bool steady)
     {
         var tolerances = new List<StrokeTolerance>();
         for (var i = 0; i < line.Count; i++)
         {
             if (!line[i].IsStroke) continue;
             var plan = new Plan(line, before, i);
-            float Widest(IReadOnlyList<float> levels, Func<float, List<Shot>> slips)
+            float Widest(IReadOnlyList<float> levels, float known, Func<float, List<Shot>> slips)
             {
-                var widest = 0f;
+                var widest = steady ? known : 0f;
                 foreach (var level in levels)
                 {
+                    if (level <= widest) continue;
                     if (!Bears(plan, slips(level))) break;
                     widest = level;
                 }
                 return widest;
             }
             var shot = line[i];
-            var aim = Widest(options.AimLevels, a => HandSlips.Either(shot, a, 0f, 0f));
-            var pull = Widest(options.PullLevels, p => HandSlips.Either(shot, 0f, p, 0f));
-            float? time = search.Timed ? Widest(options.TimeLevels, t => HandSlips.Either(shot, 0f, 0f, t)) : null;
+            var aim = Widest(options.AimLevels, options.AimSlip, a => HandSlips.Either(shot, a, 0f, 0f));
+            var pull = Widest(options.PullLevels, options.PullSlip, p => HandSlips.Either(shot, 0f, p, 0f));
+            float? time = search.Timed ? Widest(options.TimeLevels, options.TimeSlip, t => HandSlips.Either(shot, 0f, 0f, t)) : null;
             tolerances.Add(new StrokeTolerance(aim, pull, time));
         }
         return tolerances;
@@ -190,7 +209,7 @@ public sealed class SteadyJudge(ShotSearch search, SearchGoal goal, LabPool labs
         for (var i = 0; i < first; i++) lead[i] = recovery[i];
         var then = new Plan(recovery, [], first + 1);
         var slips = HandSlips.Grid(recovery[first], options, search.Timed);
-        var start = lead.Length == 0 ? after : Played(after, lead);
+        var start = lead.Length == 0 ? after : PlayLine(after, lead).After;
         if (start == null) return false;
         var plays = PlayOn(start, slips, then);
         foreach (var play in plays)
@@ -207,25 +226,6 @@ public sealed class SteadyJudge(ShotSearch search, SearchGoal goal, LabPool labs
 
     // The plan with so many of its shots taken.
     private static Plan Skip(Plan plan, int shots) => plan with { From = Math.Min(plan.From + shots, plan.Line.Count) };
-
-    // The state after the shots from a state, or null when they finished the hole.
-    private HoleState? Played(HoleState from, IReadOnlyList<Shot> shots)
-    {
-        var lab = labs.Rent(search.Hole);
-        try
-        {
-            from.Reach(lab, search.Still);
-            var state = from;
-            foreach (var shot in shots)
-            {
-                var o = lab.Shoot(shot);
-                if (o.Finished) return null;
-                state = state.Then(shot, o);
-            }
-            return state;
-        }
-        finally { labs.Return(lab, search.Hole); }
-    }
 
     /// <summary>
     /// The lines from a state that reach the goal with the plan's strokes, as a player lines each
@@ -246,18 +246,8 @@ public sealed class SteadyJudge(ShotSearch search, SearchGoal goal, LabPool labs
             yield break;
         }
         var candidates = LinedUp(from, plan);
-        var plays = new ShotOutcome[candidates.Count];
-        Parallel.For(0, candidates.Count, options.Threads,
-            () => labs.Rent(search.Hole),
-            (c, _, lab) =>
-            {
-                from.Reach(lab, search.Still);
-                foreach (var wait in lead) lab.Shoot(wait);
-                plays[c] = lab.Shoot(candidates[c]);
-                return lab;
-            },
-            lab => labs.Return(lab, search.Hole));
-        var start = lead.Count == 0 ? from : Played(from, lead);
+        var plays = PlayEach(from, lead, candidates);
+        var start = lead.Count == 0 ? from : PlayLine(from, lead).After;
         if (start == null) yield break;
         var next = plan.Next;
         var waitsAfter = plan.LastStroke ? next.Shots() : [];
@@ -268,6 +258,12 @@ public sealed class SteadyJudge(ShotSearch search, SearchGoal goal, LabPool labs
             if (waitsAfter.Count > 0)
                 for (var c = 0; c < candidates.Count; c++)
                     if (!plays[c].Finished && Reaches(start.Then(candidates[c], plays[c]), waitsAfter)) yield return [.. lead, candidates[c], .. waitsAfter];
+            if (!search.Timed) yield break;
+            // Where things move, a player who finds the way shut waits for it to open.
+            var later = Retimed(from, plan, candidates);
+            var laterPlays = PlayEach(from, lead, later);
+            for (var c = 0; c < later.Count; c++)
+                if (laterPlays[c].Finished && goal.IsReachedBy(laterPlays[c])) yield return [.. lead, later[c]];
             yield break;
         }
         // The ones that leave the ball nearest to where the line meant it to be go on.
@@ -286,6 +282,38 @@ public sealed class SteadyJudge(ShotSearch search, SearchGoal goal, LabPool labs
             var c = order[k];
             foreach (var rest in Replans(start.Then(candidates[c], plays[c]), next)) yield return [.. lead, candidates[c], .. rest];
         }
+    }
+
+    // Each shot played from the state, after the waits that lead to it.
+    private ShotOutcome[] PlayEach(HoleState from, IReadOnlyList<Shot> lead, IReadOnlyList<Shot> shots)
+    {
+        var plays = new ShotOutcome[shots.Count];
+        Parallel.For(0, shots.Count, options.Threads,
+            () => labs.Rent(search.Hole),
+            (c, _, lab) =>
+            {
+                from.Reach(lab, search.Still);
+                foreach (var wait in lead) lab.Shoot(wait);
+                plays[c] = lab.Shoot(shots[c]);
+                return lab;
+            },
+            lab => labs.Return(lab, search.Hole));
+        return plays;
+    }
+
+    /// <summary>The last stroke lined up again and taken after each of the search's waits, but those already tried.</summary>
+    private List<Shot> Retimed(HoleState from, Plan plan, IReadOnlyList<Shot> tried)
+    {
+        var aim = plan.First with { AngleDegrees = plan.First.AngleDegrees + TurnOfTheWay(plan.Meant.At, from.At) };
+        var shots = new List<Shot>();
+        var seen = new HashSet<Shot>(tried);
+        foreach (var wait in (IEnumerable<float>)[options.ShortestTimedWait, .. options.Waits])
+            foreach (var turn in options.RetimedTurns)
+            {
+                var shot = HandSlips.Slip(aim with { Wait = wait }, turn, 0f, 0f);
+                if (seen.Add(shot)) shots.Add(shot);
+            }
+        return shots;
     }
 
     /// <summary>
@@ -338,19 +366,5 @@ public sealed class SteadyJudge(ShotSearch search, SearchGoal goal, LabPool labs
     }
 
     // Whether the shots from the state reach the goal.
-    private bool Reaches(HoleState from, IReadOnlyList<Shot> shots)
-    {
-        var lab = labs.Rent(search.Hole);
-        try
-        {
-            from.Reach(lab, search.Still);
-            foreach (var shot in shots)
-            {
-                var o = lab.Shoot(shot);
-                if (o.Finished) return goal.IsReachedBy(o);
-            }
-            return false;
-        }
-        finally { labs.Return(lab, search.Hole); }
-    }
+    private bool Reaches(HoleState from, IReadOnlyList<Shot> shots) => PlayLine(from, shots).Finish is { } finish && goal.IsReachedBy(finish);
 }

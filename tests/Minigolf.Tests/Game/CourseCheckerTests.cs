@@ -14,33 +14,35 @@ public class CourseCheckerTests(ITestOutputHelper output)
 {
     public static TheoryData<int> Installed => new(CheckedWorlds.Installed());
 
+    /// <summary>
+    /// Every hole of a world: a line a hand can play (each stroke still does its part with the
+    /// aim 1° and the pull 3 % off, and where things move the shot a quarter of a second early
+    /// or late) earns gold, par lies at most two strokes above it, the gem comes home, and no shot
+    /// the search tried took the ball off the course or down on a wall. The table with each
+    /// stroke's widest slips goes to the test's output.
+    /// </summary>
     [Trait(Slow.Trait, Slow.Value)]
     [Theory]
     [MemberData(nameof(Installed))]
-    public void Every_hole_of_a_world_has_a_gold_line_and_an_honest_par_and_only_a_slope_throws_the_ball_off_the_course(int world)
+    public void Every_hole_of_a_world_has_a_steady_gold_line_an_honest_par_and_keeps_the_ball_on_the_course(int world)
     {
         var report = CheckedWorlds.Report(world);
         var table = CheckReportText.Format(report);
         output.WriteLine(table);
         Assert.Equal(Worlds.HolesPerWorld, report.Holes.Count);
+        Assert.All(report.Holes, hole =>
+        {
+            Assert.True(hole.Steady && hole.Gold && hole.ParFits, $"hole {hole.Number} has no steady gold line within two strokes of par\n{table}");
+            Assert.Equal(hole.Strokes, hole.Line!.Tolerances.Count);
+            Assert.All(hole.Line.Tolerances, t => Assert.True(t.Aim >= 1f && t.Pull >= 0.03f && (t.Time ?? 0.25f) >= 0.25f, $"hole {hole.Number}: a stroke bears only {t}\n{table}"));
+            Assert.True(!hole.HasGem || hole.GemShots != null, $"the gem of hole {hole.Number} was not brought home\n{table}");
+            Assert.True(hole.Leaks.Count == 0, $"hole {hole.Number}: {hole.Leaks.Count} shots left the course, first {Describe(hole.Leaks)}");
+            Assert.True(hole.WallLandings.Count == 0, $"hole {hole.Number}: {hole.WallLandings.Count} shots came down on a wall, first {Describe(hole.WallLandings)}");
+        });
         Assert.True(report.AllGood, table);
-        Assert.All(report.Holes, hole => Assert.True(!hole.HasGem || hole.GemShots != null, $"the gem of hole {hole.Number} was not brought home\n{table}"));
-        // A ball resting just before a slope can be shot up it at a steep angle and fly further than
-        // a hole is tall; any other way off the course is a gap in the walls.
-        var course = CourseParser.Load(CheckedWorlds.File(world));
-        foreach (var hole in report.Holes)
-            foreach (var leak in hole.Leaks)
-                Assert.True(BesideSlope(course.Holes[hole.Number - 1], leak.From), $"hole {hole.Number}: {leak.Shot} from {leak.From} left the course at {leak.End}");
     }
 
-    private static bool BesideSlope(HoleLayout hole, Vector2 position)
-    {
-        var (col, row) = HoleTiles.TileOf(hole, position);
-        for (var dc = -2; dc <= 2; dc++)
-            for (var dr = -2; dr <= 2; dr++)
-                if (hole.At(col + dc, row + dr).IsSlope()) return true;
-        return false;
-    }
+    private static string Describe(IReadOnlyList<Leak> shots) => shots.Count == 0 ? "" : $"{shots[0].Shot} from {shots[0].From} to {shots[0].End}";
 
     [Fact]
     public void The_game_lab_shoots_the_way_the_pull_points_away_from()

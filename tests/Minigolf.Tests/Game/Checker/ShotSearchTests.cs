@@ -195,6 +195,9 @@ public class ShotSearchTests
         var hole = CourseChecker.Check(course, Options, () => new PickyLab(wideWindow)).Holes[0];
         Assert.Equal((1, steady, steady), (hole.Strokes, hole.Steady, hole.Good));
         Assert.Equal(angle, hole.Shots![0].AngleDegrees);
+        // Within 5° of straight up it drops: 4° either way is the widest slip tried that still does.
+        Assert.Equal(steady ? 4f : 0f, hole.Line!.Tolerances[0].Aim);
+        Assert.Contains(steady ? "hand: 1) ±4° ±20%" : "hand: 1) ±0° ±20%", CheckReportText.Format(new CheckReport("t", 1, "T", [hole], TimeSpan.Zero, 1)));
     }
 
     /// <summary>A hole whose cup comes to the ball once it has rested two seconds after its first shot.</summary>
