@@ -57,7 +57,7 @@ internal static class HazardHole
     public static HeadlessHost NewGame()
     {
         var host = new HeadlessHost();
-        var course = CourseParser.Parse(Course, "bench.course");
+        var course = CourseElements.Parse(Course, "bench.course");
         host.Runtime.Scenes.Register(SceneName, scene => WorldSceneBuilder.Build(scene, course, GameAssets.Shared));
         host.Load(SceneName);
         return host;

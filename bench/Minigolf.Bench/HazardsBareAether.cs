@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Engine.Physics;
 using Minigolf.Engine.Scenes;
+using Minigolf.Game.Common;
 using Minigolf.Game.Hazards;
 using Minigolf.Game.Scenes;
 using nkast.Aether.Physics2D.Collision;
@@ -68,7 +69,7 @@ internal sealed class HazardsBareAether : IFrameRunner
             var fixture = AddStatic(collider);
             if (fixture != null && collider.GameObject.Tag == Minigolf.Game.Common.Tags.Walls && !collider.IsTrigger) walls.Add(fixture);
         }
-        var start = Minigolf.Game.HolePlay.GameManager.In(scene)!.listLevels[0].Transform.Find("StartPoint")!.Position;
+        var start = Minigolf.Game.HolePlay.GameManager.In(scene)!.listLevels[0].Transform.Find(ObjectNames.StartPoint)!.Position;
         var ball = world.CreateBody(new AVector2(start.X, start.Y), 0f, BodyType.Dynamic);
         ball.FixedRotation = true;
         ball.SleepingAllowed = false;

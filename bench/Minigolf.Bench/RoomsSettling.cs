@@ -33,9 +33,9 @@ internal static class RoomsSettling
             ratios.Add(run.Milliseconds / run.BareMilliseconds);
         }
         output.WriteLine($"Rooms, seeds 1 to {Seeds}: median and worst");
-        output.WriteLine($"  game time from the scene's start to a settled layout: {Median(gameSeconds):F2} s, {gameSeconds.Max():F2} s");
-        output.WriteLine($"  rooms (the starting room included): {Median(rooms):F0}, fewest {rooms.Min():F0}, most {rooms.Max():F0}");
-        output.WriteLine($"  time to compute those frames: {Median(milliseconds):F1} ms, {milliseconds.Max():F1} ms; × empty scene: {Median(ratios):F1}, {ratios.Max():F1}");
+        output.WriteLine($"  game time from the scene's start to a settled layout: {Median.Of(gameSeconds):F2} s, {gameSeconds.Max():F2} s");
+        output.WriteLine($"  rooms (the starting room included): {Median.Of(rooms):F0}, fewest {rooms.Min():F0}, most {rooms.Max():F0}");
+        output.WriteLine($"  time to compute those frames: {Median.Of(milliseconds):F1} ms, {milliseconds.Max():F1} ms; × empty scene: {Median.Of(ratios):F1}, {ratios.Max():F1}");
     }
 
     private readonly record struct Run(double GameSeconds, int Rooms, double Milliseconds, double BareMilliseconds);
@@ -61,13 +61,5 @@ internal static class RoomsSettling
         clock = Stopwatch.GetTimestamp();
         host.Step(frames);
         return new Run(course.SettleTime, count, milliseconds, Stopwatch.GetElapsedTime(clock).TotalMilliseconds);
-    }
-
-    private static double Median(List<double> values)
-    {
-        var sorted = new List<double>(values);
-        sorted.Sort();
-        var middle = sorted.Count / 2;
-        return sorted.Count % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2;
     }
 }

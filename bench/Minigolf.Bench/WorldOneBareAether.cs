@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minigolf.Engine.Physics;
+using Minigolf.Game.Common;
 using Minigolf.Game.Scenes;
 
 namespace Minigolf.Bench;
@@ -39,7 +40,7 @@ internal sealed class WorldOneBareAether : IFrameRunner
                     break;
             }
         }
-        var start = scene.Find("1.1_Hole")!.Transform.Find("StartPoint")!.Position;
+        var start = scene.Find("1.1_Hole")!.Transform.Find(ObjectNames.StartPoint)!.Position;
         world.AddBall(new Vector2(start.X, start.Y), WorldSettings.BallRadius, WorldSettings.BallDrag);
     }
 

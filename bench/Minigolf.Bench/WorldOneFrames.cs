@@ -2,6 +2,7 @@ using System.Numerics;
 using Minigolf.Engine.Hosting;
 using Minigolf.Engine.Loop;
 using Minigolf.Engine.Physics;
+using Minigolf.Game.Common;
 using Minigolf.Game.HolePlay;
 
 namespace Minigolf.Bench;
@@ -26,8 +27,8 @@ internal sealed class WorldOneFrames : IFrameRunner
     public WorldOneFrames()
     {
         host.Load(WorldOne.SceneName);
-        manager = host.Scene.Find("GameManager")!.GetComponent<GameManager>()!;
-        ball = host.Scene.Find("Ball")!.GetComponent<Rigidbody2D>()!;
+        manager = host.Scene.Find(ObjectNames.GameManager)!.GetComponent<GameManager>()!;
+        ball = host.Scene.Find(ObjectNames.Ball)!.GetComponent<Rigidbody2D>()!;
     }
 
     public string State => $"{Ball.Describe()}; hole {manager.currentLevel + 1}, {shots} shots";

@@ -8,7 +8,9 @@ using Minigolf.Engine.Services;
 using Minigolf.Engine.Storage;
 using Minigolf.Game;
 using Minigolf.Game.Course;
+using Minigolf.Game.Editor;
 using Minigolf.Game.Menus;
+using Minigolf.Game.Replays;
 using Minigolf.Raylib;
 using static Minigolf.Engine.Hosting.CommandLine;
 
@@ -40,6 +42,9 @@ public static class AppMain
         }
         try
         {
+            if (options.ListReplays) return ReplayCommands.List(ProfileFolder(options));
+            if (options.Replay != null && options.Clip != null)
+                return ReplayCommands.Clip(ReplayCommands.Load(options.Replay), ContentFolder.Locate(), options.Clip);
             return options.Headless ? RunHeadless(options) : RunWindow(options);
         }
         catch (GameContentException e)
@@ -59,9 +64,11 @@ public static class AppMain
         var profile = ProfileFolder(options);
         var records = RecordStore.Open(profile, log);
         var runtime = new GameRuntime(log, records, audio, options.Seed);
+        DesignFiles.Of(runtime)?.RemoveStaleTemporaries(log);
         runtime.GamesService = LocalGamesService.Open(profile, runtime.ServiceCallbacks, log, TimeProvider.System, options.RefuseSignIn);
         ServiceScreens.Attach(runtime);
-        GameSetup.KeepArtIn(Path.Combine(profile, "art-cache"), log);
+        Minigolf.Game.Together.RoundBook.Open(runtime, profile);
+        GameSetup.KeepArtIn(runtime, Path.Combine(profile, "art-cache"), log);
         GameSetup.Register(runtime, content);
         return runtime;
     }
@@ -71,13 +78,17 @@ public static class AppMain
     private static string StartScene(AppOptions options, IEnumerable<string> known)
     {
         var name = options.Scene ?? GameSetup.StartScene;
-        if (!known.Contains(name)) throw new UsageException($"unknown scene '{name}' (known: {string.Join(", ", known)})");
+        if (!known.Contains(name)) throw new UsageException($"unknown scene '{OneLine.Excerpt(name)}' (known: {string.Join(", ", known)})");
         return name;
     }
 
+    // With a dump, standard output holds the JSON alone: the log is in it, and goes to standard
+    // error as it is written, with the frames' cost.
+    private static TextWriter Output(AppOptions options) => options.Dump ? Console.Error : Console.Out;
+
     private static int RunHeadless(AppOptions options)
     {
-        var log = new GameLog(Console.Out, Console.Error, capture: options.Dump);
+        var log = new GameLog(Output(options), Console.Error, capture: options.Dump);
         var runtime = CreateRuntime(options, log, new SilentAudioDevice(), ContentFolder.Locate());
         string scene;
         try { scene = StartScene(options, runtime.Scenes.SceneNames); }
@@ -85,6 +96,7 @@ public static class AppMain
         {
             return UsageError(e);
         }
+        if (options.Replay != null) return PlayReplayHeadless(options, runtime);
         var input = LoadInput(options);
         var loop = new GameLoop(runtime);
         runtime.Scenes.LoadNow(scene);
@@ -99,13 +111,23 @@ public static class AppMain
         return 0;
     }
 
+    // A replay headless runs until it ends, in a game with the profile's records, which it leaves as they are.
+    private static int PlayReplayHeadless(AppOptions options, GameRuntime setUp)
+    {
+        var replay = ReplayCommands.Load(options.Replay!);
+        var host = new HeadlessHost(setUp.Records, replay.Seed, setUp.Log);
+        var code = ReplayCommands.Play(replay, ContentFolder.Locate(), host, Output(options));
+        if (options.Dump) Console.WriteLine(StateDump.ToJson(host.Runtime));
+        return code;
+    }
+
     private static FrameStatistics? Statistics(AppOptions options) =>
         options.FrameStats ? new FrameStatistics(options.Frames ?? 1024) : null;
 
     // What the run asked to see at its end: the frames' cost, the state.
     private static void Report(AppOptions options, GameRuntime runtime, FrameStatistics? statistics)
     {
-        if (statistics != null) Console.WriteLine(statistics.Summary());
+        if (statistics != null) Output(options).WriteLine(statistics.Summary());
         if (options.Dump) Console.WriteLine(StateDump.ToJson(runtime));
     }
 
@@ -113,11 +135,11 @@ public static class AppMain
     {
         var input = new ScriptedInput();
         if (options.InputFile == null) return input;
-        string text;
-        try { text = File.ReadAllText(options.InputFile); }
-        catch (IOException e) { throw new GameContentException($"{options.InputFile}: cannot read the input script ({e.Message})"); }
-        catch (UnauthorizedAccessException e) { throw new GameContentException($"{options.InputFile}: cannot read the input script ({e.Message})"); }
-        input.Load(InputScript.Parse(text, options.InputFile));
+        try { input.Load(InputScript.Load(options.InputFile)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new GameContentException($"{options.InputFile}: cannot read the input script ({e.Message})");
+        }
         return input;
     }
 
@@ -138,14 +160,16 @@ public static class AppMain
         {
             return UsageError(e);
         }
-        var log = new GameLog(Console.Out, Console.Error, capture: options.Dump);
+        var replay = options.Replay == null ? null : ReplayCommands.Load(options.Replay);
+        if (replay != null && ReplayCommands.Misfit(replay, content) is { } misfit) return Failure($"minigolf: replay {replay.Hole}: {misfit}");
+        var log = new GameLog(Output(options), Console.Error, capture: options.Dump);
         var script = options.InputFile == null ? null : LoadInput(options);
         var statistics = Statistics(options);
         // The game sets up while the window opens: the sound device, the records, the course files
         // and the first scene take about as long as the window, and neither touches what the other
         // does. While the sound device opens, what is written to standard error is held back.
         RaylibAudioDevice? audio = null;
-        var starting = Task.Run(() => StartGame(options, log, audio = new RaylibAudioDevice(log), content, scene, script));
+        var starting = Task.Run(() => StartGame(options, log, audio = new RaylibAudioDevice(log), content, scene, script, replay));
         try
         {
             using var host = new WindowHost(log, new WindowOptions
@@ -184,9 +208,11 @@ public static class AppMain
         catch (AggregateException) { }
     }
 
-    private static (GameRuntime Runtime, GameLoop Loop) StartGame(AppOptions options, GameLog log, IAudioDevice audio, string content, string scene, ScriptedInput? script)
+    private static (GameRuntime Runtime, GameLoop Loop) StartGame(AppOptions options, GameLog log, IAudioDevice audio, string content, string scene, ScriptedInput? script, Replay? replay)
     {
         var runtime = CreateRuntime(options, log, audio, content);
+        // A replay is watched from its hole's start, and leaves to the main menu.
+        if (replay != null) scene = ReplayWatch.Ask(runtime, replay, GameSetup.StartScene).SceneName;
         runtime.Scenes.LoadNow(scene);
         if (script != null) script.ResolveElement = name => Minigolf.Engine.Ui.UiEvents.FindCentre(runtime.Scenes.Active, name);
         // Drawing the scene's art leaves scratch pictures behind, mostly large ones that only a

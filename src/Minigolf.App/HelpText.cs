@@ -22,6 +22,12 @@ public static class HelpText
                              frame time, frames per second, CPU time per frame, peak memory
           --refuse-sign-in   the games service refuses sign-in, so achievements and scores are never
                              posted (also with the environment variable MINIGOLF_REFUSE_SIGN_IN=1)
+          --replay FILE      play a replay: in the window, or headless until it ends (with --dump, the
+                             state as JSON at its end); the exit code is 0 when it played as recorded
+          --clip OUT.png     with --replay: write the replay as an animated PNG (640x360, 20 frames a
+                             second) instead of showing it; needs no display
+          --list-replays     list the replays kept in the profile: hole, strokes, game version, file
+          replay FILE ...    the same as --replay FILE ...
           --help             show this text
           --version          print the game's version
 

@@ -1,13 +1,17 @@
 using System.Globalization;
 using Minigolf.Engine.Hosting;
+using Minigolf.Engine.Logging;
 using static Minigolf.Engine.Hosting.CommandLine;
 
 namespace Minigolf.Check;
 
-/// <summary>The checker's command line, parsed: the course file, the holes to check if not all, and where the pictures go if anywhere.</summary>
+/// <summary>
+/// The checker's command line, parsed: the course file, the holes to check if not all, where its
+/// pictures go if anywhere, and where the art's contact sheets go if asked for.
+/// </summary>
 public sealed record CheckCommandLine
 {
-    public const string Usage = "usage: minigolf-check COURSE_FILE [--holes N,N...] [--pictures DIR] | --help | --version";
+    public const string Usage = "usage: minigolf-check COURSE_FILE [--holes N,N...] [--pictures DIR] | --contact-sheet DIR | --help | --version";
 
     public bool Help { get; init; }
     public bool Version { get; init; }
@@ -20,6 +24,9 @@ public sealed record CheckCommandLine
 
     /// <summary>The numbers of the holes to check, or null for every hole.</summary>
     public IReadOnlyList<int>? Holes { get; init; }
+
+    /// <summary>The folder that gets a contact sheet of each world's art, if any; with it a course file is not needed.</summary>
+    public string? ContactSheets { get; init; }
 
     public static CheckCommandLine Parse(IReadOnlyList<string> args)
     {
@@ -34,11 +41,12 @@ public sealed record CheckCommandLine
                 case "--version": o = o with { Version = true }; break;
                 case "--pictures": o = o with { Pictures = Folder(args, ref i) }; break;
                 case "--holes": o = o with { Holes = HoleNumbers(args, ref i) }; break;
+                case "--contact-sheet": o = o with { ContactSheets = Folder(args, ref i) }; break;
                 case var file when course == null && !file.StartsWith("--", StringComparison.Ordinal): course = file; break;
-                default: throw new UsageException($"unknown option '{arg}'");
+                default: throw new UsageException($"unknown option '{OneLine.Excerpt(arg)}'");
             }
         }
-        if (o.Help || o.Version) return o;
+        if (o.Help || o.Version || (course == null && o.ContactSheets != null)) return o;
         return o with { Course = course ?? throw new UsageException("a check needs a course file") };
     }
 

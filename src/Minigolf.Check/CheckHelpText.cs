@@ -6,6 +6,7 @@ public static class CheckHelpText
         minigolf-check: proves the holes of a minigolf course playable.
 
         usage: minigolf-check COURSE_FILE [--holes N,N...] [--pictures DIR]
+               minigolf-check --contact-sheet DIR
 
         It searches shot sequences for every hole of the course file with the game's own physics
         and reports the fewest strokes found, and the fewest that a hand can play (every stroke
@@ -19,6 +20,10 @@ public static class CheckHelpText
           --holes N,N...     check only these holes of the course (numbers from 1)
           --pictures DIR     also write a picture of each hole into DIR (world1-hole07.png ...)
                              with the found strokes drawn on it; needs no display
+          --contact-sheet DIR
+                             write a sheet of each world's art into DIR (world1-art.png ...):
+                             a sample hole and every sprite, for review; with a course file
+                             the check follows
           --help             show this text
           --version          print the checker's version
         """;

@@ -3,6 +3,7 @@ using Minigolf.Engine.Hosting;
 using Minigolf.Game;
 using Minigolf.Game.Checker;
 using Minigolf.Game.Course;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Check;
 
@@ -10,7 +11,7 @@ namespace Minigolf.Check;
 /// Plays every hole of a course file and prints what was found, and with a pictures folder draws
 /// each hole with its line there; 0 when every hole has a steady gold line, a par at most two
 /// strokes above it and keeps the ball on the course, 1 when not or when the course file is
-/// malformed, 2 for a bad command line.
+/// malformed, 2 for a bad command line. It also writes the contact sheets of the worlds' art when asked.
 /// </summary>
 public static class CheckMain
 {
@@ -32,16 +33,26 @@ public static class CheckMain
             Console.WriteLine($"minigolf-check {BuildVersion.Text}");
             return 0;
         }
-        try { return Check(options.Course, options.Holes, options.Pictures); }
+        try
+        {
+            if (options.ContactSheets != null) WriteContactSheets(options.ContactSheets);
+            return options.Course.Length == 0 ? 0 : Check(options.Course, options.Holes, options.Pictures);
+        }
         catch (GameContentException e)
         {
             return CommandLine.Failure(e.Message);
         }
     }
 
+    private static void WriteContactSheets(string folder)
+    {
+        var files = ArtContactSheet.Write(folder);
+        Console.WriteLine($"{files.Count} contact sheets in {folder}");
+    }
+
     private static int Check(string courseFile, IReadOnlyList<int>? holes, string? pictures)
     {
-        var course = CourseParser.Load(courseFile);
+        var course = CourseElements.Load(courseFile);
         // Before the long search: a folder that cannot take the pictures is known at once.
         if (pictures != null) CoursePictures.PrepareFolder(pictures);
         var report = CourseChecker.Check(course, new CheckerOptions { Holes = holes });

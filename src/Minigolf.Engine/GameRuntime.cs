@@ -33,6 +33,9 @@ public sealed class GameRuntime
     }
 
     public GameTime Time { get; } = new();
+
+    /// <summary>What the game asks of the host that shows it: to hurry through moments with nothing to watch.</summary>
+    public FastForward FastForward { get; } = new();
     public InputState Input { get; } = new();
     public GameLog Log { get; }
     public RecordStore Records { get; }
@@ -64,11 +67,17 @@ public sealed class GameRuntime
     public RoutineRunner Routines { get; }
     public TimedCalls TimedCalls { get; }
 
+    /// <summary>The game's first frame, and the work that waits for it (the sounds).</summary>
+    public FirstFrame FirstFrame { get; } = new();
+
     /// <summary>Answers of platform services, delivered on the main loop a frame or more after they were posted.</summary>
     public CallbackQueue ServiceCallbacks { get; } = new();
 
     /// <summary>The games service: a local one in memory unless the host plugs in another.</summary>
     public IGamesService GamesService { get; set; }
+
+    /// <summary>The clipboard: the system's in a window, one of the game's own headless.</summary>
+    public Platform.IClipboard Clipboard { get; set; } = new Platform.MemoryClipboard();
 
     /// <summary>Extra services the game plugs in (the sound manager...), by type.</summary>
     public ServiceRegistry Services { get; } = new();

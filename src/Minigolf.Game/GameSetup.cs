@@ -19,6 +19,7 @@ public static class GameSetup
     public static void Register(GameRuntime runtime, string contentFolder)
     {
         var assets = GameAssets.Shared;
+        runtime.Services.Add(new Replays.ContentFolderName(contentFolder));
         // The files are read side by side: the game's start waits for the slowest alone.
         var reading = new Task<CourseFile>?[Worlds.Count];
         for (var w = 0; w < Worlds.Count; w++)
@@ -61,15 +62,19 @@ public static class GameSetup
     private static string CourseFileOf(string contentFolder, int world) => Path.Combine(contentFolder, $"world{world}.course");
 
     /// <summary>
-    /// Keeps the art that is slow to draw and shown at once (the menus') in the folder, so that
-    /// later starts of this build of the game read it back instead of drawing it again.
+    /// Keeps the game's art that is slow to draw and shown at once (the menus') in the folder, so
+    /// that later starts of this build of the game read it back instead of drawing it again.
     /// </summary>
-    public static void KeepArtIn(string folder, GameLog log) =>
-        KeptArt.Cache = new PictureCache(folder, PictureCache.BuildOf(typeof(KeptArt), typeof(Painter)), log);
+    public static void KeepArtIn(GameRuntime runtime, string folder, GameLog log)
+    {
+        var cache = new PictureCache(folder, PictureCache.BuildOf(typeof(KeptArt), typeof(Painter)), log);
+        cache.RemoveStaleTemporaries();
+        KeptArt.KeepIn(runtime, cache);
+    }
 
     private static CourseFile Read(string path, int world)
     {
-        var course = CourseParser.Load(path);
+        var course = CourseElements.Load(path);
         WorldCourse.Check(course, world);
         return course;
     }

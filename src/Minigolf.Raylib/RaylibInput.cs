@@ -10,26 +10,28 @@ namespace Minigolf.Raylib;
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
-    // Each key the game knows and the keyboard keys that make it; either Control key counts as Control.
-    private static readonly (Key Key, KeyboardKey First, KeyboardKey Second)[] keyTable =
+    // Each key the game knows and the keyboard keys that make it; either Control or Shift key counts.
+    private static readonly (Key Key, KeyboardKey First, KeyboardKey Second)[] keyTable = KeyTable();
+
+    private static (Key, KeyboardKey, KeyboardKey)[] KeyTable()
     {
-        (Key.Escape, KeyboardKey.Escape, KeyboardKey.Escape), (Key.F11, KeyboardKey.F11, KeyboardKey.F11),
-        (Key.Left, KeyboardKey.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right, KeyboardKey.Right),
-        (Key.Up, KeyboardKey.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down, KeyboardKey.Down),
-        (Key.Space, KeyboardKey.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter, KeyboardKey.KpEnter),
-        (Key.Control, KeyboardKey.LeftControl, KeyboardKey.RightControl),
-        (Key.A, KeyboardKey.A, KeyboardKey.A), (Key.D, KeyboardKey.D, KeyboardKey.D), (Key.E, KeyboardKey.E, KeyboardKey.E),
-        (Key.G, KeyboardKey.G, KeyboardKey.G), (Key.H, KeyboardKey.H, KeyboardKey.H), (Key.I, KeyboardKey.I, KeyboardKey.I),
-        (Key.K, KeyboardKey.K, KeyboardKey.K), (Key.L, KeyboardKey.L, KeyboardKey.L), (Key.N, KeyboardKey.N, KeyboardKey.N),
-        (Key.O, KeyboardKey.O, KeyboardKey.O), (Key.P, KeyboardKey.P, KeyboardKey.P), (Key.S, KeyboardKey.S, KeyboardKey.S),
-        (Key.T, KeyboardKey.T, KeyboardKey.T), (Key.W, KeyboardKey.W, KeyboardKey.W), (Key.Y, KeyboardKey.Y, KeyboardKey.Y),
-        (Key.Z, KeyboardKey.Z, KeyboardKey.Z),
-        (Key.Digit1, KeyboardKey.One, KeyboardKey.Kp1), (Key.Digit2, KeyboardKey.Two, KeyboardKey.Kp2), (Key.Digit3, KeyboardKey.Three, KeyboardKey.Kp3),
-        (Key.Digit4, KeyboardKey.Four, KeyboardKey.Kp4), (Key.Delete, KeyboardKey.Delete, KeyboardKey.Backspace),
-    };
+        var table = new List<(Key, KeyboardKey, KeyboardKey)>
+        {
+            (Key.Escape, KeyboardKey.Escape, KeyboardKey.Escape), (Key.F11, KeyboardKey.F11, KeyboardKey.F11),
+            (Key.Left, KeyboardKey.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right, KeyboardKey.Right),
+            (Key.Up, KeyboardKey.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down, KeyboardKey.Down),
+            (Key.Space, KeyboardKey.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter, KeyboardKey.KpEnter),
+            (Key.Control, KeyboardKey.LeftControl, KeyboardKey.RightControl), (Key.Shift, KeyboardKey.LeftShift, KeyboardKey.RightShift),
+            (Key.Delete, KeyboardKey.Delete, KeyboardKey.Backspace),
+        };
+        for (var i = 0; i < 26; i++) table.Add((Key.A.Shifted(i), KeyboardKey.A + i, KeyboardKey.A + i));
+        for (var i = 0; i < 10; i++) table.Add((Key.Digit0.Shifted(i), KeyboardKey.Zero + i, KeyboardKey.Kp0 + i));
+        return table.ToArray();
+    }
 
     private readonly PressLatch[] keyLatches = new PressLatch[keyTable.Length];
     private PressLatch primary, secondary;
+    private readonly System.Text.StringBuilder typed = new();
 
     public PointerSample Sample(long frame)
     {
@@ -46,7 +48,17 @@ public sealed class RaylibInput : IInputSource
             primary.Held(IsMouseButtonDown(MouseButton.Left), IsMouseButtonPressed(MouseButton.Left)),
             secondary.Held(IsMouseButtonDown(MouseButton.Right), IsMouseButtonPressed(MouseButton.Right)),
             IsWindowFocused(),
-            keys);
+            keys,
+            TypedSinceLastFrame());
+    }
+
+    // The characters the keyboard typed, as the system's layout made them; a text only when there were some.
+    private string? TypedSinceLastFrame()
+    {
+        typed.Clear();
+        for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
+            if (c is > 0 and <= char.MaxValue) typed.Append((char)c);
+        return typed.Length == 0 ? null : typed.ToString();
     }
 
     /// <summary>

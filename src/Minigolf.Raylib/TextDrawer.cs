@@ -27,20 +27,13 @@ internal sealed class TextDrawer
         var block = label.LayOut(font, rect.Width, rect.Height);
         var size = block.Size;
         if (size <= 0f) return;
-        var lineHeight = Font.LineHeight * size;
-        var y = rect.Y + (rect.Height - block.LineCount * lineHeight) * 0.5f;
-        for (var i = 0; i < block.LineCount; i++, y += lineHeight)
+        for (var i = 0; i < block.LineCount; i++)
         {
             var (start, end, width) = block.Line(i);
-            var x = label.Alignment switch
-            {
-                TextAlignment.Left => rect.X,
-                TextAlignment.Right => rect.Right - width * size,
-                _ => rect.X + (rect.Width - width * size) * 0.5f,
-            };
+            var pen = label.LinePen(block, i, rect);
             // A line off the view is passed over whole; letters of a line partly in it are sorted below.
-            if (Around(new Vector2(x, y), width * size, size).Overlaps(UiLayout.View))
-                DrawRun(text, start, end, new Vector2(x, y), size, label.Color);
+            if (Around(pen, width * size, size).Overlaps(UiLayout.View))
+                DrawRun(text, start, end, pen, size, label.Color);
         }
     }
 

@@ -6,7 +6,7 @@ namespace Minigolf.Raylib;
 
 /// <summary>
 /// Draws UI images and labels into their rects. A button tints the image on its object by its
-/// state; a sprite with a border is stretched in nine slices so its edges keep their size.
+/// state; a sprite with a border is laid out by <see cref="NineSlice"/>.
 /// </summary>
 internal sealed class UiDrawer
 {
@@ -48,17 +48,11 @@ internal sealed class UiDrawer
 
     private void DrawSliced(Sprite sprite, AtlasRegion uv, Rect rect, Color tint)
     {
-        var b = sprite.Border;
-        float w = sprite.Bitmap.Width, h = sprite.Bitmap.Height;
-        // Edges shrink together when the rect is smaller than the two borders.
-        var fitX = MathF.Min(1f, rect.Width / MathF.Max(1f, b.Left + b.Right));
-        var fitY = MathF.Min(1f, rect.Height / MathF.Max(1f, b.Top + b.Bottom));
-        Span<float> xs = stackalloc float[] { rect.X, rect.X + b.Left * fitX, rect.Right - b.Right * fitX, rect.Right };
-        Span<float> ys = stackalloc float[] { rect.Y, rect.Y + b.Top * fitY, rect.Bottom - b.Bottom * fitY, rect.Bottom };
-        Span<float> us = stackalloc float[] { 0f, b.Left / w, 1f - b.Right / w, 1f };
-        Span<float> vs = stackalloc float[] { 0f, b.Top / h, 1f - b.Bottom / h, 1f };
-        for (var row = 0; row < 3; row++)
-        for (var col = 0; col < 3; col++)
+        const int Edges = NineSlice.EdgeCount;
+        Span<float> xs = stackalloc float[Edges], ys = stackalloc float[Edges], us = stackalloc float[Edges], vs = stackalloc float[Edges];
+        NineSlice.Edges(sprite, rect, xs, ys, us, vs);
+        for (var row = 0; row < Edges - 1; row++)
+        for (var col = 0; col < Edges - 1; col++)
         {
             var width = xs[col + 1] - xs[col];
             var height = ys[row + 1] - ys[row];

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Minigolf.Engine;
+using Minigolf.Engine.Hosting;
 using Minigolf.Engine.Input;
 using Minigolf.Engine.Logging;
 using Minigolf.Engine.Loop;
@@ -10,12 +11,14 @@ using static Raylib_cs.Raylib;
 namespace Minigolf.Raylib;
 
 /// <summary>
-/// Runs the game in a resizable desktop window: the frame loop paced by the display at up to
-/// 60 frames a second (or the rate asked for, or uncapped), the 1280×720 view letterboxed into
+/// Runs the game in a resizable desktop window: the game in whole fixed frames of 1/60 s, as
+/// headless, as many per drawn frame as real time asks (more while the game fast-forwards),
+/// drawn at up to 60 frames a second (or the rate asked for); the 1280×720 view letterboxed into
 /// the window, the mouse mapped into the view, F11 for borderless fullscreen. Raylib allows one
-/// window per process. At a capped rate, a frame that would show what the window shows already
-/// is not drawn again (the game runs on; only the drawing rests), but at least every
-/// <see cref="MostFramesResting"/> frames it is, in case the window's pixels were lost.
+/// window per process. Uncapped, every drawn frame runs one game frame, as fast as the machine
+/// draws: a measure of what frames cost. At a capped rate, a frame that would show what the
+/// window shows already is not drawn again (the game runs on; only the drawing rests), but at
+/// least every <see cref="MostFramesResting"/> frames it is, in case the window's pixels were lost.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -25,15 +28,19 @@ public sealed class WindowHost : IDisposable
     private readonly IInputSource input;
     private readonly Action draw;
     private readonly DisplayConnection display;
+    // Raylib opens one window per process, so the display connection checked for it belongs to
+    // the process, not to a game: the only state here that every game in the process shares.
     private static DisplayConnection? checkedDisplay;
     private (Vector2 Position, int Width, int Height)? windowed;
     private readonly RememberedWindowSize? rememberedSize;
     private bool disposed;
-    private bool lastFrame;
     private bool screenshotSaved;
     private bool laterScratchHandedBack;
-    private long frameStart;
     private int framesResting;
+    private FrameBatch? batch;
+    private readonly FramePacer? pacer;
+    private readonly FixedFrameClock clock = new();
+    private readonly GameInput gameInput;
 
     /// <summary>At a capped rate, frames in a row that may go undrawn when nothing changed.</summary>
     public const int MostFramesResting = 15;
@@ -73,9 +80,12 @@ public sealed class WindowHost : IDisposable
         rememberedSize = options.SizeFile == null ? null : new RememberedWindowSize(options.SizeFile, log);
         PlaceOnScreen(rememberedSize?.Load() ?? (GameRuntime.ViewWidth, GameRuntime.ViewHeight));
         if (options.Icon != null) SetIcon(options.Icon);
-        SetTargetFPS(options.TargetFps);
+        // The window keeps its own pace: Raylib's counts a frame that was not drawn as a slow one and lets the next through at once.
+        SetTargetFPS(0);
+        if (options.TargetFps > 0) pacer = new FramePacer(options.TargetFps);
         draw = DrawFrame;
         input = options.Input ?? new RaylibInput();
+        gameInput = new GameInput(options.Input);
         if (options.Fullscreen) ToggleFullscreen();
     }
 
@@ -86,6 +96,7 @@ public sealed class WindowHost : IDisposable
     private static async Task<Playing> Prepare(Task<(GameRuntime Runtime, GameLoop Loop)> starting, GameLog log)
     {
         var (runtime, loop) = await starting.ConfigureAwait(false);
+        runtime.Clipboard = new RaylibClipboard();
         var renderer = new SceneRenderer(log);
         renderer.GatherAhead(runtime);
         return new Playing(runtime, loop, renderer);
@@ -116,34 +127,38 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>
-    /// Runs frames until the window is closed, the game quits or the frame count is reached, then
-    /// saves the screenshot if one was asked for. 0 on success, 1 if the screenshot failed.
+    /// Runs frames until the window is closed, the game quits or the game has run the frames asked
+    /// for, then saves the screenshot if one was asked for. 0 on success, 1 if the screenshot failed.
     /// </summary>
     public int Run()
     {
-        for (var frame = 1; options.Frames == null || frame <= options.Frames; frame++)
-        {
-            lastFrame = frame == options.Frames;
+        while (options.Frames == null || Game.Runtime.Time.FrameCount < options.Frames)
             if (!Step()) break;
-        }
         if (options.ScreenshotPath == null || screenshotSaved) return 0;
         Game.Runtime.Log.Error($"{options.ScreenshotPath}: the screenshot could not be written");
         return 1;
     }
 
-    /// <summary>Runs one frame; false once the window was closed or the game asked to quit.</summary>
+    /// <summary>
+    /// Shows one frame: runs the game frames due since the last one (at the cap as many as real
+    /// time asks, uncapped one, and more of them while the game fast-forwards), draws, and waits
+    /// out the frame. False once the window was closed or the game asked to quit.
+    /// </summary>
     public bool Step()
     {
         var (game, loop, _) = Game;
         if (WindowShouldClose() || game.QuitRequested) return false;
         FitViewToWindow();
-        // The frame's length by our own clock: a frame that was not drawn leaves Raylib's clock behind.
-        var now = Stopwatch.GetTimestamp();
-        var frameTime = frameStart == 0 ? 0f : (float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds;
-        frameStart = now;
-        loop.RunFrame(frameTime, input.Sample(game.Time.FrameCount + 1), draw);
-        if (game.Input.GetKeyDown(Key.F11)) ToggleFullscreen();
-        if (!laterScratchHandedBack && FirstFrame.WorkDone)
+        var due = pacer == null ? 1 : clock.Advance(pacer.Begin(Now));
+        var most = options.Frames is { } frames ? (int)Math.Max(0, frames - game.Time.FrameCount) : int.MaxValue;
+        batch ??= new FrameBatch(game, loop);
+        // The mouse and keys are read once per drawn frame, for every game frame behind it: Raylib
+        // reads them once per drawn frame, and a press read twice would be two presses.
+        if (options.Input == null) gameInput.Live = input.Sample(game.Time.FrameCount + 1);
+        var ran = batch.Run(due, most, gameInput, draw);
+        if (ran == 0) Rest();
+        if (gameInput.TakeF11()) ToggleFullscreen();
+        if (!laterScratchHandedBack && game.FirstFrame.WorkDone)
         {
             laterScratchHandedBack = true;
             HandBackStartUpScratch();
@@ -151,6 +166,8 @@ public sealed class WindowHost : IDisposable
         options.Statistics?.FrameEnded();
         return !game.QuitRequested;
     }
+
+    private static double Now => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
     /// <summary>Switches between the window and borderless fullscreen on the window's monitor.</summary>
     public void ToggleFullscreen()
@@ -206,15 +223,16 @@ public sealed class WindowHost : IDisposable
     {
         var box = Box;
         var (game, _, renderer) = Game;
-        var capture = options.ScreenshotPath != null && (lastFrame || game.QuitRequested);
+        var capture = options.ScreenshotPath != null && (game.Time.FrameCount == options.Frames || game.QuitRequested);
         var changed = renderer.Prepare(game, box);
-        if (!changed && !capture && options.TargetFps > 0 && framesResting < MostFramesResting)
+        if (!changed && !capture && pacer != null && framesResting < MostFramesResting)
         {
             framesResting++;
             Rest();
             return;
         }
         framesResting = 0;
+        WaitForDeadline();
         BeginDrawing();
         renderer.Draw(box);
         if (capture) screenshotSaved = renderer.SaveView(options.ScreenshotPath!);
@@ -232,9 +250,44 @@ public sealed class WindowHost : IDisposable
     // What the end of a drawn frame does besides drawing: wait out the frame, then read the input.
     private void Rest()
     {
-        var left = 1.0 / options.TargetFps - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
-        if (left > 0) WaitTime(left);
+        WaitForDeadline();
         PollInputEvents();
+    }
+
+    // The wait comes before the picture is handed over, and the input is read right after it,
+    // so what a press does is in the very next frame.
+    private void WaitForDeadline()
+    {
+        var left = pacer?.Left(Now) ?? 0.0;
+        if (left > 0) WaitTime(left);
+    }
+
+    /// <summary>
+    /// What the game reads in each of its frames: a script frame by frame, as headless, or the
+    /// mouse and keys as read for the drawn frame; watched for the window's own key, F11, in
+    /// whichever game frame of a drawn frame it goes down.
+    /// </summary>
+    private sealed class GameInput(IInputSource? script) : IInputSource
+    {
+        public PointerSample Live;
+        private bool f11Held, f11Pressed;
+
+        public PointerSample Sample(long frame)
+        {
+            var sample = script?.Sample(frame) ?? Live;
+            var held = sample.Focused && (sample.Keys & Key.F11) != 0;
+            f11Pressed |= held && !f11Held;
+            f11Held = held;
+            return sample;
+        }
+
+        /// <summary>Whether F11 went down since the last ask.</summary>
+        public bool TakeF11()
+        {
+            var pressed = f11Pressed;
+            f11Pressed = false;
+            return pressed;
+        }
     }
 
     public void Dispose()

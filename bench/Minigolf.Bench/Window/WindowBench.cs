@@ -88,9 +88,9 @@ internal static class WindowBench
         {
             var figure = figures[f];
             var runs = results[f];
-            var game = Median(runs.Select(r => r.Game.Read(figure.Reading)));
-            var bare = Median(runs.Select(r => r.Bare.Read(figure.Reading)));
-            var ratio = Median(runs.Select(r => r.Game.Read(figure.Reading) / r.Bare.Read(figure.Reading)));
+            var game = Median.Of(runs.Select(r => r.Game.Read(figure.Reading)));
+            var bare = Median.Of(runs.Select(r => r.Bare.Read(figure.Reading)));
+            var ratio = Median.Of(runs.Select(r => r.Game.Read(figure.Reading) / r.Bare.Read(figure.Reading)));
             var met = figure.Goal is not { } goal ? "" : goal.IsMet(game, bare) ? "yes" : "no";
             var frames = figure.Reading == Reading.FramesPerSecond ? $"{Times(runs, r => r.Game),16}   {Times(runs, r => r.Bare),16}" : "";
             output.WriteLine($"{figure.Name,-48} {game,9:F3} {bare,9:F3} {ratio,6:F2}× {figure.Goal?.ToString() ?? "",8} {met,4}   {frames}");
@@ -100,12 +100,5 @@ internal static class WindowBench
     }
 
     private static string Times(List<(ChildRun Game, ChildRun Bare)> runs, Func<(ChildRun Game, ChildRun Bare), ChildRun> side) =>
-        $"{Median(runs.Select(r => side(r).Stat("p50-ms"))):F2} / {Median(runs.Select(r => side(r).Stat("p99-ms"))):F2}";
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.Order().ToArray();
-        var middle = sorted.Length / 2;
-        return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2;
-    }
+        $"{Median.Of(runs.Select(r => side(r).Stat("p50-ms"))):F2} / {Median.Of(runs.Select(r => side(r).Stat("p99-ms"))):F2}";
 }

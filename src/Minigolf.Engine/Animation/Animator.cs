@@ -58,6 +58,40 @@ public sealed class Animator : Component
     /// </summary>
     public float GetCurrentStateNormalizedTime() => state == null ? 0f : stateTime / state.Length;
 
+    /// <summary>Where the state machine stands now: for a replay to start it there again.</summary>
+    public AnimatorMoment Moment
+    {
+        get
+        {
+            var bits = 0;
+            for (var i = 0; i < values.Length && i < AnimatorMoment.MaxParameters; i++)
+                if (values[i]) bits |= 1 << i;
+            var index = -1;
+            if (controller != null && state != null)
+                for (var i = 0; i < controller.States.Count; i++)
+                    if (controller.States[i] == state) index = i;
+            return new AnimatorMoment(index, stateTime, bits, justEntered);
+        }
+    }
+
+    /// <summary>
+    /// Puts the state machine where a <see cref="Moment"/> found it and shows its clip there at
+    /// once; false, and nothing changed, when the moment names no state of this machine.
+    /// </summary>
+    public bool Resume(AnimatorMoment moment)
+    {
+        if (controller == null || moment.State < 0 || moment.State >= controller.States.Count || !float.IsFinite(moment.Time)) return false;
+        state = controller.States[moment.State];
+        stateTime = moment.Time;
+        justEntered = moment.JustEntered;
+        for (var i = 0; i < values.Length; i++) values[i] = i < AnimatorMoment.MaxParameters && (moment.Parameters & (1 << i)) != 0;
+        entries++;
+        transitionsChecked = false;
+        sampled = false;
+        if (state.Clip is { } clip) Sample(clip, clip.ClipTime(stateTime));
+        return true;
+    }
+
     /// <summary>Back to the default state with every parameter at its default, its clip applied at time 0.</summary>
     public void Rebind()
     {

@@ -4,19 +4,22 @@ namespace Minigolf.Engine.Audio;
 
 /// <summary>
 /// A named sound: mono samples between -1 and 1 at a fixed sample rate. A clip may be made by
-/// code on a worker thread while the game goes on, once the game's first frame is shown
-/// (<see cref="MadeInBackground"/>) or from the first time it is wanted after that
-/// (<see cref="MadeWhenWanted"/>): whatever needs its name, samples or length makes it at once
-/// or waits for the worker making it, and <see cref="IsReady"/> tells whether that would wait.
+/// code later (<see cref="MadeLater"/>), on a worker thread while the game goes on: once a game
+/// that holds it has shown its first frame (<see cref="MakeOnceShown"/>; a source playing it asks
+/// that too). Whatever needs its name, samples or length before then makes it at once or waits
+/// for the worker making it, and <see cref="IsReady"/> tells whether that would wait.
 /// </summary>
 public sealed class AudioClip
 {
     private readonly float[] samples = [];
     private readonly string name = "";
     private readonly int sampleRate;
-    // Made once, by whoever comes first: the worker or what needs the samples before it is done.
+    // Made once, by whoever comes first: a worker or what needs the samples before it is done.
     private readonly Lazy<AudioClip>? made;
-    private Task? making;
+    // The first frame the making was last handed to, so that asking again starts no second worker.
+    private FirstFrame? makingAfter;
+    // A worker has finished trying: the samples are there, or using the clip tells why not.
+    private volatile bool tried;
 
     /// <summary>Takes the samples as they are (no copy); nobody may change them afterwards.</summary>
     public AudioClip(string name, float[] samples, int sampleRate)
@@ -31,41 +34,30 @@ public sealed class AudioClip
     private AudioClip(Func<AudioClip> make) => made = new Lazy<AudioClip>(make);
 
     /// <summary>
-    /// A clip that the given code makes on a worker thread once the first frame is shown. A
-    /// failure of the code comes out where the clip is first used.
+    /// A clip that the given code makes once it is handed to a game's first frame, or where it is
+    /// first used, whichever comes first: a sound that is never wanted costs nothing. A failure
+    /// of the code comes out where the clip is first used.
     /// </summary>
-    public static AudioClip MadeInBackground(Func<AudioClip> make)
-    {
-        var clip = new AudioClip(make);
-        clip.StartMaking();
-        return clip;
-    }
+    public static AudioClip MadeLater(Func<AudioClip> make) => new(make);
+
+    /// <summary>True once the samples are there: using the clip then never waits. Asking starts nothing.</summary>
+    public bool IsReady => made == null || made.IsValueCreated || tried;
 
     /// <summary>
-    /// A clip that the given code makes on a worker thread from the first time anything asks
-    /// about it (<see cref="IsReady"/> included): a sound that may never be played costs nothing.
+    /// Has a clip made later made on a worker thread once that first frame is shown (at once if
+    /// it is). Games that share a clip may each hand it to their own first frame; it is made once.
     /// </summary>
-    public static AudioClip MadeWhenWanted(Func<AudioClip> make) => new(make);
-
-    /// <summary>True once the samples are there: using the clip then never waits. Asking starts the making of a clip made when wanted.</summary>
-    public bool IsReady
-    {
-        get
-        {
-            if (made == null || made.IsValueCreated) return true;
-            StartMaking();
-            return making!.IsCompleted;
-        }
-    }
-
     // While the window opens, a thread taking fresh memory slows the opening (making the sounds
-    // then cost about 20 ms of start-up), and the first picture needs no sound: the worker starts
-    // once the first frame is shown. Two callers at once may both start one; the clip is made once.
-    private void StartMaking()
+    // then cost about 20 ms of start-up), and the first picture needs no sound.
+    public void MakeOnceShown(FirstFrame first)
     {
-        if (making != null) return;
-        var lazy = made!;
-        Interlocked.CompareExchange(ref making, FirstFrame.Then(() => lazy.Value), null);
+        if (made == null || made.IsValueCreated || Interlocked.Exchange(ref makingAfter, first) == first) return;
+        var lazy = made;
+        first.Then(() =>
+        {
+            try { return lazy.Value; }
+            finally { tried = true; }
+        });
     }
 
     public string Name => Made.name;

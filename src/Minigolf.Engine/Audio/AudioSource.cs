@@ -103,6 +103,8 @@ public sealed class AudioSource : Component
         playingLooped = Loop;
         segmentStart = Now;
         positionAtSegmentStart = 0;
+        // A clip made later that nothing has asked for yet (a song of a world not visited) is made from now on.
+        clip.MakeOnceShown(Runtime.FirstFrame);
         Runtime.Audio.Play(this);
     }
 

@@ -18,12 +18,16 @@ public static class CommandLine
     }
 
     // An empty folder name would put the files wherever the program happens to be started.
-    public static string Folder(IReadOnlyList<string> args, ref int i)
+    public static string Folder(IReadOnlyList<string> args, ref int i) => Named(args, ref i, "a folder");
+
+    public static string FileName(IReadOnlyList<string> args, ref int i) => Named(args, ref i, "a file");
+
+    private static string Named(IReadOnlyList<string> args, ref int i, string what)
     {
-        var name = args[i];
-        var folder = Value(args, ref i);
-        if (folder.Trim().Length == 0) throw new UsageException($"{name} needs a folder, not an empty name");
-        return folder;
+        var option = args[i];
+        var name = Value(args, ref i);
+        if (name.Trim().Length == 0) throw new UsageException($"{option} needs {what}, not an empty name");
+        return name;
     }
 
     public static int Number(IReadOnlyList<string> args, ref int i, int min)
@@ -31,7 +35,7 @@ public static class CommandLine
         var name = args[i];
         var text = Value(args, ref i);
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < min)
-            throw new UsageException($"{name} needs a whole number{(min > int.MinValue ? $" from {min}" : "")}, not '{text}'");
+            throw new UsageException($"{name} needs a whole number{(min > int.MinValue ? $" from {min}" : "")}, not '{OneLine.Excerpt(text)}'");
         return n;
     }
 

@@ -13,18 +13,22 @@ namespace Minigolf.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost
 {
-    /// <summary>The fixed frame time of headless runs: 1/60 s.</summary>
-    public const float FrameTime = 1f / 60f;
+    /// <summary>The fixed frame time of every host: 1/60 s.</summary>
+    public const float FrameTime = GameTime.FrameTime;
 
     public HeadlessHost(RecordStore? records = null, int seed = 1, GameLog? log = null)
     {
         Log = log ?? GameLog.Captured();
         Runtime = new GameRuntime(Log, records ?? RecordStore.InMemory(), new SilentAudioDevice(), seed);
         Loop = new GameLoop(Runtime);
+        Shown = new FrameBatch(Runtime, Loop);
     }
 
     public GameRuntime Runtime { get; }
     public GameLoop Loop { get; }
+
+    /// <summary>The game frames of each frame a window would show; see <see cref="StepShown"/>.</summary>
+    public FrameBatch Shown { get; }
     public GameLog Log { get; }
     public ScriptedInput Input { get; } = new();
     public Scene Scene => Runtime.Scenes.Active;
@@ -42,6 +46,12 @@ public sealed class HeadlessHost
     {
         for (var i = 0; i < frames; i++) Step(frameTime);
     }
+
+    /// <summary>
+    /// Runs the frames a window at 60 frames a second shows as one: a single game frame, or more
+    /// while the game asks to fast-forward, drawn once. Returns the game frames run.
+    /// </summary>
+    public int StepShown() => Shown.Run(1, int.MaxValue, Input, Draw);
 
     /// <summary>Steps until the condition holds; false if it did not within the frame budget.</summary>
     public bool StepUntil(Func<bool> condition, int maxFrames = 6000)

@@ -1,80 +1,116 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
+using static Minigolf.Engine.Logging.OneLine;
 
 namespace Minigolf.Engine.Input;
 
 /// <summary>
 /// Reads input scripts: one event per line, "FRAME ACTION [ARGS]", where ACTION is down, move,
 /// up, rdown or rup with X Y in view pixels, blur, focus, click NAME, or key, keydown or keyup
-/// with a key's name. '#' starts a comment. A bad line throws an <see cref="InputScriptException"/>
+/// with a key's name or keys joined with '+' (ctrl+z), or type TEXT (the rest of the line, its
+/// words joined by one space). '#' starts a comment. A script is read as it goes, and may hold at
+/// most <see cref="MaxLength"/> characters. A bad line throws an <see cref="InputScriptException"/>
 /// that names its file and line.
 /// </summary>
 public static class InputScript
 {
-    public static List<(long Frame, InputEvent Event)> Parse(string text, string fileName)
+    /// <summary>The most characters a script may hold: some 800,000 events, hours of play.</summary>
+    public const int MaxLength = 16_000_000;
+
+    public static List<(long Frame, InputEvent Event)> Parse(string text, string fileName) => Read(new StringReader(text), fileName);
+
+    /// <summary>Reads a script file; a file that cannot be read throws the IOException or UnauthorizedAccessException of the reading.</summary>
+    public static List<(long Frame, InputEvent Event)> Load(string path)
     {
-        var result = new List<(long, InputEvent)>();
-        var lines = text.Split('\n');
-        for (var i = 0; i < lines.Length; i++)
-        {
-            var line = lines[i];
-            var hash = line.IndexOf('#');
-            if (hash >= 0) line = line[..hash];
-            var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            if (words.Length == 0) continue;
-            result.Add(ParseLine(words, $"{fileName}:{i + 1}"));
-        }
-        return result;
+        using var reader = new StreamReader(path);
+        return Read(reader, path);
     }
 
-    private static (long, InputEvent) ParseLine(string[] w, string where)
+    public static List<(long Frame, InputEvent Event)> Read(TextReader reader, string fileName)
     {
+        var result = new List<(long, InputEvent)>();
+        var line = new StringBuilder();
+        var (number, read) = (1, 0L);
+        for (var c = reader.Read(); ; c = reader.Read())
+        {
+            if (c < 0 || c == '\n')
+            {
+                if (ParseLine(line.ToString(), fileName, number) is { } e) result.Add(e);
+                if (c < 0) return result;
+                line.Clear();
+                number++;
+            }
+            else line.Append((char)c);
+            if (++read > MaxLength)
+                throw new InputScriptException($"{fileName}:{number}: the input script goes on past {MaxLength} characters, the most a script may hold");
+        }
+    }
+
+    private static (long, InputEvent)? ParseLine(string line, string fileName, int number)
+    {
+        var hash = line.IndexOf('#');
+        if (hash >= 0) line = line[..hash];
+        var w = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (w.Length == 0) return null;
+        var where = new Where(fileName, number);
         if (!long.TryParse(w[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
-            throw new InputScriptException($"{where}: the frame must be a whole number from 1, not '{w[0]}'");
-        if (w.Length < 2) throw new InputScriptException($"{where}: an action is missing after the frame");
+            throw where.Error($"the frame must be a whole number from 1, not '{Excerpt(w[0])}'");
+        if (w.Length < 2) throw where.Error("an action is missing after the frame");
         var action = w[1];
+        var e = new InputEvent(InputEventKind.Down, Source: fileName, Line: number);
         switch (action)
         {
-            case "down": return (frame, new InputEvent(InputEventKind.Down, Point(w, where), Where: where));
-            case "move": return (frame, new InputEvent(InputEventKind.Move, Point(w, where), Where: where));
-            case "up": return (frame, new InputEvent(InputEventKind.Up, Point(w, where), Where: where));
-            case "rdown": return (frame, new InputEvent(InputEventKind.SecondaryDown, Point(w, where), Where: where));
-            case "rup": return (frame, new InputEvent(InputEventKind.SecondaryUp, Point(w, where), Where: where));
-            case "blur": return (frame, new InputEvent(InputEventKind.Blur, Where: where));
-            case "focus": return (frame, new InputEvent(InputEventKind.Focus, Where: where));
+            case "down": return (frame, e with { Position = Point(w, where) });
+            case "move": return (frame, e with { Kind = InputEventKind.Move, Position = Point(w, where) });
+            case "up": return (frame, e with { Kind = InputEventKind.Up, Position = Point(w, where) });
+            case "rdown": return (frame, e with { Kind = InputEventKind.SecondaryDown, Position = Point(w, where) });
+            case "rup": return (frame, e with { Kind = InputEventKind.SecondaryUp, Position = Point(w, where) });
+            case "blur": return (frame, e with { Kind = InputEventKind.Blur });
+            case "focus": return (frame, e with { Kind = InputEventKind.Focus });
             case "click":
-                if (w.Length < 3) throw new InputScriptException($"{where}: click needs the name of a UI element");
-                return (frame, new InputEvent(InputEventKind.Click, Target: string.Join(' ', w[2..]), Where: where));
-            case "key": return (frame, new InputEvent(InputEventKind.KeyPress, Keys: KeyNamed(w, where), Where: where));
-            case "keydown": return (frame, new InputEvent(InputEventKind.KeyDown, Keys: KeyNamed(w, where), Where: where));
-            case "keyup": return (frame, new InputEvent(InputEventKind.KeyUp, Keys: KeyNamed(w, where), Where: where));
+                if (w.Length < 3) throw where.Error("click needs the name of a UI element");
+                return (frame, e with { Kind = InputEventKind.Click, Target = string.Join(' ', w[2..]) });
+            case "type":
+                if (w.Length < 3) throw where.Error("type needs the text to type");
+                return (frame, e with { Kind = InputEventKind.Type, Target = string.Join(' ', w[2..]) });
+            case "key": return (frame, e with { Kind = InputEventKind.KeyPress, Keys = KeyNamed(w, where) });
+            case "keydown": return (frame, e with { Kind = InputEventKind.KeyDown, Keys = KeyNamed(w, where) });
+            case "keyup": return (frame, e with { Kind = InputEventKind.KeyUp, Keys = KeyNamed(w, where) });
             default:
-                throw new InputScriptException($"{where}: unknown action '{action}' (down, move, up, rdown, rup, blur, focus, click, key, keydown, keyup)");
+                throw where.Error($"unknown action '{Excerpt(action)}' (down, move, up, rdown, rup, blur, focus, click, key, keydown, keyup, type)");
         }
+    }
+
+    // The file and line of a line being read; its text is made only for an error.
+    private readonly record struct Where(string File, int Line)
+    {
+        public InputScriptException Error(string message) => new($"{File}:{Line}: {message}");
     }
 
     // Only finite numbers make a position: "NaN", "Infinity" and numbers past the float range are refused.
-    private static Vector2 Point(string[] w, string where)
+    private static Vector2 Point(string[] w, Where where)
     {
         if (w.Length != 4
             || !float.TryParse(w[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
             || !float.TryParse(w[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
             || !float.IsFinite(x) || !float.IsFinite(y))
-            throw new InputScriptException($"{where}: '{w[1]}' needs two finite numbers X Y");
+            throw where.Error($"'{w[1]}' needs two finite numbers X Y");
         return new Vector2(x, y);
     }
 
-    private static readonly (string Name, Key Key)[] keyNames =
-    [
-        ("escape", Key.Escape), ("f11", Key.F11), ("left", Key.Left), ("right", Key.Right),
-        ("up", Key.Up), ("down", Key.Down), ("space", Key.Space), ("enter", Key.Enter),
-    ];
-
-    private static Key KeyNamed(string[] w, string where)
+    // One key, or keys held together: "ctrl+z", "shift+delete".
+    private static Key KeyNamed(string[] w, Where where)
     {
-        if (w.Length != 3) throw new InputScriptException($"{where}: '{w[1]}' needs the name of one key");
-        foreach (var (name, key) in keyNames)
-            if (name == w[2]) return key;
-        throw new InputScriptException($"{where}: unknown key '{w[2]}' (escape, f11, left, right, up, down, space, enter)");
+        if (w.Length != 3) throw where.Error($"'{w[1]}' needs the name of one key, or of keys held together as in ctrl+z");
+        var keys = Key.None;
+        foreach (var name in w[2].Split('+'))
+        {
+            var key = KeyNames.Of(name);
+            if (key == Key.None)
+                throw where.Error($"unknown key '{Excerpt(name)}' (escape, f11, left, right, up, down, space, enter, delete, a to z, 0 to 9, joined to ctrl or shift with '+')");
+            keys |= key;
+        }
+        return keys;
     }
 }

@@ -28,6 +28,9 @@ public sealed class InputState
     public bool GetButtonDown(PointerButton button) => button == PointerButton.Primary ? primaryDown : secondaryDown;
     public bool GetButtonUp(PointerButton button) => button == PointerButton.Primary ? primaryUp : secondaryUp;
 
+    /// <summary>The characters typed this frame, in order; empty when none were (or the window has no focus).</summary>
+    public string TypedText { get; private set; } = "";
+
     /// <summary>Whether the key is held this frame.</summary>
     public bool GetKey(Key key) => (keysHeld & key) != 0;
 
@@ -43,6 +46,7 @@ public sealed class InputState
         keysDown = keys & ~keysHeld;
         keysUp = keysHeld & ~keys;
         keysHeld = keys;
+        TypedText = sample.Focused ? sample.Typed ?? "" : "";
 
         var primary = sample.Primary && sample.Focused;
         var secondary = sample.Secondary && sample.Focused;

@@ -9,6 +9,21 @@ namespace Minigolf.Engine.Logging;
 /// </summary>
 public static class OneLine
 {
+    /// <summary>The most characters of a quoted text that a message shows.</summary>
+    public const int ExcerptLength = 40;
+
+    /// <summary>
+    /// Text from outside (a word of a file, an argument) as a message quotes it: on one line, and
+    /// when longer than <see cref="ExcerptLength"/> its start and how long it is, so that a huge
+    /// word makes a short message.
+    /// </summary>
+    public static string Excerpt(string text)
+    {
+        if (text.Length <= ExcerptLength) return Of(text);
+        var cut = char.IsHighSurrogate(text[ExcerptLength - 1]) ? ExcerptLength - 1 : ExcerptLength;
+        return Of(text[..cut]) + "… (" + text.Length.ToString(CultureInfo.InvariantCulture) + " characters)";
+    }
+
     public static string Of(string text)
     {
         var clean = true;

@@ -15,7 +15,6 @@ public sealed class GameLoop
     public const int MaxStepsPerFrame = 8;
 
     private readonly GameRuntime runtime;
-    private double accumulator;
     private Scenes.Scene? stepped;
 
     public GameLoop(GameRuntime runtime) => this.runtime = runtime;
@@ -29,6 +28,7 @@ public sealed class GameLoop
         var scenes = runtime.Scenes;
         time.BeginFrame(Math.Clamp(unscaledDelta, 0f, GameTime.MaxFrameTime));
         runtime.Input.Update(pointer);
+        runtime.FastForward.BeginFrame();
 
         var active = scenes.Active;
         var kept = scenes.Persistent;
@@ -40,13 +40,13 @@ public sealed class GameLoop
         if (active != stepped)
         {
             stepped = active;
-            accumulator = 0;
+            time.PhysicsOwed = 0;
         }
-        accumulator += time.DeltaTime;
+        time.PhysicsOwed += time.DeltaTime;
         var steps = 0;
-        while (accumulator >= GameTime.FixedDeltaTime && steps < MaxStepsPerFrame)
+        while (time.PhysicsOwed >= GameTime.FixedDeltaTime && steps < MaxStepsPerFrame)
         {
-            accumulator -= GameTime.FixedDeltaTime;
+            time.PhysicsOwed -= GameTime.FixedDeltaTime;
             steps++;
             time.InFixedStep = true;
             active.RunFixedUpdates();
@@ -54,7 +54,7 @@ public sealed class GameLoop
             active.Physics.Step(GameTime.FixedDeltaTime);
             time.InFixedStep = false;
         }
-        if (steps == MaxStepsPerFrame) accumulator = Math.Min(accumulator, GameTime.FixedDeltaTime);
+        if (steps == MaxStepsPerFrame) time.PhysicsOwed = Math.Min(time.PhysicsOwed, GameTime.FixedDeltaTime);
         LastStepCount = steps;
 
         UiEvents.Process(active, runtime.Input);
@@ -70,7 +70,7 @@ public sealed class GameLoop
         runtime.Audio.Pump(time.UnscaledElapsed);
 
         draw?.Invoke();
-        FirstFrame.HasBeenShown();
+        runtime.FirstFrame.HasBeenShown();
 
         active.FlushDestroyed();
         kept.FlushDestroyed();

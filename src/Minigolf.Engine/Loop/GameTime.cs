@@ -6,6 +6,12 @@ public sealed class GameTime
     /// <summary>Length of one physics step: a fixed 1/50 s.</summary>
     public const float FixedDeltaTime = 0.02f;
 
+    /// <summary>
+    /// Length of one frame of the game: a fixed 1/60 s in every host, so that a run in the window
+    /// is the same run headless and input counted in frames replays exactly.
+    /// </summary>
+    public const float FrameTime = 1f / 60f;
+
     /// <summary>Longest frame the loop accepts; longer ones (a minimised window) are cut to this.</summary>
     public const float MaxFrameTime = 0.25f;
 
@@ -27,6 +33,13 @@ public sealed class GameTime
     public double UnscaledElapsed { get; private set; }
 
     public long FrameCount { get; private set; }
+
+    /// <summary>
+    /// Game seconds the physics has still to step: what the coming frames' fixed steps start
+    /// from. Started afresh with each scene; a replay sets it back to where a run began, so that
+    /// its steps fall in the same frames.
+    /// </summary>
+    public double PhysicsOwed { get; set; }
 
     public bool InFixedStep { get; internal set; }
 

@@ -32,6 +32,29 @@ public sealed class TimedCalls
             if (span[i].Owner == owner) span[i].Cancelled = true;
     }
 
+    /// <summary>
+    /// Game seconds until the owner's next pending call (the first one scheduled), or null when it
+    /// has none: with <see cref="SetDueIn"/>, what lets a replay start a rhythm where it stood.
+    /// </summary>
+    internal double? DueIn(Component owner)
+    {
+        foreach (var e in entries)
+            if (e.Owner == owner && !e.Cancelled) return e.Due - time.Elapsed;
+        return null;
+    }
+
+    /// <summary>Moves the owner's next pending call (the first one scheduled) to come in the given game seconds.</summary>
+    internal void SetDueIn(Component owner, double dueIn)
+    {
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entries);
+        for (var i = 0; i < span.Length; i++)
+        {
+            if (span[i].Owner != owner || span[i].Cancelled) continue;
+            span[i].Due = time.Elapsed + dueIn;
+            return;
+        }
+    }
+
     internal void RunDue()
     {
         var count = entries.Count;

@@ -40,8 +40,8 @@ internal sealed class PhysicsReports
     public void Clear() => queue.Clear();
 
     private static Collision2D Collision2DFor(in Report r, bool receiverIsA) => receiverIsA
-        ? new Collision2D(r.B, r.A, -r.Normal, r.VelocityB - r.VelocityA)
-        : new Collision2D(r.A, r.B, r.Normal, r.VelocityA - r.VelocityB);
+        ? new Collision2D(r.B, r.A, -r.Normal, r.VelocityB - r.VelocityA, r.VelocityA)
+        : new Collision2D(r.A, r.B, r.Normal, r.VelocityA - r.VelocityB, r.VelocityB);
 
     private static void Send(in Report report, Collider2D receiver, Collider2D other, in Collision2D collision)
     {

@@ -34,7 +34,7 @@ public static class PngWriter
         Chunk(stream, "IEND", Array.Empty<byte>());
     }
 
-    private static void Chunk(Stream s, string type, byte[] data)
+    internal static void Chunk(Stream s, string type, byte[] data)
     {
         var head = new byte[8];
         BigEndian(head, 0, (uint)data.Length);
@@ -59,7 +59,7 @@ public static class PngWriter
         return crc;
     }
 
-    private static void BigEndian(byte[] b, int at, uint v)
+    internal static void BigEndian(byte[] b, int at, uint v)
     {
         b[at] = (byte)(v >> 24); b[at + 1] = (byte)(v >> 16); b[at + 2] = (byte)(v >> 8); b[at + 3] = (byte)v;
     }

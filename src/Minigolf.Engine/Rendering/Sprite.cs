@@ -31,6 +31,14 @@ public sealed class Sprite
     /// </summary>
     public SpriteBorder Border { get; init; }
 
+    /// <summary>
+    /// Edges in pixels of the picture that lie outside the face it shows (a drop shadow), each
+    /// within its <see cref="Border"/>: a UI image draws them beyond its rect, so that the rect
+    /// is the face the player sees and presses, and a label laid inside it sits on the face.
+    /// None by default.
+    /// </summary>
+    public SpriteBorder Overhang { get; init; }
+
     public override string ToString() => Name;
 }
 

@@ -100,6 +100,12 @@ public abstract class Component
 
     public void CancelInvoke() => Runtime.TimedCalls.Cancel(this);
 
+    /// <summary>Game seconds until this component's first pending delayed or repeating call; null when none is pending.</summary>
+    public double? InvokeDueIn() => Runtime.TimedCalls.DueIn(this);
+
+    /// <summary>Moves this component's first pending call to come in the given game seconds (a rhythm put back where it stood).</summary>
+    public void SetInvokeDueIn(double seconds) => Runtime.TimedCalls.SetDueIn(this, seconds);
+
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();

@@ -15,10 +15,16 @@ public sealed class GameObject
         Transform = new Transform(this);
     }
 
+    /// <summary>The tag of an object that was given none.</summary>
+    public const string Untagged = "Untagged";
+
+    /// <summary>What a copy's name adds to its original's name; the game finds copies by it.</summary>
+    public const string CloneSuffix = "(Clone)";
+
     public string Name { get; set; }
 
-    /// <summary>The object's tag; "Untagged" when none was given.</summary>
-    public string Tag { get; set; } = "Untagged";
+    /// <summary>The object's tag; <see cref="Untagged"/> when none was given.</summary>
+    public string Tag { get; set; } = Untagged;
 
     /// <summary>Layer 0 to 31, matched against layer masks by the physics queries.</summary>
     public int Layer { get; set; }

@@ -23,7 +23,7 @@ internal static class ObjectCloner
             Remap(component, map);
             component.OnCloned();
         }
-        copy.Name = original.Name + "(Clone)";
+        copy.Name = original.Name + GameObject.CloneSuffix;
         if (parent != null) parent.AttachChildUnchecked(copy.Transform);
         copy.RecomputeActiveSilently();
         if (scene != null) SetScene(copy, scene, isRoot: parent == null);

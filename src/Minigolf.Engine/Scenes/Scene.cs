@@ -39,17 +39,20 @@ public sealed class Scene
     public PhysicsWorld Physics => physics ??= new PhysicsWorld();
     internal bool HasPhysics => physics != null;
 
-    /// <summary>The enabled camera of the object tagged "MainCamera", if any.</summary>
+    /// <summary>The tag of the object whose camera is the scene's main camera.</summary>
+    public const string MainCameraTag = "MainCamera";
+
+    /// <summary>The enabled camera of the object tagged <see cref="MainCameraTag"/>, if any.</summary>
     public Camera? MainCamera
     {
         get
         {
             // Asked several times a frame: keep the last answer while it still holds.
-            if (mainCamera is { IsActiveAndEnabled: true } kept && kept.GameObject.Tag == "MainCamera" && kept.GameObject.Scene == this)
+            if (mainCamera is { IsActiveAndEnabled: true } kept && kept.GameObject.Tag == MainCameraTag && kept.GameObject.Scene == this)
                 return kept;
             mainCamera = null;
             foreach (var c in all)
-                if (c is Camera camera && camera.IsActiveAndEnabled && camera.GameObject.Tag == "MainCamera")
+                if (c is Camera camera && camera.IsActiveAndEnabled && camera.GameObject.Tag == MainCameraTag)
                     return mainCamera = camera;
             return null;
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Minigolf.Engine.Logging;
 
 namespace Minigolf.Engine.Services;
 
@@ -59,11 +60,11 @@ internal static class LocalServiceFile
             {
                 case "achievement" when fields.Length == 3:
                     if (!state.Unlock(fields[1], ParseTime(fields[2], number)))
-                        throw new FormatException($"line {number}: the achievement '{fields[1]}' appears twice");
+                        throw new FormatException($"line {number}: the achievement '{OneLine.Excerpt(fields[1])}' appears twice");
                     break;
                 case "leaderboard" when fields.Length == 4:
                     if (state.Boards.ContainsKey(fields[1]))
-                        throw new FormatException($"line {number}: the leaderboard '{fields[1]}' appears twice");
+                        throw new FormatException($"line {number}: the leaderboard '{OneLine.Excerpt(fields[1])}' appears twice");
                     state.Post(fields[1], ParseScore(fields[2], number), ParseTime(fields[3], number));
                     break;
                 default:
@@ -97,10 +98,10 @@ internal static class LocalServiceFile
     private static DateTimeOffset ParseTime(string field, int line) =>
         DateTimeOffset.TryParseExact(field, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var when)
             ? when
-            : throw new FormatException($"line {line}: '{field}' is not a time like 2024-05-01T12:30:00.0000000+00:00");
+            : throw new FormatException($"line {line}: '{OneLine.Excerpt(field)}' is not a time like 2024-05-01T12:30:00.0000000+00:00");
 
     private static long ParseScore(string field, int line) =>
         long.TryParse(field, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
             ? n
-            : throw new FormatException($"line {line}: '{field}' is not a 64-bit whole number");
+            : throw new FormatException($"line {line}: '{OneLine.Excerpt(field)}' is not a 64-bit whole number");
 }

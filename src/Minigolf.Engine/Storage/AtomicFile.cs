@@ -9,6 +9,7 @@ namespace Minigolf.Engine.Storage;
 /// disk and renamed over the old one, so a crash leaves either the old or the new version. A
 /// file that cannot be read back is moved aside under a time-stamped name and reported, never
 /// overwritten. Each problem is reported in one log line; a run of failed saves is reported once.
+/// A temporary that a killed save left is removed when the file is next read.
 /// </summary>
 public sealed class AtomicFile
 {
@@ -37,6 +38,9 @@ public sealed class AtomicFile
     /// <summary>False once saving would destroy something: the folder is unusable or a file could not be kept aside.</summary>
     public bool CanSave { get; private set; } = true;
 
+    /// <summary>Whether what is saved goes nowhere: saving cannot be done, or the last save failed.</summary>
+    public bool Unsaved => !CanSave || saveFailureReported;
+
     /// <summary>
     /// Makes sure the folder exists and reads the file through the parser, which throws a
     /// <see cref="FormatException"/> for a damaged text. False when there is no file, and when
@@ -46,6 +50,7 @@ public sealed class AtomicFile
     {
         value = default;
         if (!TryCreateFolder()) return false;
+        RemoveStaleTemporary();
         string reason;
         // A folder that cannot be searched says "no such file" for files it holds: only a read
         // that finds nothing there proves the file absent.
@@ -64,10 +69,23 @@ public sealed class AtomicFile
         return false;
     }
 
-    /// <summary>Replaces the file with the text; false when it could not (reported once until a save works again).</summary>
+    /// <summary>Removes the temporary that a save the game was killed in left behind, once it is a minute old.</summary>
+    public void RemoveStaleTemporary()
+    {
+        if (StaleTemporary.Remove(TemporaryPath, clock)) log.Info($"{label} {Path}: removed {TemporaryPath}, left by a save that never finished");
+    }
+
+    /// <summary>Why the last save failed, in a few words; null after a save that worked.</summary>
+    public string? SaveFailure { get; private set; }
+
+    /// <summary>Replaces the file with the text; false when it could not (reported once until a save works again, <see cref="SaveFailure"/> says why).</summary>
     public bool Save(string text)
     {
-        if (!CanSave) return false;
+        if (!CanSave)
+        {
+            SaveFailure = "its folder cannot be made";
+            return false;
+        }
         try
         {
             using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -77,11 +95,13 @@ public sealed class AtomicFile
             }
             File.Move(TemporaryPath, Path, overwrite: true);
             saveFailureReported = false;
+            SaveFailure = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(TemporaryPath);
+            SaveFailure = OneLine(e.Message);
             if (!saveFailureReported) log.Error($"{label} {Path} cannot be written ({OneLine(e.Message)}): changes are kept in memory until it can");
             saveFailureReported = true;
             return false;

@@ -13,7 +13,7 @@ namespace Minigolf.Engine.Storage;
 /// </summary>
 public sealed class PictureCache
 {
-    private const string Magic = "minigolf pictures 1";
+    private const string Magic = "minigolf pictures 2";
     private const int MostSprites = 4096;
 
     private readonly string folder;
@@ -37,8 +37,25 @@ public sealed class PictureCache
         return ids.ToString();
     }
 
+    /// <summary>Removes what writes of the cache killed half-way left in its folder, once a minute old.</summary>
+    public void RemoveStaleTemporaries()
+    {
+        if (!Directory.Exists(folder)) return;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "*" + Extension + ".*" + TemporaryExtension))
+            {
+                var process = Path.GetExtension(Path.GetFileNameWithoutExtension(file)).TrimStart('.');
+                if (process.Length > 0 && process.All(char.IsAsciiDigit)) StaleTemporary.Remove(file, TimeProvider.System);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private const string Extension = ".pictures", TemporaryExtension = ".tmp";
+
     /// <summary>The file that keeps the set of the given name.</summary>
-    public string FileOf(string name) => Path.Combine(folder, name + ".pictures");
+    public string FileOf(string name) => Path.Combine(folder, name + Extension);
 
     /// <summary>The set of sprites of that name as drawn last time, or drawn now and kept.</summary>
     public IReadOnlyList<Sprite> Sprites(string name, Func<IReadOnlyList<Sprite>> draw)
@@ -76,7 +93,8 @@ public sealed class PictureCache
         var name = reader.ReadString();
         var pixelsPerUnit = reader.ReadSingle();
         var (pivotX, pivotY) = (reader.ReadSingle(), reader.ReadSingle());
-        var border = new SpriteBorder(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+        var border = ReadBorder(reader);
+        var overhang = ReadBorder(reader);
         var (width, height) = (reader.ReadInt32(), reader.ReadInt32());
         var left = reader.BaseStream.Length - reader.BaseStream.Position;
         if (width <= 0 || height <= 0 || (long)width * height * 4 > left)
@@ -84,13 +102,23 @@ public sealed class PictureCache
         var bitmap = new Bitmap(width, height);
         reader.BaseStream.ReadExactly(bitmap.Pixels);
         // A sprite's own checks (a positive scale) hold for what is read back too.
-        return new Sprite(name, bitmap, pixelsPerUnit, pivotX, pivotY) { Border = border };
+        return new Sprite(name, bitmap, pixelsPerUnit, pivotX, pivotY) { Border = border, Overhang = overhang };
+    }
+
+    private static SpriteBorder ReadBorder(BinaryReader reader) => new(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+
+    private static void WriteBorder(BinaryWriter writer, SpriteBorder b)
+    {
+        writer.Write(b.Left);
+        writer.Write(b.Top);
+        writer.Write(b.Right);
+        writer.Write(b.Bottom);
     }
 
     // Written beside the file and renamed over it: a game starting meanwhile reads the old set or the new, never half of one.
     private void Write(string path, IReadOnlyList<Sprite> sprites)
     {
-        var temporary = $"{path}.{Environment.ProcessId}.tmp";
+        var temporary = $"{path}.{Environment.ProcessId}{TemporaryExtension}";
         try
         {
             Directory.CreateDirectory(folder);
@@ -118,11 +146,8 @@ public sealed class PictureCache
         writer.Write(sprite.PixelsPerUnit);
         writer.Write(sprite.PivotX);
         writer.Write(sprite.PivotY);
-        var b = sprite.Border;
-        writer.Write(b.Left);
-        writer.Write(b.Top);
-        writer.Write(b.Right);
-        writer.Write(b.Bottom);
+        WriteBorder(writer, sprite.Border);
+        WriteBorder(writer, sprite.Overhang);
         writer.Write(sprite.Bitmap.Width);
         writer.Write(sprite.Bitmap.Height);
         writer.Write(sprite.Bitmap.Pixels);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Minigolf.Engine.Logging;
 
 namespace Minigolf.Engine.Storage;
 
@@ -53,9 +54,9 @@ internal static class RecordFileFormat
             {
                 "int" => RecordValue.Of(ParseNumber(fields[2], i + 1)),
                 "text" => RecordValue.Of(Unescape(fields[2], i + 1)),
-                _ => throw new FormatException($"line {i + 1}: unknown kind '{fields[0]}'"),
+                _ => throw new FormatException($"line {i + 1}: unknown kind '{OneLine.Excerpt(fields[0])}'"),
             };
-            if (!records.TryAdd(key, value)) throw new FormatException($"line {i + 1}: the key '{key}' appears twice");
+            if (!records.TryAdd(key, value)) throw new FormatException($"line {i + 1}: the key '{OneLine.Excerpt(key)}' appears twice");
         }
         throw new FormatException("it ends early, without its end line");
     }
@@ -63,7 +64,7 @@ internal static class RecordFileFormat
     private static int ParseNumber(string field, int line) =>
         int.TryParse(field, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
             ? n
-            : throw new FormatException($"line {line}: '{field}' is not a 32-bit whole number");
+            : throw new FormatException($"line {line}: '{OneLine.Excerpt(field)}' is not a 32-bit whole number");
 
     private static void Escape(string value, StringBuilder text)
     {

@@ -28,9 +28,13 @@ public sealed class RecordStore
     /// The store kept in <see cref="FileName"/> in the folder, made if missing. A damaged file is
     /// kept aside and reported, and play starts empty; problems never stop the game.
     /// </summary>
-    public static RecordStore Open(string directory, GameLog log, TimeProvider? clock = null)
+    public static RecordStore Open(string directory, GameLog log, TimeProvider? clock = null) =>
+        Open(directory, FileName, "Records file", log, clock);
+
+    /// <summary>A store of the same kind in another file of the folder; <paramref name="label"/> names it in log lines.</summary>
+    public static RecordStore Open(string directory, string fileName, string label, GameLog log, TimeProvider? clock = null)
     {
-        var file = new AtomicFile(Path.Combine(directory, FileName), "Records file", log, clock);
+        var file = new AtomicFile(Path.Combine(directory, fileName), label, log, clock);
         return file.TryLoad(RecordFileFormat.Read, out var loaded)
             ? new RecordStore(loaded, file)
             : new RecordStore(new Dictionary<string, RecordValue>(StringComparer.Ordinal), file);
@@ -51,6 +55,9 @@ public sealed class RecordStore
 
     /// <summary>The file behind the store; null for a store in memory.</summary>
     public string? FilePath => file?.Path;
+
+    /// <summary>Whether the records fail to reach their file (its folder cannot be made, or the last save failed): they live in memory only.</summary>
+    public bool Unsaved => file is { Unsaved: true };
 
     /// <summary>Every record in key order, the value an int or a string: for dumps and tools, not for play.</summary>
     public IEnumerable<KeyValuePair<string, object>> Entries

@@ -5,8 +5,8 @@ using Minigolf.Engine.Scenes;
 namespace Minigolf.Engine.Ui;
 
 /// <summary>
-/// Routes the pointer to the UI (hover, press, click) and, when a press misses the UI, to the
-/// pointer-press hooks of the object under it in the world.
+/// Routes the pointer to the UI (hover, press, click) and, when a press misses the UI and no
+/// modal panel shows, to the pointer-press hooks of the object under it in the world.
 /// </summary>
 public static class UiEvents
 {
@@ -63,7 +63,7 @@ public static class UiEvents
 
         if (input.GetButtonDown(PointerButton.Primary))
         {
-            if (top == null) WorldPointer.Press(scene, input.PointerPosition);
+            if (top == null && state.OpenPanels == 0) WorldPointer.Press(scene, input.PointerPosition);
             else if (under is { Interactable: true }) state.Pressed = under;
         }
         var pressed = state.Pressed;

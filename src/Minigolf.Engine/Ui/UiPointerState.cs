@@ -14,6 +14,9 @@ internal sealed class UiPointerState
     public Component? Top;
     public readonly List<Component> Hits = new();
 
+    /// <summary>How many modal panels show now.</summary>
+    public int OpenPanels;
+
     /// <summary>The UI in the order it is drawn; hits are the same order reversed.</summary>
     public readonly DrawOrder DrawOrder = new();
 

@@ -19,13 +19,19 @@ public sealed class BallScript : Component
     private static readonly WaitForSeconds ShotBlock = new(2f);
     private static readonly WaitForSeconds BlinkTime = new(0.05f);
 
-    internal GameManager? gm;
+    internal IHoleFlow? gm;
     internal Rigidbody2D? rb;
     internal bool justShot;
     internal bool checkGM;
 
+    /// <summary>True once the ball has been judged at rest after its last shot (or before the first).</summary>
+    public bool Settled => checkGM;
+
     // Set when the ball was put back during the current physics step.
     private bool putBackThisStep;
+
+    // Where the ball stood as the current physics step began: where a resting ball lay when another knocked it.
+    private Vector3 stepStart;
     internal Vector3 lastFrameVelocity;
     internal Vector3 lastPos;
 
@@ -50,7 +56,7 @@ public sealed class BallScript : Component
 
     protected override void Start()
     {
-        gm = GameManager.In(Scene);
+        gm = HoleFlow.Of(GameObject);
         sr = BallObject.GameObject.GetComponent<SpriteRenderer>();
         // Before its first shot a ball caught by a hazard goes back to where the scene put it.
         lastPos = BallObject.Position;
@@ -69,6 +75,7 @@ public sealed class BallScript : Component
     protected override void FixedUpdate()
     {
         putBackThisStep = false;
+        stepStart = BallObject.Position;
         DetectStop();
         SwitchCollider();
         LeaveWalls();
@@ -79,7 +86,7 @@ public sealed class BallScript : Component
         var body = Body;
         var v = body.Velocity;
         var sampled = new Vector2(lastFrameVelocity.X, lastFrameVelocity.Y);
-        if (justShot || Vector2.Distance(sampled, v) >= 0.005f || v.Length() >= 0.04f) return;
+        if (justShot || Vector2.Distance(sampled, v) >= 0.005f || v.Length() >= BallRules.StopSpeed) return;
         body.Velocity = Vector2.Zero;
         if (checkGM) return;
         StartCoroutine(ReadyBlink());
@@ -146,7 +153,7 @@ public sealed class BallScript : Component
                 break;
             case Tags.Pit:
                 ReplaceWithShake();
-                SoundManager.Instance(Runtime)?.PlaySFX("fell", 1f, false);
+                SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.Fell, 1f, false);
                 break;
             case Tags.Trap:
                 ReplaceWithShake();
@@ -165,11 +172,31 @@ public sealed class BallScript : Component
     protected override void OnCollisionEnter(Collision2D collision)
     {
         var body = Body;
+        if (collision.GameObject.GetComponent<BallScript>() != null)
+        {
+            MeetBall(collision);
+            return;
+        }
         // By now the contact has taken the hit's normal part out of the velocity: the wall is
         // heard by the speed the ball had as it met it, the one the bounce mirrors.
-        SoundManager.Instance(Runtime)?.PlaySFX("hitWall", BallRules.WallHitVolume(lastFrameVelocity.Length()), true);
+        SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.HitWall, BallRules.WallHitVolume(lastFrameVelocity.Length()), true);
         // The engine's own contact response is replaced: every hit mirrors the last sampled velocity.
         if (BallRules.TryBounce(lastFrameVelocity, collision.Normal, out var bounced)) body.Velocity = bounced;
+    }
+
+    // Ball meets ball as two equal masses: each keeps what it had across the line of the hit and
+    // the two share what they had along it, 90 % of their closing speed coming back. Each ball
+    // sets its own half from the velocities both had as the contact began, so the pair gains no
+    // energy whichever reports first. A ball that lay still is put back, after a mishap, where it lay.
+    private void MeetBall(Collision2D collision)
+    {
+        var own = collision.Velocity;
+        var other = own + collision.RelativeVelocity;
+        // The click is heard once, from the ball that came in faster.
+        if (own.LengthSquared() >= other.LengthSquared())
+            SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.HitWall, BallRules.WallHitVolume(collision.RelativeVelocity.Length()), true);
+        if (VectorMath.Same(own, Vector2.Zero)) lastPos = stepStart;
+        Body.Velocity = BallRules.AfterBallHit(own, other, collision.Normal);
     }
 
     private void Jump()
@@ -192,7 +219,7 @@ public sealed class BallScript : Component
 
     private void FallIntoWater()
     {
-        SoundManager.Instance(Runtime)?.PlaySFX("water", 0.8f, true);
+        SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.Water, 0.8f, true);
         var p = BallObject.Position;
         gm?.BallInWater(new Vector2(p.X, p.Y));
         ReplaceWithShake();

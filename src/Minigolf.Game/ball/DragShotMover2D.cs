@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minigolf.Engine;
 using Minigolf.Engine.Input;
 using Minigolf.Engine.Physics;
 using Minigolf.Engine.Rendering;
@@ -13,7 +14,7 @@ namespace Minigolf.Game.Ball;
 /// <summary>
 /// The slingshot: a finger goes down anywhere while the ball rests, pulls away and lets go; the
 /// ball flies the other way with a force that grows with the pull up to a cap. An aim line
-/// shows the shot, from white through yellow to red as the pull nears the cap. Lives on the
+/// shows the shot, its far end from white to red as the pull nears the cap. Lives on the
 /// "Ball" object; the keyboard aims through the same pull and release.
 /// </summary>
 public sealed class DragShotMover2D : Component
@@ -27,11 +28,27 @@ public sealed class DragShotMover2D : Component
     /// <summary>A release closer than this to the press (world units) is a change of mind, not a shot.</summary>
     public float cancelDistance;
 
+    /// <summary>
+    /// Half the view's height a drag is measured at, in world units: in a view zoomed out or in
+    /// from it, the same drag on the screen makes the same shot. 0 measures the drag in the
+    /// world as the camera shows it (the worlds, whose view never zooms).
+    /// </summary>
+    public float shotViewSize;
+
     /// <summary>Template of the aim line: an object with a LineRenderer, and an AimGuide for the extras.</summary>
     public GameObject? aimLineTemplate;
 
     /// <summary>Shown for a moment when a drag begins while the ball still rolls.</summary>
     public GameObject? waitHint;
+
+    /// <summary>What keeps or plays the run's shots, if anything does.</summary>
+    public IShotTrack? track;
+
+    // Frames since the ball was first seen ready after the last shot (or since the run began),
+    // this one included, whether or not something has moved it since; none until the shot's
+    // force has been stepped, so that the frame after a shot never counts the ball as resting.
+    private int readyFrames;
+    private bool shotUnstepped;
 
     internal bool mouseDragging;
     internal Vector2 forceVector;
@@ -44,7 +61,7 @@ public sealed class DragShotMover2D : Component
     private readonly GradientAlphaKey[] alphaKey = new GradientAlphaKey[2];
     private Vector2 posClick;
     private Rigidbody2D? rb;
-    private GameManager? gm;
+    private IHoleFlow? gm;
 
     // The press is kept in screen pixels: both ends of the pull are turned into the world by the
     // camera of the same frame, so a camera that glides or shakes meanwhile changes nothing.
@@ -68,12 +85,25 @@ public sealed class DragShotMover2D : Component
 
     protected override void Start()
     {
-        gm = GameManager.In(Scene);
+        gm = HoleFlow.Of(GameObject);
         rb = GetComponent<Rigidbody2D>();
     }
 
     protected override void Update()
     {
+        CountReadyFrames();
+        if (track is { Replaying: true })
+        {
+            if (readyFrames > 0 && track.ShotDue(readyFrames - 1, out var force)) ShootWith(force);
+            else if (readyFrames > 0) ShowComingShot(track);
+            return;
+        }
+        // An open menu or panel has the player's attention: an aim open as it opens is called off.
+        if (ModalPanel.AnyOpen(Runtime))
+        {
+            if (mouseDragging) EndDrag();
+            return;
+        }
         var input = Runtime.Input;
         if (input.TouchCount == 0) return;
         var touch = input.GetTouch(0);
@@ -95,6 +125,42 @@ public sealed class DragShotMover2D : Component
         }
     }
 
+    protected override void FixedUpdate() => shotUnstepped = false;
+
+    private void CountReadyFrames()
+    {
+        if (shotUnstepped || (readyFrames == 0 && !Ready)) return;
+        if (readyFrames++ == 0) track?.BallRested(new Vector2(Transform.Position.X, Transform.Position.Y));
+    }
+
+    /// <summary>Counts the ball's ready frames afresh from the next frame: a run begins.</summary>
+    public void RestartReadyCount()
+    {
+        readyFrames = 0;
+        shotUnstepped = false;
+    }
+
+    /// <summary>Ready frames a replayed shot's aim line shows before it, growing to the shot's pull.</summary>
+    public const int ReplayAimFrames = 36;
+
+    // The aim line of a replayed shot, as the finger drew it: only what is shown, the shot itself is the recorded force.
+    private void ShowComingShot(IShotTrack replay)
+    {
+        if (!replay.ShotComing(readyFrames - 1, out var force, out var left) || left > ReplayAimFrames) return;
+        if (!mouseDragging) OpenAim(keys: true);
+        var share = 1f - (float)left / ReplayAimFrames;
+        Aim(-force / magMultiplier * MathF.Min(1f, share * 1.5f));
+    }
+
+    // A replayed shot: the same shot as a finger's, with the very force that was recorded.
+    private void ShootWith(Vector2 force)
+    {
+        if (mouseDragging) EndDrag();
+        forceVector = -force;
+        mouseDragging = true;
+        Shoot();
+    }
+
     private void Begin(Touch touch)
     {
         if (IsPointerOverUIObject(touch)) return;
@@ -109,12 +175,12 @@ public sealed class DragShotMover2D : Component
         OpenAim(keys: false);
     }
 
-    /// <summary>Starts aiming from the keyboard; false while the ball rolls, a drag is open or a panel covers the ball.</summary>
+    /// <summary>Starts aiming from the keyboard; false while the ball rolls, a drag is open, a menu is open or a panel covers the ball.</summary>
     internal bool TryBeginKeyAim()
     {
         // The keys take the shot where a finger would: a panel over the ball (the fail panel once
         // the strokes are spent) refuses them as it refuses a touch.
-        if (mouseDragging || IsBallUnderUi()) return false;
+        if (mouseDragging || track is { Replaying: true } || ModalPanel.AnyOpen(Runtime) || IsBallUnderUi()) return false;
         if (!Ready)
         {
             ShowWaitHint();
@@ -143,8 +209,12 @@ public sealed class DragShotMover2D : Component
     {
         if (!TryWorldPoint(pressScreen, out var start) || !TryWorldPoint(touch.Position, out var p)) return;
         posClick = start;
-        Aim(p - posClick);
+        var camera = Scene.MainCamera!;
+        Aim(shotViewSize > 0f ? (p - posClick) * (PullPerPixel(camera) / camera.UnitsPerPixel) : p - posClick);
     }
+
+    /// <summary>World units of pull a drag of one view pixel makes: at the play view's scale where the view zooms, else at the camera's.</summary>
+    public float PullPerPixel(Camera camera) => shotViewSize > 0f ? 2f * shotViewSize / GameRuntime.ViewHeight : camera.UnitsPerPixel;
 
     /// <summary>Sets the pull of the open aim: where the finger is, from where it went down, in world units.</summary>
     internal void Aim(Vector2 pull)
@@ -178,14 +248,14 @@ public sealed class DragShotMover2D : Component
         guide?.Follow(linePoints[0], linePoints[1], lineR.ColorGradient, r);
     }
 
-    /// <summary>How opaque the aim line is at the ball: enough to read on any ground.</summary>
-    public const float BallEndAlpha = 0.6f;
+    /// <summary>How opaque the aim line is at the ball: faint, so the line seems to grow out of it.</summary>
+    public const float BallEndAlpha = 0.25f;
 
-    /// <summary>The far end of the aim line for a share of the full pull: white, through yellow, to red.</summary>
+    /// <summary>The far end of the aim line for a share of the full pull: white with none, pure red at the full pull.</summary>
     public static Color PowerColour(float share)
     {
         var r = Math.Clamp(share, 0f, 1f);
-        return r <= 0.5f ? new Color(1f, 1f, 1f - 2f * r, 1f) : new Color(1f, 2f - 2f * r, 0f, 1f);
+        return new Color(1f, 1f - r, 1f - r, 1f);
     }
 
     /// <summary>Ends the open aim: a shot, or a cancel when the pull is shorter than <see cref="cancelDistance"/>.</summary>
@@ -198,10 +268,13 @@ public sealed class DragShotMover2D : Component
 
     private void Shoot()
     {
-        SoundManager.Instance(Runtime)?.PlaySFX("swing", BallRules.SwingVolume(forceVector.Length()), true);
+        SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.Swing, BallRules.SwingVolume(forceVector.Length()), true);
         mouseDragging = false;
         Transform.GetChild(0).GameObject.GetComponent<BallScript>()?.JustShotF();
         rb!.AddForce(-forceVector);
+        if (track is { Replaying: false }) track.ShotTaken(readyFrames - 1, -forceVector);
+        shotUnstepped = true;
+        readyFrames = 0;
         DestroyLine();
         if (gm == null) return;
         gm.AddOneCurrentShot();

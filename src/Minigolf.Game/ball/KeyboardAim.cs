@@ -1,6 +1,8 @@
 using System.Numerics;
 using Minigolf.Engine.Input;
 using Minigolf.Engine.Scenes;
+using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Game.HolePlay;
 
 namespace Minigolf.Game.Ball;
@@ -27,23 +29,32 @@ public sealed class KeyboardAim : Component
 
     protected override void Update()
     {
-        if (shot == null) return;
+        // A replay aims its shots itself.
+        if (shot == null || shot.track is { Replaying: true } || ModalPanel.AnyOpen(Runtime)) return;
         var input = Runtime.Input;
+        var dt = Time.UnscaledDeltaTime;
         if (!shot.AimingByKeys)
         {
             // Any of the keys given counts: the input answers for a set of keys at once.
             if (!input.GetKeyDown(Arrows) || !shot.TryBeginKeyAim()) return;
             angle = TowardsCup();
             pull = shot.maxDragDistance / 3f;
+            // The key that opens the aim only opens it: the aim starts exactly at the cup.
+            AimShot();
+            return;
         }
-        var dt = Time.UnscaledDeltaTime;
         angle += Turn(input, Key.Left, 1f, turnSpeed * dt) - Turn(input, Key.Right, 1f, turnSpeed * dt);
         pull += Turn(input, Key.Up, shot.maxDragDistance / 20f, pullSpeed * dt) - Turn(input, Key.Down, shot.maxDragDistance / 20f, pullSpeed * dt);
         pull = Math.Clamp(pull, 0f, shot.maxDragDistance);
+        AimShot();
+        if (input.GetKeyDown(Key.Space | Key.Enter)) shot.Release();
+    }
+
+    private void AimShot()
+    {
         var (sin, cos) = MathF.SinCos(angle * (MathF.PI / 180f));
         // The pull points away from where the ball is to go, as a finger's would.
-        shot.Aim(-new Vector2(cos, sin) * pull);
-        if (input.GetKeyDown(Key.Space | Key.Enter)) shot.Release();
+        shot!.Aim(-new Vector2(cos, sin) * pull);
     }
 
     // A tap moves by a fixed step, a held key keeps moving at its speed.
@@ -54,7 +65,7 @@ public sealed class KeyboardAim : Component
     {
         var gm = GameManager.In(Scene);
         if (gm == null || gm.listLevels.Count == 0) return 0f;
-        var cup = gm.listLevels[gm.currentLevel].Transform.Find("Cup");
+        var cup = gm.listLevels[gm.currentLevel].Transform.Find(ObjectNames.Cup);
         if (cup == null) return 0f;
         var d = cup.Position - Transform.Position;
         return d.X == 0f && d.Y == 0f ? 0f : MathF.Atan2(d.Y, d.X) * (180f / MathF.PI);

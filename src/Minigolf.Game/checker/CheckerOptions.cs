@@ -129,7 +129,10 @@ public sealed record CheckerOptions
     /// threads: holes are checked side by side, so that the cores stay busy while one hole's search
     /// waits for the last shots of a stroke.
     /// </summary>
-    public ParallelOptions Threads => new() { MaxDegreeOfParallelism = Workers, TaskScheduler = scheduler.Value };
+    public ParallelOptions Threads => new() { MaxDegreeOfParallelism = Workers, TaskScheduler = scheduler.Value, CancellationToken = Cancel };
+
+    /// <summary>Stops the check: no new shot is started once it is set, and the check ends with an OperationCanceledException.</summary>
+    public CancellationToken Cancel { get; init; }
 
     /// <summary>Only these hole numbers, or every hole when null.</summary>
     public IReadOnlyList<int>? Holes { get; init; }

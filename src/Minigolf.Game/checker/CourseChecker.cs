@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Minigolf.Game.Course;
-using Minigolf.Game.Scenes.Elements;
+using Minigolf.Game.Course.Elements;
 
 namespace Minigolf.Game.Checker;
 
@@ -14,10 +14,10 @@ namespace Minigolf.Game.Checker;
 public static class CourseChecker
 {
     /// <summary>Checks every hole of a course file in the real game; a malformed file throws GameContentException.</summary>
-    public static CheckReport Check(string courseFile, CheckerOptions options) => Check(CourseParser.Load(courseFile), options);
+    public static CheckReport Check(string courseFile, CheckerOptions options) => Check(CourseElements.Load(courseFile), options);
 
     /// <summary>Checks the holes of a parsed course in the real game.</summary>
-    public static CheckReport Check(CourseFile course, CheckerOptions options) => Check(course, options, () => new GameShotLab(course));
+    public static CheckReport Check(CourseFile course, CheckerOptions options) => Check(course, options, () => new GameShotLab(course) { Cancel = options.Cancel });
 
     /// <summary>Checks the holes of a parsed course with labs made by the given factory, one per worker, kept from hole to hole.</summary>
     public static CheckReport Check(CourseFile course, CheckerOptions options, Func<IShotLab> createLab)
@@ -110,6 +110,7 @@ public static class CourseChecker
         var judged = 0;
         for (var i = 0; i < lines.Count && i < options.LinesTried && judged < options.LinesConfirmed; i++)
         {
+            options.Cancel.ThrowIfCancellationRequested();
             if (StartsWithAny(lines[i], unsteady) || !judge.Replays(lines[i], out var before)) continue;
             replayed ??= new CheckedLine(lines[i], true, false, []);
             if (!judge.LastStrokeBears(lines[i], before)) continue;

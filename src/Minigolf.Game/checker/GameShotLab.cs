@@ -5,6 +5,7 @@ using Minigolf.Engine.Loop;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
 using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Scenes;
@@ -21,6 +22,9 @@ public sealed class GameShotLab : IShotLab
 {
     /// <summary>Longest wait for a ball to settle, in frames (a full shot rests after about 8 seconds).</summary>
     private const int MaxFrames = 60 * 60;
+
+    // How often a rolling shot looks whether it was cancelled: a second of play.
+    private const int CancelCheckFrames = 60;
 
     /// <summary>The fewest frames that take as long as a whole number of physics steps.</summary>
     private static readonly int PhysicsRound = FramesPerPhysicsRound();
@@ -52,6 +56,12 @@ public sealed class GameShotLab : IShotLab
 
     private HoleView View => view ?? throw new InvalidOperationException("the lab has no hole open");
 
+    /// <summary>Ends a shot under way soon after it is cancelled, rather than when the ball rests (a minute of play at most).</summary>
+    public CancellationToken Cancel { get; init; }
+
+    /// <summary>Told after each shot the lab has played to its end: how a tool follows a check under way.</summary>
+    public Action? Played { get; init; }
+
     /// <summary>When set, every shot adds the ball's way over the hole to it: what a picture of the hole draws.</summary>
     public BallTrace? Trace { get; set; }
 
@@ -73,7 +83,7 @@ public sealed class GameShotLab : IShotLab
     {
         var scene = host.Load(sceneName);
         host.Step();
-        view = new HoleView(scene, layout!);
+        view = new HoleView(scene, layout ?? throw new InvalidOperationException("the lab has no hole open"));
     }
 
     public void Place(Vector2 position, bool gemCarried)
@@ -104,7 +114,9 @@ public sealed class GameShotLab : IShotLab
         // A moving cup may come to the ball while the player waits: the hole is finished without this shot.
         if (!v.Ball.ActiveSelf && shot.IsStroke) return v.Outcome(putBacks, Roll.None) with { HoledWhileWaiting = true };
         ShotTouches.Pull(host, v.Camera, shot);
-        return v.Outcome(putBacks, RollOut(v));
+        var roll = RollOut(v);
+        Played?.Invoke();
+        return v.Outcome(putBacks, roll);
     }
 
     // Runs the game until the ball rests or drops, telling the trace where it rolls, and watching
@@ -114,6 +126,7 @@ public sealed class GameShotLab : IShotLab
         var roll = Roll.None;
         for (var frame = 0; frame < MaxFrames && v.Ball.ActiveSelf && !v.Rules.checkGM; frame++)
         {
+            if (frame % CancelCheckFrames == 0) Cancel.ThrowIfCancellationRequested();
             host.Step();
             if (!v.Ball.ActiveSelf) break;
             var place = v.BallPlace;
@@ -142,16 +155,16 @@ public sealed class GameShotLab : IShotLab
         {
             Layout = layout;
             Manager = GameManager.In(scene)!;
-            Ball = scene.Find("Ball")!;
+            Ball = scene.Find(ObjectNames.Ball)!;
             Rules = Ball.GetComponentInChildren<BallScript>(includeInactive: true)!;
             Camera = scene.MainCamera!;
             Hole = Manager.listLevels[0];
             Centre = Hole.Transform.Position;
             Gem = Hole.GetComponent<HoleScript>()!.gem?.GetComponent<GemScript>();
             cup = Hole.Transform.Find("Cup")!;
-            var start = Hole.Transform.Find("StartPoint")!.Position;
+            var start = Hole.Transform.Find(ObjectNames.StartPoint)!.Position;
             StartPosition = new Vector2(start.X - Centre.X, start.Y - Centre.Y);
-            changes = new HoleChanges(Hole);
+            changes = new HoleChanges(Hole, layout);
             time = scene.Runtime.Time;
             startTime = time.Elapsed;
             StartFrame = time.FrameCount;

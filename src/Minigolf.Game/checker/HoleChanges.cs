@@ -1,43 +1,43 @@
 using Minigolf.Engine.Scenes;
-using Minigolf.Game.Hazards;
+using Minigolf.Game.Course;
+using Minigolf.Game.HolePlay;
 
 namespace Minigolf.Game.Checker;
 
 /// <summary>
-/// What the ball has changed on a hole, read from the game: one bit per door that is open, then
-/// one per button pressed (the buttons of the first door first), then one per broken patch of
-/// thin ice, each in the order of their lines in the course file (see <see cref="HoleDoors"/>).
+/// What the ball has changed on a hole for the rest of the try, read from the game: one bit for
+/// each part of the hole that keeps such a change (<see cref="IHoleState"/>: a door open, a button
+/// pressed, thin ice broken...), in the order the hole lists them, which is the order of the
+/// layout's <see cref="HoleLayout.Changing"/> elements (see <see cref="HoleDoors"/>).
 /// </summary>
 public sealed class HoleChanges
 {
-    private readonly List<DoorScript> doors = new();
-    private readonly List<ButtonPress> buttons = new();
-    private readonly List<IceCrack> cracks = new();
+    /// <summary>As many parts as a hole's changes can tell apart.</summary>
+    public const int MaxParts = 31;
 
-    /// <summary>Finds the hole's doors, buttons and thin ice, which the hole builder lays out in the order of their lines.</summary>
-    public HoleChanges(GameObject hole)
+    private readonly List<IHoleState> parts = new();
+
+    /// <summary>Finds the parts the hole lists, and makes sure its elements listed one each.</summary>
+    public HoleChanges(GameObject hole, HoleLayout layout)
     {
-        var children = hole.Transform;
-        for (var i = 0; i < children.ChildCount; i++)
+        foreach (var listed in hole.GetComponent<HoleScript>()!.objects)
         {
-            var child = children.GetChild(i).GameObject;
-            if (child.GetComponent<DoorScript>() is { } door)
-            {
-                doors.Add(door);
-                for (var b = 0; b < child.Transform.ChildCount; b++)
-                    if (child.Transform.GetChild(b).GameObject.GetComponent<ButtonPress>() is { } button) buttons.Add(button);
-            }
-            if (child.GetComponent<IceCrack>() is { } crack) cracks.Add(crack);
+            var components = listed.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is IHoleState part) parts.Add(part);
         }
+        var changing = layout.Changing.Count;
+        if (parts.Count != changing)
+            throw new InvalidOperationException($"hole {layout.Number} lists {parts.Count} parts that keep what the ball changed, but {changing} of its elements say they change: each must list one");
+        if (parts.Count > MaxParts)
+            throw new InvalidOperationException($"hole {layout.Number} has {parts.Count} elements that change; the checker tells at most {MaxParts} apart");
     }
 
     public int Read()
     {
         var bits = 0;
-        var at = 0;
-        foreach (var door in doors) bits |= (door.IsOpen ? 1 : 0) << at++;
-        foreach (var button in buttons) bits |= (button.pressed ? 1 : 0) << at++;
-        foreach (var crack in cracks) bits |= (crack.IsBroken ? 1 : 0) << at++;
+        for (var i = 0; i < parts.Count; i++)
+            if (parts[i].Changed) bits |= 1 << i;
         return bits;
     }
 }

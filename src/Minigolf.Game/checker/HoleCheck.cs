@@ -1,3 +1,4 @@
+using Minigolf.Game.Common;
 using Minigolf.Game.HolePlay;
 
 namespace Minigolf.Game.Checker;
@@ -39,7 +40,7 @@ public sealed record HoleCheck(
     public bool Proven => Replayed;
 
     /// <summary>A steady line earns the gold medal: a player's hand can earn it.</summary>
-    public bool Gold => Proven && Steady && ScoreNames.Medal(Strokes!.Value, Par) == "gold";
+    public bool Gold => Proven && Steady && ScoreNames.Medal(Strokes!.Value, Par) == RecordValues.Gold;
 
     /// <summary>The par lies no more than the allowance above the steady line.</summary>
     public bool ParFits => Proven && Steady && Par - Strokes!.Value <= ParAllowance;

@@ -1,11 +1,11 @@
 using Minigolf.Game.Course;
-using Minigolf.Game.Scenes.Elements;
+using Minigolf.Game.Course.Elements;
 
 namespace Minigolf.Game.Checker;
 
 /// <summary>
 /// The doors of a hole as its course file places them: the tiles each closes and the tiles of
-/// its buttons, numbered as <see cref="HoleChanges"/> numbers their bits.
+/// its buttons, each with the bit that <see cref="HoleChanges"/> gives it.
 /// </summary>
 public sealed class HoleDoors
 {
@@ -13,23 +13,20 @@ public sealed class HoleDoors
 
     public HoleDoors(HoleLayout hole)
     {
-        var doors = hole.ElementsOf(DoorElement.Word);
-        var buttons = hole.ElementsOf(ButtonElement.Word);
-        var bit = doors.Count;
+        var changing = hole.Changing;
         var all = new List<Door>();
-        for (var d = 0; d < doors.Count; d++)
+        foreach (var door in hole.ElementsOf(DoorElement.Word))
         {
-            var door = doors[d];
             var tiles = new List<(int, int)>();
-            var size = door.Size("size");
+            var size = DoorElement.Size.Of(door);
             for (var r = 0; r < (int)size.Height; r++)
                 for (var c = 0; c < (int)size.Width; c++)
                     tiles.Add(((int)MathF.Round(door.Col) + c, (int)MathF.Round(door.Row) + r));
             var own = new List<(int, (int, int))>();
-            foreach (var button in buttons)
-                if (hole.Referenced(button, ButtonElement.DoorSetting) == door)
-                    own.Add((bit++, ((int)MathF.Round(button.Col), (int)MathF.Round(button.Row))));
-            all.Add(new Door(d, tiles, own));
+            foreach (var button in hole.ElementsOf(ButtonElement.Word))
+                if (hole.Referenced(button, ButtonElement.Door) == door)
+                    own.Add((Bit(changing, button), ((int)MathF.Round(button.Col), (int)MathF.Round(button.Row))));
+            all.Add(new Door(Bit(changing, door), tiles, own));
         }
         Doors = all;
     }
@@ -54,5 +51,12 @@ public sealed class HoleDoors
         foreach (var door in Doors)
             if (!IsSet(open, door.Bit)) closed.UnionWith(door.Tiles);
         return closed;
+    }
+
+    private static int Bit(IReadOnlyList<HoleElement> changing, HoleElement element)
+    {
+        for (var i = 0; i < changing.Count; i++)
+            if (changing[i] == element) return i;
+        throw new InvalidOperationException($"line {element.Line}: the {element.Kind.Name} does not say that it changes");
     }
 }

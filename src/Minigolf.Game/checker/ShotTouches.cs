@@ -3,6 +3,7 @@ using Minigolf.Engine;
 using Minigolf.Engine.Hosting;
 using Minigolf.Engine.Rendering;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
 using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.Checker;
@@ -37,10 +38,20 @@ public static class ShotTouches
     public static void Pull(HeadlessHost host, Camera camera, Shot shot)
     {
         if (!shot.IsStroke) return;
-        var pull = -shot.Direction * MathF.Min(shot.Pull, WorldSettings.MaxDragDistance) / camera.UnitsPerPixel;
-        host.Input.Down(TouchPoint);
+        Drag(host, camera, TouchPoint, -shot.Direction * MathF.Min(shot.Pull, WorldSettings.MaxDragDistance));
+    }
+
+    /// <summary>
+    /// Down on a point of the view, a move by a pull in world units (the ball flies the other way),
+    /// and up, a frame each. The pull is turned into pixels as the ball's slingshot measures them.
+    /// </summary>
+    public static void Drag(HeadlessHost host, Camera camera, Vector2 from, Vector2 pull)
+    {
+        var perPixel = host.Scene.Find(ObjectNames.Ball)?.GetComponent<DragShotMover2D>()?.PullPerPixel(camera) ?? camera.UnitsPerPixel;
+        var pixels = new Vector2(pull.X, -pull.Y) / perPixel;
+        host.Input.Down(from);
         host.Step();
-        host.Input.Move(TouchPoint + new Vector2(pull.X, -pull.Y));
+        host.Input.Move(from + pixels);
         host.Step();
         host.Input.Up();
         host.Step();

@@ -8,5 +8,5 @@ public sealed class ClickSound : Component
 {
     public const float Volume = 1f;
 
-    public void Play() => SoundManager.Instance(Runtime)?.PlaySFX("click", Volume, false);
+    public void Play() => SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.Click, Volume, false);
 }

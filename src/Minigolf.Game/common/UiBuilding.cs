@@ -8,7 +8,7 @@ namespace Minigolf.Game.Common;
 /// <summary>Builds UI elements: rects anchored in their parent, panels, labels and buttons.</summary>
 public static class UiBuilding
 {
-    public static GameObject Canvas(Scene scene, string name = "Canvas", int sortOrder = 0)
+    public static GameObject Canvas(Scene scene, string name = ObjectNames.Canvas, int sortOrder = 0)
     {
         var go = scene.CreateObject(name);
         go.AddComponent<Canvas>().SortOrder = sortOrder;
@@ -71,14 +71,21 @@ public static class UiBuilding
         return button;
     }
 
+    /// <summary>How much narrower a button's caption is than the button, at most: a small button's round ends are smaller.</summary>
+    public const float CaptionInset = 24f;
+
+    /// <summary>The label of a button made by <see cref="Button"/>.</summary>
+    public static Label Caption(Button button) => button.Transform.GetChild(0).GameObject.GetComponent<Label>()!;
+
     /// <summary>A button with a background picture and a caption that fills it.</summary>
     public static Button Button(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, Sprite? background, Action onClick)
     {
         var go = Element(scene, name, parent, anchor, position, size);
         Panel(go, Color.White, background);
         var button = Clickable(go, onClick);
-        var captionBox = Fill(scene, name + "Text", go.Transform);
-        captionBox.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-size.Y * 0.4f, -size.Y * 0.15f);
+        // The caption keeps clear of the rim; a line of it lies between the round corners.
+        var captionBox = Fill(scene, ButtonTextName(name), go.Transform);
+        captionBox.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-MathF.Min(CaptionInset, size.Y * 0.4f), -size.Y * 0.15f);
         var text = captionBox.AddComponent<Label>();
         text.Text = caption;
         text.AutoSize = true;
@@ -86,4 +93,7 @@ public static class UiBuilding
         text.Color = new Color(0.15f, 0.2f, 0.15f);
         return button;
     }
+
+    /// <summary>The name of the caption of a <see cref="Button(Scene, string, Transform, Vector2, Vector2, Vector2, string, Sprite?, Action)"/>.</summary>
+    public static string ButtonTextName(string button) => button + "Text";
 }

@@ -1,6 +1,6 @@
 using System.Globalization;
+using Minigolf.Engine.Logging;
 using Minigolf.Game.Common;
-using Minigolf.Game.Scenes.Elements;
 
 namespace Minigolf.Game.Course;
 
@@ -13,8 +13,6 @@ public static class CourseParser
     /// <summary>The largest layout that fits the view beside the score labels.</summary>
     public const int MaxColumns = 25, MaxRows = 13;
 
-    public static CourseFile Load(string path) => Load(path, CourseElements.Registry);
-
     public static CourseFile Load(string path, ElementRegistry elements)
     {
         string text;
@@ -25,8 +23,6 @@ public static class CourseParser
         }
         return Parse(text, path, elements);
     }
-
-    public static CourseFile Parse(string text, string path) => Parse(text, path, CourseElements.Registry);
 
     public static CourseFile Parse(string text, string path, ElementRegistry elements)
     {
@@ -64,7 +60,7 @@ public static class CourseParser
                     i = ReadLayout(Need(draft, where, "layout"), lines, i, path);
                     break;
                 default:
-                    var kind = elements.Find(words[0]) ?? throw Error(where, $"unknown keyword '{words[0]}' (world, hole, par, strokes, layout, {KindNames(elements)})");
+                    var kind = elements.Find(words[0]) ?? throw Error(where, $"unknown keyword '{OneLine.Excerpt(words[0])}' (world, hole, par, strokes, layout, {KindNames(elements)})");
                     Need(draft, where, words[0]).Elements.Add(ElementLineReader.Read(kind, words, i + 1, message => Error(where, message)));
                     break;
             }

@@ -47,13 +47,18 @@ public static class CourseWriter
         text.Append("strokes ").Append(Number(hole.MaxStroke)).Append('\n');
         text.Append("layout\n");
         var row = new StringBuilder();
+        var rows = new List<string>();
         for (var r = 0; r < hole.Rows; r++)
         {
             row.Clear();
             for (var c = 0; c < hole.Columns; c++)
                 row.Append((c, r) == hole.Start ? 'S' : (c, r) == hole.Cup ? 'O' : Char(hole.Tiles[r, c]));
-            text.Append(row.ToString().TrimEnd()).Append('\n');
+            rows.Add(row.ToString().TrimEnd());
         }
+        // Blank columns on the right are part of the layout too (an element may stand there): the
+        // first row keeps them as '_', which the parser reads as nothing.
+        if (rows.Count > 0 && rows.Max(x => x.Length) < hole.Columns) rows[0] = rows[0].PadRight(hole.Columns, '_');
+        foreach (var line in rows) text.Append(line).Append('\n');
         text.Append("end\n");
         foreach (var element in hole.Elements) WriteElement(text, element);
     }
@@ -67,20 +72,25 @@ public static class CourseWriter
         if (element.Id != null) text.Append(" id ").Append(element.Id);
         foreach (var setting in kind.Settings)
         {
-            if (!element.Has(setting.Name)) continue;
+            if (!element.Has(setting)) continue;
             text.Append(' ').Append(setting.Name).Append(' ').Append(Value(element, setting));
         }
         text.Append('\n');
     }
 
-    private static string Value(HoleElement element, ElementSetting setting) => setting.Type switch
+    private static string Value(HoleElement element, ElementSetting setting)
     {
-        SettingType.Number => Number(element.Number(setting.Name)),
-        SettingType.Choice => element.Word(setting.Name),
-        SettingType.Reference => element.Reference(setting.Name)!,
-        SettingType.Size => Number(element.Size(setting.Name).Width) + "x" + Number(element.Size(setting.Name).Height),
-        _ => string.Join(' ', element.Points(setting.Name).Select(p => Number(p.X + 1) + "," + Number(p.Y + 1))),
-    };
+        var value = element.Value(setting);
+        return setting.Type switch
+        {
+            SettingType.Number => Number(value.Number),
+            SettingType.Choice or SettingType.Reference => value.Word,
+            SettingType.Size => Number(value.Size.Width) + "x" + Number(value.Size.Height),
+            _ => string.Join(' ', value.Points.Select(p => Number(p.X + 1) + "," + Number(p.Y + 1))),
+        };
+    }
 
-    private static string Number(float value) => value.ToString("0.####", CultureInfo.InvariantCulture);
+    private static string Number(float value) => CourseNumbers.Text(value);
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,12 +1,11 @@
-using Minigolf.Game.Scenes;
-
 namespace Minigolf.Game.Course;
 
 /// <summary>
 /// One kind of thing a course file places on a hole with a line of its own (a gem, a bumper, a
-/// door...): the settings its line accepts, the checks it needs once the whole hole is read,
-/// and how it builds its objects. The parser and the hole builder go through the registry of
-/// kinds and never name one.
+/// door...): the settings its line accepts and the checks it needs once the whole hole is read.
+/// How it builds its objects is the game's: the game registers a subclass of each kind that does
+/// (see README, "Adding a kind of element"). The parser, the writer, the checks and the hole
+/// builder go through the registry of kinds and never name one.
 /// </summary>
 public abstract class ElementKind
 {
@@ -40,7 +39,7 @@ public abstract class ElementKind
     /// How the element takes part in play, for tools that replay a hole: nothing it does depends on
     /// what happened before or on when a shot is taken, unless it says so.
     /// </summary>
-    public virtual ElementPlay Play(HoleElement element) => ElementPlay.Changes | ElementPlay.Timed;
+    public virtual ElementPlay Play(HoleElement element) => ElementPlay.Draws | ElementPlay.Timed;
 
     /// <summary>How many of this kind one hole may hold.</summary>
     public virtual int MaxPerHole => int.MaxValue;
@@ -52,12 +51,17 @@ public abstract class ElementKind
         return null;
     }
 
+    /// <summary>Whether this very setting object is one of the kind's own.</summary>
+    public bool Declares(ElementSetting setting)
+    {
+        foreach (var s in settings)
+            if (ReferenceEquals(s, setting)) return true;
+        return false;
+    }
+
     /// <summary>
     /// What is wrong with the element once its whole hole is read (a path too short for its mode,
     /// a reference that leads nowhere), or null when nothing is.
     /// </summary>
     public virtual string? Check(HoleElement element, HoleLayout hole) => null;
-
-    /// <summary>Creates the element's objects on its hole.</summary>
-    public abstract void Build(HoleBuild build, HoleElement element);
 }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using Minigolf.Engine.Logging;
 
 namespace Minigolf.Game.Course;
 
@@ -16,9 +16,9 @@ public static class ElementLineReader
         float col = 0f, row = 0f;
         if (kind.Placed)
         {
-            if (words.Length < 3 || !TryFinite(words[1], out col) || !TryFinite(words[2], out row))
+            if (words.Length < 3 || Number(words[1], kind.Name, error) is not { } c || Number(words[2], kind.Name, error) is not { } r)
                 throw error($"'{kind.Name}' needs a column and a row: {kind.Name} COL ROW");
-            at = 3;
+            (col, row, at) = (c, r, 3);
         }
         string? id = null;
         var given = new Dictionary<string, ElementValue>();
@@ -45,37 +45,37 @@ public static class ElementLineReader
     {
         if (at >= words.Length) throw error(Needs(setting));
         var word = words[at++];
-        switch (setting.Type)
+        var value = setting.Type switch
         {
-            case SettingType.Number:
-                if (!TryFinite(word, out var n)) throw error(Needs(setting));
-                if (n < setting.Min || n > setting.Max) throw error($"{Needs(setting)}, not {word}");
-                return ElementValue.Of(n);
-            case SettingType.Choice:
-                foreach (var choice in setting.Choices)
-                    if (choice == word) return ElementValue.Of(word);
-                throw error($"{Needs(setting)}, not '{word}'");
-            case SettingType.Point:
-                return ElementValue.Of([TilePoint(setting, word, error)]);
-            case SettingType.Points:
-                var points = new List<Vector2> { TilePoint(setting, word, error) };
-                while (at < words.Length && words[at].Contains(',')) points.Add(TilePoint(setting, words[at++], error));
-                return ElementValue.Of(points);
-            case SettingType.Size:
-                var x = word.IndexOf('x');
-                if (x < 0 || !TryFinite(word[..x], out var w) || !TryFinite(word[(x + 1)..], out var h) || w <= 0f || h <= 0f)
-                    throw error($"{Needs(setting)}, not '{word}'");
-                return ElementValue.Of(new SizeValue(w, h));
-            default:
-                return ElementValue.Of(word);
-        }
+            SettingType.Number => Number(word, setting.Name, error) is { } n ? ElementValue.Of(n) : throw error(Needs(setting)),
+            SettingType.Point => ElementValue.Of([TilePoint(setting, word, error)]),
+            SettingType.Points => ElementValue.Of(TilePoints(setting, word, words, ref at, error)),
+            SettingType.Size => ElementValue.Of(Size(setting, word, error)),
+            _ => ElementValue.Of(word),
+        };
+        return setting.Refuses(value) is { } refused ? throw error(refused) : value;
+    }
+
+    private static List<Vector2> TilePoints(ElementSetting setting, string first, string[] words, ref int at, Func<string, GameContentException> error)
+    {
+        var points = new List<Vector2> { TilePoint(setting, first, error) };
+        while (at < words.Length && words[at].Contains(',')) points.Add(TilePoint(setting, words[at++], error));
+        return points;
+    }
+
+    private static SizeValue Size(ElementSetting setting, string word, Func<string, GameContentException> error)
+    {
+        var x = word.IndexOf('x');
+        if (x < 0 || Number(word[..x], setting.Name, error) is not { } w || Number(word[(x + 1)..], setting.Name, error) is not { } h)
+            throw error($"{Needs(setting)}, not '{OneLine.Excerpt(word)}'");
+        return new SizeValue(w, h);
     }
 
     private static Vector2 TilePoint(ElementSetting setting, string word, Func<string, GameContentException> error)
     {
         var comma = word.IndexOf(',');
-        if (comma < 0 || !TryFinite(word[..comma], out var c) || !TryFinite(word[(comma + 1)..], out var r))
-            throw error($"{Needs(setting)}, not '{word}'");
+        if (comma < 0 || Number(word[..comma], setting.Name, error) is not { } c || Number(word[(comma + 1)..], setting.Name, error) is not { } r)
+            throw error($"{Needs(setting)}, not '{OneLine.Excerpt(word)}'");
         return new Vector2(c - 1f, r - 1f);
     }
 
@@ -87,11 +87,16 @@ public static class ElementLineReader
         if (kind.TakesId) known.Add("id");
         foreach (var s in kind.Settings) known.Add(s.Name);
         return known.Count == 0
-            ? $"'{kind.Name}' takes no settings, not '{name}'"
-            : $"'{kind.Name}' has no setting '{name}' ({string.Join(", ", known)})";
+            ? $"'{kind.Name}' takes no settings, not '{OneLine.Excerpt(name)}'"
+            : $"'{kind.Name}' has no setting '{OneLine.Excerpt(name)}' ({string.Join(", ", known)})";
     }
 
-    /// <summary>A number as course files write it; NaN and the infinities are not numbers there.</summary>
-    public static bool TryFinite(string text, out float value) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+    // A finite number, or null for a word that is none (NaN and the infinities are none). A number
+    // finer than the format keeps is refused here rather than changed when the hole is written again.
+    private static float? Number(string word, string subject, Func<string, GameContentException> error)
+    {
+        if (!CourseNumbers.TryFinite(word, out var n)) return null;
+        if (!CourseNumbers.IsKept(n)) throw error($"'{subject}' keeps numbers to {CourseNumbers.Decimals} decimals at most, not '{OneLine.Excerpt(word)}'");
+        return n;
+    }
 }

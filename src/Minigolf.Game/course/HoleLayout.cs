@@ -47,6 +47,38 @@ public sealed class HoleLayout
         }
     }
 
+    /// <summary>
+    /// The elements in the order the hole builds them: each after those it refers to (a button
+    /// after its door), so that it finds their objects; otherwise in the order of their lines.
+    /// </summary>
+    public IReadOnlyList<HoleElement> BuildOrder
+    {
+        get
+        {
+            var order = new List<HoleElement>();
+            foreach (var e in Elements)
+                if (!RefersToOthers(e)) order.Add(e);
+            foreach (var e in Elements)
+                if (RefersToOthers(e)) order.Add(e);
+            return order;
+        }
+    }
+
+    /// <summary>
+    /// The elements that the ball changes for the rest of a try, in build order: the order in
+    /// which the hole lists the parts that keep what changed, one for each.
+    /// </summary>
+    public IReadOnlyList<HoleElement> Changing
+    {
+        get
+        {
+            var changing = new List<HoleElement>();
+            foreach (var e in BuildOrder)
+                if ((e.Kind.Play(e) & ElementPlay.Changes) != 0) changing.Add(e);
+            return changing;
+        }
+    }
+
     /// <summary>The elements of one kind, in the order of their lines.</summary>
     public List<HoleElement> ElementsOf(string kind)
     {
@@ -60,15 +92,21 @@ public sealed class HoleLayout
     /// The element a reference setting leads to: the one with the id the line names, or, when the
     /// line names none, the only element of that kind on the hole. Null when there is no such one.
     /// </summary>
-    public HoleElement? Referenced(HoleElement element, string setting)
+    public HoleElement? Referenced(HoleElement element, ReferenceSetting setting)
     {
-        var kind = element.Kind.Setting(setting)?.Refers ?? throw new ArgumentException($"'{element.Kind.Name}' has no reference '{setting}'", nameof(setting));
-        var candidates = ElementsOf(kind);
-        var id = element.Reference(setting);
+        var candidates = ElementsOf(setting.Refers!);
+        var id = setting.Of(element);
         if (id == null) return candidates.Count == 1 ? candidates[0] : null;
         foreach (var e in candidates)
             if (e.Id == id) return e;
         return null;
+    }
+
+    private static bool RefersToOthers(HoleElement element)
+    {
+        foreach (var setting in element.Kind.Settings)
+            if (setting.Type == SettingType.Reference) return true;
+        return false;
     }
 
     public TileKind At(int col, int row) =>

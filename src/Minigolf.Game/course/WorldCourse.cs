@@ -1,5 +1,5 @@
 using Minigolf.Game.Common;
-using Minigolf.Game.Scenes.Elements;
+using Minigolf.Game.Course.Elements;
 
 namespace Minigolf.Game.Course;
 

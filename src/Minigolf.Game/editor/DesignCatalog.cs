@@ -11,6 +11,9 @@ public static class DesignCatalog
     public const string FlagTemplate = "flag";
     public const string CupTemplate = "Cup";
     public const string GemPiece = "Gem";
+
+    /// <summary>The piece code of the gem; terrain pieces take the codes of their shapes before it.</summary>
+    public const int GemPieceCode = Common.ShapeCodes.Count;
     public const string BallTemplate = "Ball2D";
 
     /// <summary>The ground palette, code by code, with the name a designer reads.</summary>
@@ -49,6 +52,32 @@ public static class DesignCatalog
     public static string Title(string word) => word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..];
 
     public static string TerrainTemplate(int code) => "Terrain" + code;
+
+    /// <summary>The piece code of a piece template, or null for a template that is no piece.</summary>
+    public static int? PieceCode(string template)
+    {
+        if (template == GemPiece) return GemPieceCode;
+        for (var code = 0; code < Common.ShapeCodes.Count; code++)
+            if (template == TerrainTemplate(code)) return code;
+        return null;
+    }
+
+    public static string StampName(TileKind kind) => Array.Find(Stamps, s => s.Kind == kind).Name ?? kind.ToString();
+
+    /// <summary>A tile as a designer names it in a sentence: "a wall", "water", "a slope".</summary>
+    public static string TileName(TileKind kind) => kind switch
+    {
+        TileKind.Ground => "fairway",
+        TileKind.Wall => "a wall",
+        TileKind.WallRising or TileKind.WallFalling => "a 45° wall",
+        TileKind.Water => "water",
+        TileKind.Lava => "lava",
+        TileKind.Ice => "ice",
+        TileKind.Pit => "a pit",
+        TileKind.Trap => "a trap",
+        TileKind.Empty => "nothing",
+        _ => "a slope",
+    };
 
     public static string StampTemplate(TileKind kind) => "Stamp" + kind;
 

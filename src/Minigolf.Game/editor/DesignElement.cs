@@ -56,6 +56,29 @@ public sealed class DesignElement : IEquatable<DesignElement>
 
     public DesignElement MovedTo(Vector2 at) => new(Kind, at, Id, Given);
 
+    /// <summary>The same element moved by whole tiles, its points with it.</summary>
+    public DesignElement MovedBy(Vector2 by) => new(Kind, At + by, Id, Shifted(Given, by));
+
+    /// <summary>The tiles it covers from its own: its size setting, or one tile.</summary>
+    public SizeValue Size
+    {
+        get
+        {
+            foreach (var s in Kind.Settings)
+                if (s.Type == SettingType.Size && Value(s.Name) is { } v) return v.Size;
+            return new SizeValue(1f, 1f);
+        }
+    }
+
+    /// <summary>The same element under another id, the references given here leading to new ids too.</summary>
+    public DesignElement Renamed(string? id, IReadOnlyDictionary<string, string> ids)
+    {
+        var given = new Dictionary<string, ElementValue>(Given);
+        foreach (var s in Kind.Settings)
+            if (s.Type == SettingType.Reference && given.TryGetValue(s.Name, out var v) && ids.TryGetValue(v.Word ?? "", out var renamed)) given[s.Name] = ElementValue.Of(renamed);
+        return new DesignElement(Kind, At, id, given);
+    }
+
     /// <summary>The element as the line of a hole whose top-left tile is this board tile.</summary>
     public HoleElement ToHole(Vector2 topLeft, int line) =>
         new(Kind, At.X - topLeft.X, At.Y - topLeft.Y, Id, Shifted(Given, -topLeft), line);
@@ -65,19 +88,9 @@ public sealed class DesignElement : IEquatable<DesignElement>
     {
         var given = new Dictionary<string, ElementValue>();
         foreach (var s in element.Kind.Settings)
-            if (element.Has(s.Name)) given[s.Name] = GivenValue(element, s);
+            if (element.Given(s) is { } value) given[s.Name] = value;
         return new DesignElement(element.Kind, element.Position + topLeft, element.Id, Shifted(given, topLeft));
     }
-
-    // What a line gave for a setting, read back through the element's own accessors.
-    private static ElementValue GivenValue(HoleElement element, ElementSetting s) => s.Type switch
-    {
-        SettingType.Number => ElementValue.Of(element.Number(s.Name)),
-        SettingType.Choice => ElementValue.Of(element.Word(s.Name)),
-        SettingType.Reference => ElementValue.Of(element.Reference(s.Name)!),
-        SettingType.Size => ElementValue.Of(element.Size(s.Name)),
-        _ => ElementValue.Of(element.Points(s.Name)),
-    };
 
     // Points are tiles of the hole, and move with it; the other values do not.
     private static Dictionary<string, ElementValue> Shifted(IReadOnlyDictionary<string, ElementValue> given, Vector2 by)

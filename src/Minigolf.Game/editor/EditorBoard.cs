@@ -15,6 +15,9 @@ public static class EditorBoard
 
     public static bool Contains(int x, int y) => x >= 0 && y >= 0 && x < Columns && y < Rows;
 
+    /// <summary>Whether a column and a row counted from the top left are on the board.</summary>
+    public static bool ContainsTile(int col, int row) => col >= 0 && row >= 0 && col < Columns && row < Rows;
+
     /// <summary>The cell of a column and row counted from the top left.</summary>
     public static Cell CellAt(int col, int row) => new(col, Rows - 1 - row, 0);
 

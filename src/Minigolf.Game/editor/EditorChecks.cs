@@ -5,16 +5,22 @@ using Minigolf.Engine.Ui;
 namespace Minigolf.Game.Editor;
 
 /// <summary>
-/// "Check" runs the course checker on the designed hole and shows the fewest strokes found and a
-/// par to go with them; "Play hole" plays it with the real hole flow and comes back.
+/// "Check" runs the course checker on the designed hole, one check at a time, and shows the fewest
+/// strokes found with a par to go with them and the line drawn on the board; pressed again while
+/// it runs, it cancels it, and leaving the editor cancels it too. Once the design changes, what it
+/// found is marked out of date. "Play hole" plays the hole with the real hole flow and comes back.
 /// </summary>
 public sealed class EditorChecks : Component
 {
-    public DesignScene? design;
+    public const string CheckCaption = "Check (K)", CancelCaption = "Cancel check (K)";
+    public const string OutOfDate = "Out of date: the hole has changed since this check. ";
+
+    public DesignBoard? board;
     public EditorUndo? undo;
     public HoleSettings? settings;
     public Label? resultLabel;
     public Button? checkButton;
+    public CheckLine? line;
 
     /// <summary>Takes the suggested par; shown once a check has suggested one.</summary>
     public Button? suggestionButton;
@@ -23,22 +29,37 @@ public sealed class EditorChecks : Component
     private double startedAt;
     private int shownSeconds = -1;
     private (int Par, int Strokes)? suggestion;
+    private DesignSnapshot? checkedDesign;
+    private string result = "";
+    private int seen = -1;
+    private bool stale;
 
     /// <summary>The check under way, if any; for tests and tools.</summary>
     public HoleCheckRun? Running => running;
+
+    /// <summary>Whether what the last check found no longer holds for the design.</summary>
+    public bool Stale => stale;
+
+    private HoleDesign Design => board!.design;
 
     protected override void Start() => ShowSuggestion(null);
 
     public void ClicOnCheck()
     {
-        if (running != null) return;
-        var course = CourseOfDesign();
+        if (running != null)
+        {
+            running.Cancel();
+            return;
+        }
+        var (course, checkedNow) = CourseOfDesign();
         if (course == null) return;
-        running = HoleCheckRun.Start(course);
+        running = HoleCheckRun.Start(course, course.Origin);
+        checkedDesign = checkedNow;
         startedAt = Time.UnscaledElapsed;
         shownSeconds = -1;
         ShowSuggestion(null);
-        if (checkButton != null) checkButton.Interactable = false;
+        line?.Clear();
+        Caption(CancelCaption);
     }
 
     public void ClicOnUseSuggestion()
@@ -50,36 +71,68 @@ public sealed class EditorChecks : Component
 
     public void ClicOnPlayHole()
     {
-        var course = CourseOfDesign();
+        var (course, _) = CourseOfDesign();
         if (course == null) return;
         // The design, its steps and the tool wait in the session for the way back.
         undo!.Commit();
         PracticePlay.Start(Runtime, course.Course, EditorFileBar.TitleOf(undo.Session.FileNumber));
     }
 
+    // A check left running would keep the cores busy for nothing.
+    protected override void OnDestroy() => running?.Cancel();
+
     protected override void Update()
     {
-        if (running == null) return;
-        if (!running.IsDone)
+        if (running != null && !running.IsDone)
         {
             var seconds = (int)(Time.UnscaledElapsed - startedAt);
             if (seconds == shownSeconds) return;
             shownSeconds = seconds;
-            Show($"Checking... {seconds.ToString(CultureInfo.InvariantCulture)} s. The checker plays the hole like a perfect player.");
+            Show($"Checking... {seconds.ToString(CultureInfo.InvariantCulture)} s. The checker plays the hole like a perfect player; K cancels.");
             return;
         }
-        var (text, par, strokes) = running.Result();
+        if (running != null) Finish(running);
+        MarkOutOfDate();
+    }
+
+    private void Finish(HoleCheckRun run)
+    {
+        var (text, par, strokes, found) = run.Result();
         running = null;
-        if (checkButton != null) checkButton.Interactable = true;
+        Caption(CheckCaption);
+        if (found == null) checkedDesign = null;
+        else line?.Show(found);
+        result = text;
+        seen = -1;
         Show(text);
         ShowSuggestion(par is { } p && strokes is { } s ? (p, s) : null);
     }
 
-    private EditorCourse? CourseOfDesign()
+    // A result holds for the design it was found on; undoing back to that design makes it hold again.
+    private void MarkOutOfDate()
     {
-        var (course, problem, element) = EditorCourse.Of(design!.Capture(), "designed hole", EditorFileBar.TitleOf(undo!.Session.FileNumber));
+        if (checkedDesign == null || seen == Design.Version) return;
+        seen = Design.Version;
+        // Par, the allowance and the look change nothing of the ball's ways.
+        var now = !(Design.Snapshot() with { Par = checkedDesign.Par, Strokes = checkedDesign.Strokes, World = checkedDesign.World }).Equals(checkedDesign);
+        if (now == stale) return;
+        stale = now;
+        Show(stale ? OutOfDate + result : result);
+        line?.Fade(stale);
+        if (suggestionButton != null) suggestionButton.GameObject.SetActive(!stale && suggestion != null);
+    }
+
+    private (EditorCourse? Course, DesignSnapshot Design) CourseOfDesign()
+    {
+        var design = Design.Snapshot();
+        var (course, problem, element) = EditorCourse.Of(design, "designed hole", EditorFileBar.TitleOf(undo!.Session.FileNumber));
         if (course == null) EditorTools.Report(Scene, problem!, element);
-        return course;
+        return (course, design);
+    }
+
+    private void Caption(string text)
+    {
+        if (checkButton?.GetComponentInChildren<Label>() is { } caption) caption.Text = text;
     }
 
     private void Show(string text)
@@ -90,6 +143,7 @@ public sealed class EditorChecks : Component
     private void ShowSuggestion((int Par, int Strokes)? suggested)
     {
         suggestion = suggested;
+        stale = false;
         if (suggestionButton == null) return;
         suggestionButton.GameObject.SetActive(suggested != null);
         var caption = suggestionButton.GetComponentInChildren<Label>();

@@ -10,7 +10,8 @@ namespace Minigolf.Game.Editor;
 /// The tile editor on "EditorManager": presses on cell markers paint or clear cells of the wall
 /// grid or the ground grid, with wall tiles picked from a palette or chosen by the auto-tiler
 /// beside it, and ground tiles from a second palette, each painted ground cell also kept in
-/// <see cref="listGround"/>.
+/// <see cref="listGround"/>. The grids painted are the design's; <see cref="wallMap"/> and
+/// <see cref="groundMap"/> draw them.
 /// </summary>
 public sealed class EditorTest : Component
 {
@@ -35,6 +36,9 @@ public sealed class EditorTest : Component
     public map mapSelected;
     public mode modeSelected;
 
+    /// <summary>The design whose grids the presses paint.</summary>
+    public HoleDesign? design;
+
     /// <summary>The tool's own controls, where its buttons are looked up by name.</summary>
     public GameObject? controls;
 
@@ -56,14 +60,14 @@ public sealed class EditorTest : Component
     public void ClicOnWallButton()
     {
         mapSelected = map.wall;
-        ChooseOne("ButtonWalls", "ButtonGrounds", "ButtonObjects");
+        ChooseOne(ObjectNames.WallsButton, ObjectNames.GroundsButton, ObjectNames.ObjectsButton);
         tileSelected = null;
     }
 
     public void ClicOnGroundButton()
     {
         mapSelected = map.ground;
-        ChooseOne("ButtonGrounds", "ButtonWalls", "ButtonObjects");
+        ChooseOne(ObjectNames.GroundsButton, ObjectNames.WallsButton, ObjectNames.ObjectsButton);
         tileSelected = null;
     }
 
@@ -71,19 +75,19 @@ public sealed class EditorTest : Component
     public void ClicOnObjectButton()
     {
         mapSelected = map.objects;
-        ChooseOne("ButtonObjects", "ButtonWalls", "ButtonGrounds");
+        ChooseOne(ObjectNames.ObjectsButton, ObjectNames.WallsButton, ObjectNames.GroundsButton);
     }
 
     public void ClicOnDrawButton()
     {
         modeSelected = mode.draw;
-        ChooseOne("ButtonDraw", "ButtonErase");
+        ChooseOne(ObjectNames.DrawButton, ObjectNames.EraseButton);
     }
 
     public void ClicOnEraseButton()
     {
         modeSelected = mode.erase;
-        ChooseOne("ButtonErase", "ButtonDraw");
+        ChooseOne(ObjectNames.EraseButton, ObjectNames.DrawButton);
     }
 
     /// <summary>Opens the palette of the chosen grid; nothing for the objects map.</summary>
@@ -155,18 +159,18 @@ public sealed class EditorTest : Component
     {
         if (autoWall)
         {
-            wallMap!.SetTile(cell, Auto.GetAutoTile(cell));
+            design!.SetWall(cell, Auto.AutoCode(cell));
             Auto.SwitchTilesAround(cell);
             Auto.RemoveTileMano(cell);
             return;
         }
         Auto.AddTileMano(cell);
-        wallMap!.SetTile(cell, tileSelected);
+        design!.SetWall(cell, tileSelected == null ? null : codeTileSelected);
     }
 
     private void EraseWallTile(Cell cell)
     {
-        wallMap!.SetTile(cell, null);
+        design!.SetWall(cell, null);
         Auto.SwitchTilesAround(cell);
         Auto.RemoveTileMano(cell);
     }
@@ -175,10 +179,10 @@ public sealed class EditorTest : Component
     {
         if (modeSelected == mode.draw)
         {
-            groundMap!.SetTile(cell, tileSelected);
+            design!.SetGround(cell, tileSelected == null ? null : codeTileSelected);
             AddToListGround(new Vector2(cell.X, cell.Y), codeTileSelected);
         }
-        else if (groundMap!.HasTile(cell)) groundMap.SetTile(cell, null);
+        else if (design!.GroundAt(cell) != null) design.SetGround(cell, null);
     }
 
     private void AddToListGround(Vector2 position, int code)

@@ -5,17 +5,17 @@ using Minigolf.Engine.Scenes;
 namespace Minigolf.Game.Editor;
 
 /// <summary>
-/// The editor's four tools in one scene, one at a time: walls and ground, pieces, stamps and
-/// elements. Only the chosen tool's controls, markers and cursor are shown and listen to the
+/// The editor's five tools in one scene, one at a time: walls and ground, pieces, stamps,
+/// elements and the select tool. Only the chosen tool's controls, markers and cursor are shown and listen to the
 /// pointer; its tab cannot be pressed again. Escape closes what is open: a palette, the piece
-/// panel, a ball being tried, the picking of an element's points or the element selected.
+/// panel, a ball being tried, the picking of an element's points, the element or the cells selected.
 /// </summary>
 public sealed class EditorTools : Component
 {
     public static readonly (EditorTool Tool, string Tab)[] Tabs =
     {
         (EditorTool.Tiles, "ButtonToolTiles"), (EditorTool.Pieces, "ButtonToolPieces"), (EditorTool.Stamps, "ButtonToolStamps"),
-        (EditorTool.Elements, "ButtonToolElements"),
+        (EditorTool.Elements, "ButtonToolElements"), (EditorTool.Select, "ButtonToolSelect"),
     };
 
     public EditorTool tool;
@@ -24,9 +24,10 @@ public sealed class EditorTools : Component
     public EmplacementScript? placement;
     public PlacementScript? panel;
     public ElementTool? elements;
+    public RegionTool? region;
 
     /// <summary>Each tool's controls, and what it shows on the board.</summary>
-    public GameObject? tileControls, pieceControls, stampControls, elementControls, markers, cursor, elementMarks;
+    public GameObject? tileControls, pieceControls, stampControls, elementControls, regionControls, markers, cursor, elementMarks;
 
     /// <summary>The slots' own marks, shown with the piece tool only.</summary>
     public SpriteRenderer[] slotMarks = [];
@@ -38,8 +39,9 @@ public sealed class EditorTools : Component
 
     protected override void Update()
     {
-        if (!Runtime.Input.GetKeyDown(Key.Escape)) return;
+        if (!Runtime.Input.GetKeyDown(Key.Escape) || EditorQuestion.Open(Scene)) return;
         if (tool == EditorTool.Elements && elements != null && (elements.Picking != null || elements.Selected != null)) elements.Deselect();
+        else if (tool == EditorTool.Select && region?.Selection != null) region.Deselect();
         else CloseWhatIsOpen();
     }
 
@@ -47,12 +49,13 @@ public sealed class EditorTools : Component
     public void ClicOnPieces() => Choose(EditorTool.Pieces);
     public void ClicOnStamps() => Choose(EditorTool.Stamps);
     public void ClicOnElements() => Choose(EditorTool.Elements);
+    public void ClicOnSelect() => Choose(EditorTool.Select);
 
     /// <summary>Shows a message, and the element it is about selected with the elements tool.</summary>
     public static void Report(Scene scene, string text, int? element)
     {
         EditorStatus.Show(scene, text);
-        if (element is not { } index || scene.Find(DesignScene.ObjectName)?.GetComponent<EditorTools>() is not { } tools) return;
+        if (element is not { } index || scene.Find(DesignBoard.ObjectName)?.GetComponent<EditorTools>() is not { } tools) return;
         tools.Choose(EditorTool.Elements);
         tools.elements?.Select(index);
     }
@@ -72,6 +75,8 @@ public sealed class EditorTools : Component
         elementControls?.SetActive(chosen == EditorTool.Elements);
         elementMarks?.SetActive(chosen == EditorTool.Elements);
         if (elements != null) elements.Enabled = chosen == EditorTool.Elements;
+        regionControls?.SetActive(chosen == EditorTool.Select);
+        if (region != null) region.Enabled = chosen == EditorTool.Select;
         foreach (var (t, tab) in Tabs) EditorControls.SetInteractable(Scene, tabs, tab, t != chosen);
     }
 

@@ -5,25 +5,25 @@ namespace Minigolf.Game.Editor;
 
 /// <summary>
 /// Undo and redo of every change to the design. After each press is let go, and after each key,
-/// the design is read again and kept as a new step when it changed. When the scene opens it
-/// takes up the design of the game's editor session, as a round of play left it.
+/// the design is kept as a new step when it changed. When the scene opens it takes up the design
+/// of the game's editor session, as a round of play left it.
 /// </summary>
 public sealed class EditorUndo : Component
 {
-    /// <summary>A default design: an empty board and a short hole's par.</summary>
-    public const int StartPar = 2, StartStrokes = 5;
-
-    public DesignScene? design;
+    public DesignBoard? board;
     private EditorSession? session;
     private bool restore;
+    private int committed = -1;
 
     public EditorSession Session => session ?? throw new InvalidOperationException("the editor has not started yet");
+
+    private HoleDesign Design => board!.design;
 
     protected override void Start()
     {
         session = EditorSession.Of(Runtime);
         restore = session != null;
-        session ??= EditorSession.Start(Runtime, DesignSnapshot.Empty(StartPar, StartStrokes));
+        session ??= EditorSession.Start(Runtime, DesignSnapshot.Empty);
     }
 
     protected override void LateUpdate()
@@ -32,38 +32,52 @@ public sealed class EditorUndo : Component
         if (restore)
         {
             restore = false;
-            design!.Apply(Session.History.Current);
+            board!.Restore(Session.History.Current);
+            committed = Design.Version;
             return;
         }
         var input = Runtime.Input;
         if (input.GetButtonUp(PointerButton.Primary) || input.GetButtonUp(PointerButton.Secondary) || input.GetKeyDown(AnyKey)) Commit();
     }
 
-    private const Key AnyKey = (Key)~0;
+    private const Key AnyKey = (Key)~0L;
 
     /// <summary>Keeps the design as it is now as a step, if it changed.</summary>
-    public void Commit() => Session.History.Record(design!.Capture());
+    public void Commit()
+    {
+        if (committed == Design.Version) return;
+        board!.walls!.JoinDiagonalWalls();
+        committed = Design.Version;
+        Session.History.Record(Design.Snapshot());
+    }
 
     public void ClicOnUndo()
     {
         Commit();
         var back = Session.History.Undo();
-        if (back != null) design!.Apply(back);
+        if (back != null) Apply(back);
         else EditorStatus.Show(Scene, "Nothing to undo.");
     }
 
     public void ClicOnRedo()
     {
         var forward = Session.History.Redo();
-        if (forward != null) design!.Apply(forward);
+        if (forward != null) Apply(forward);
         else EditorStatus.Show(Scene, "Nothing to redo.");
     }
 
-    /// <summary>Puts a whole new design on the board (a loaded or a new hole) as one step that undo can take back.</summary>
+    /// <summary>Puts a whole new design on the board (a loaded or a new hole, a moved region) as one step that undo can take back.</summary>
     public void Replace(DesignSnapshot next)
     {
         Commit();
-        design!.Apply(next);
-        Session.History.Record(next);
+        Apply(next);
+        // Kept as the board holds it, each layer in board order, so that it compares equal to the board from now on.
+        Session.History.Record(Design.Snapshot());
+    }
+
+    private void Apply(DesignSnapshot design)
+    {
+        board!.Restore(design);
+        committed = Design.Version;
     }
 }

@@ -31,7 +31,7 @@ public sealed class ElementMarks : Component
             frame.Enabled = e is { Kind.Placed: true };
             if (e != null)
             {
-                var size = ElementTool.SizeOf(e);
+                var size = e.Size;
                 frame.Transform.Position = OnBoard(e.At + new Vector2((size.Width - 1f) / 2f, (size.Height - 1f) / 2f), -0.5f);
                 frame.Transform.LocalScale = new Vector3(size.Width, size.Height, 1f);
             }

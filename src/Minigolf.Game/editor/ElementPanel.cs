@@ -192,10 +192,7 @@ public sealed class ElementPanel : Component
     // A size grows and shrinks by whole tiles, from one tile up to the board.
     private void StepSize(ElementSetting s, int by, bool height)
     {
-        var size = Current(s).Size;
-        var next = !height
-            ? size with { Width = Math.Clamp(MathF.Round(size.Width) + by, 1f, EditorBoard.Columns) }
-            : size with { Height = Math.Clamp(MathF.Round(size.Height) + by, 1f, EditorBoard.Rows) };
+        var next = SettingSteps.Size(Current(s).Size, by, height);
         tool!.SetValue(s.Name, ElementValue.Of(next));
         Explain(s, $"{ElementSetting.Text(next.Width)}×{ElementSetting.Text(next.Height)}");
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
@@ -13,22 +14,28 @@ namespace Minigolf.Game.Editor;
 /// the size of the board, then held still, with nothing of them taking part in play. Built again
 /// whenever the elements or the rest of the design change. An element that its kind could not
 /// build yet (a mover without a path, a button without a door) shows a problem mark instead; what
-/// is wrong with each, and with the hole as a whole, is kept for the elements tool.
+/// is wrong with each, and with the hole as a whole, is kept for the elements tool. They are
+/// drawn above every tile of the board, as their lines come after the layout in a saved file.
 /// </summary>
 public sealed class ElementPreview : Component
 {
     public const string ObjectName = "ElementPreview";
 
+    /// <summary>How far the elements' pictures are lifted above their places in a world, so that no tile of the board covers them.</summary>
+    public const int Lift = 20;
+
+    /// <summary>Where a problem mark is drawn: above every element.</summary>
+    public const int ProblemOrder = 50;
+
     public ElementTool? tool;
-    public DesignScene? design;
-    public EditorUndo? undo;
+    public HoleDesign? design;
     public WorldArt? art;
 
     /// <summary>Where an element stands that cannot be drawn as it is.</summary>
     public Sprite? problemMark;
 
     private GameObject? root;
-    private (int Elements, int Steps)? built;
+    private int built = -1;
     private string?[] problems = [];
     private bool hidden;
     private List<HoleElement> buildable = new();
@@ -57,22 +64,21 @@ public sealed class ElementPreview : Component
     /// <summary>Builds the elements again if they or the design changed since they were last built.</summary>
     public void BringUpToDate()
     {
-        var now = (tool!.Changes, undo!.Session.History.Version);
-        if (built == now) return;
-        built = now;
+        if (built == design!.Version) return;
+        built = design.Version;
         Rebuild();
     }
 
     private void Rebuild()
     {
         if (root != null) Scene.Destroy(root);
-        var snapshot = design!.Read();
+        var snapshot = design!.Snapshot();
         Hole = DesignedHole.Build(snapshot);
         var all = new List<HoleElement>();
         for (var i = 0; i < tool!.Elements.Count; i++) all.Add(tool.Elements[i].ToHole(Vector2.Zero, i + 1));
         var field = DesignedHole.Field(snapshot);
-        var start = TileOf(snapshot, DesignCatalog.FlagTemplate);
-        var cup = TileOf(snapshot, DesignCatalog.CupTemplate);
+        var start = TileOf(snapshot.Start);
+        var cup = TileOf(snapshot.Cups.Count > 0 ? snapshot.Cups[0] : null);
         HoleLayout Layout(IReadOnlyList<HoleElement> elements) => new(1, snapshot.Par, snapshot.Strokes, field, start, cup, elements, 0);
 
         var whole = Layout(all);
@@ -91,33 +97,32 @@ public sealed class ElementPreview : Component
         root = Scene.CreateObject(ObjectName, new Vector3((EditorBoard.Columns - 1) / 2f, (EditorBoard.Rows - 1) / 2f, 0f));
         root.SetActive(false);
         root.AddComponent<HoleScript>();
-        var cupObject = Scene.CreateObject("Cup", new Vector3(layout.LocalPoint(cup.Col, cup.Row), 0f), root.Transform);
+        var cupObject = Scene.CreateObject(ObjectNames.Cup, new Vector3(layout.LocalPoint(cup.Col, cup.Row), 0f), root.Transform);
         HoleBuilder.AddElements(new HoleBuild(Scene, art!, layout, root, cupObject));
+        HoldStill(root.Transform);
         for (var i = 0; i < all.Count; i++)
         {
             if (good.Contains(all[i]) || !all[i].Kind.Placed) continue;
             var mark = Scene.CreateObject("ProblemMark", new Vector3(layout.LocalPoint(all[i].Col, all[i].Row), 0f), root.Transform);
-            mark.AddComponent<SpriteRenderer>().Set(problemMark!, order: 26);
+            mark.AddComponent<SpriteRenderer>().Set(problemMark!, order: ProblemOrder);
         }
-        HoldStill(root.Transform);
         root.SetActive(!hidden);
         buildable = good;
         Builds++;
     }
 
-    // Only the pictures stay: behaviours, animations and colliders never run.
+    // Only the pictures stay, above the board's tiles: behaviours, animations and colliders never run.
     private static void HoldStill(Transform t)
     {
         foreach (var c in t.GameObject.Components)
+        {
             if (c is not IWorldRenderer) c.Enabled = false;
+            else if (c is SpriteRenderer sprite) sprite.SortingOrder += Lift;
+            else if (c is LineRenderer line) line.SortingOrder += Lift;
+        }
         for (var i = 0; i < t.ChildCount; i++) HoldStill(t.GetChild(i));
     }
 
     // The tile of the flag or the cup, counted from the board's top left; far off the board when there is none.
-    private static (int Col, int Row) TileOf(DesignSnapshot snapshot, string template)
-    {
-        foreach (var o in snapshot.Objects)
-            if (o.Template == template) return (Common.Rounding.ToInt(o.Position.X), EditorBoard.RowOf(Common.Rounding.ToInt(o.Position.Y)));
-        return (-100, -100);
-    }
+    private static (int Col, int Row) TileOf(Cell? cell) => cell is { } c ? (c.X, EditorBoard.RowOf(c.Y)) : (-100, -100);
 }

@@ -4,7 +4,7 @@ using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
 using Minigolf.Game.Common;
 using Minigolf.Game.Course;
-using Minigolf.Game.Scenes.Elements;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.Editor;
 
@@ -12,35 +12,40 @@ namespace Minigolf.Game.Editor;
 /// The elements tool: the hole's elements (hazards, the gem, a travelling cup...) of every kind
 /// the course files know. A click on a free cell puts the chosen kind there, a click on an element
 /// selects it and a drag moves it, a right-click takes it away; while a point setting of the
-/// selected element is being picked, clicks on the board set its tiles instead.
+/// selected element is being picked, clicks on the board set its tiles instead. The elements are
+/// the design's; what is chosen, selected and picked is the tool's. An element is never put or
+/// dragged onto a wall, where no ball could play it (a cannon is set in one).
 /// </summary>
 public sealed class ElementTool : Component
 {
     public ElementRegistry registry = CourseElements.Registry;
 
-    private readonly List<DesignElement> elements = new();
+    /// <summary>The design whose elements these are.</summary>
+    public HoleDesign? design;
+
     private ElementKind? chosen;
     private int selected = -1;
     private string? picking;
     private int dragging = -1;
     private Vector2 dragFrom, dragStart;
 
-    public IReadOnlyList<DesignElement> Elements => elements;
+    public IReadOnlyList<DesignElement> Elements => Design.Elements;
+
+    private HoleDesign Design => design ?? throw new InvalidOperationException("the elements tool has no design");
 
     /// <summary>The kind a click on a free cell puts there.</summary>
     public ElementKind? Chosen => chosen;
 
-    public int SelectedIndex => selected;
-    public DesignElement? Selected => selected >= 0 ? elements[selected] : null;
+    public int SelectedIndex => selected < Elements.Count ? selected : -1;
+    public DesignElement? Selected => SelectedIndex >= 0 ? Elements[selected] : null;
 
     /// <summary>The point setting of the selected element that clicks on the board are setting, if any.</summary>
     public string? Picking => picking;
 
-    /// <summary>Counts every change of the elements.</summary>
-    public int Changes { get; private set; }
+    /// <summary>Counts every change of the design, the choice, the selection and the picking.</summary>
+    public int Version => toolVersion + Design.Version;
 
-    /// <summary>Counts every change of the elements, the choice, the selection and the picking.</summary>
-    public int Version { get; private set; }
+    private int toolVersion;
 
     protected override void Update()
     {
@@ -62,14 +67,14 @@ public sealed class ElementTool : Component
         chosen = kind;
         picking = null;
         selected = kind.MaxPerHole == 1 ? IndexOf(kind) : -1;
-        Version++;
+        toolVersion++;
     }
 
     public void Select(int index)
     {
-        selected = index >= 0 && index < elements.Count ? index : -1;
+        selected = index >= 0 && index < Elements.Count ? index : -1;
         picking = null;
-        Version++;
+        toolVersion++;
     }
 
     /// <summary>Lets the selection go, or first stops picking points.</summary>
@@ -77,34 +82,21 @@ public sealed class ElementTool : Component
     {
         if (picking != null) picking = null;
         else selected = -1;
-        Version++;
-    }
-
-    /// <summary>Sets the elements to a design's, keeping the selection where it still leads somewhere.</summary>
-    public void Set(IReadOnlyList<DesignElement> design)
-    {
-        if (elements.SequenceEqual(design)) return;
-        elements.Clear();
-        elements.AddRange(design);
-        if (selected >= elements.Count) selected = -1;
-        picking = null;
-        dragging = -1;
-        Changed();
+        toolVersion++;
     }
 
     /// <summary>Gives a setting of the selected element a value, or leaves it out of its line for null.</summary>
     public void SetValue(string setting, ElementValue? value)
     {
         if (Selected is not { } e) return;
-        elements[selected] = e.With(setting, value);
-        Changed();
+        Design.SetElement(selected, e.With(setting, value));
     }
 
     /// <summary>Makes clicks on the board set a point setting of the selected element, or stops when it is the one being picked.</summary>
     public void PickPoints(string setting)
     {
         picking = picking == setting ? null : setting;
-        Version++;
+        toolVersion++;
     }
 
     public void RemoveSelected()
@@ -135,7 +127,7 @@ public sealed class ElementTool : Component
             Select(at);
             dragging = at;
             dragFrom = tile;
-            dragStart = elements[at].At;
+            dragStart = Elements[at].At;
             return;
         }
         if (chosen == null)
@@ -160,35 +152,47 @@ public sealed class ElementTool : Component
 
     private void DragTo(Vector2 tile)
     {
-        if (dragging < 0 || dragging >= elements.Count) return;
+        if (dragging < 0 || dragging >= Elements.Count) return;
         var to = dragStart + tile - dragFrom;
-        if (to == elements[dragging].At) return;
-        elements[dragging] = elements[dragging].MovedTo(to);
-        Changed();
+        if (to == Elements[dragging].At) return;
+        var moved = Elements[dragging].MovedTo(to);
+        if (Refused(moved)) return;
+        Design.SetElement(dragging, moved);
     }
 
     private void Place(ElementKind kind, Vector2 tile)
     {
         var count = 0;
-        foreach (var e in elements)
+        foreach (var e in Elements)
             if (e.Kind == kind) count++;
         if (count >= kind.MaxPerHole)
         {
             // One at most: the one there is comes here.
             var one = IndexOf(kind);
-            if (kind.Placed) elements[one] = elements[one].MovedTo(tile);
+            var moved = Elements[one].MovedTo(tile);
+            if (kind.Placed && Refused(moved)) return;
+            if (kind.Placed) Design.SetElement(one, moved);
             selected = one;
-            Changed();
+            toolVersion++;
             EditorStatus.Show(Scene, $"A hole has one {kind.Name} at most: this one is selected{(kind.Placed ? " and moved here" : "")}.");
             return;
         }
         var added = DesignElement.New(kind, tile, kind.TakesId ? NewId(kind) : null);
         foreach (var s in kind.Settings)
             if (s.Type == SettingType.Reference && LastId(s.Refers!) is { } id) added = added.With(s.Name, ElementValue.Of(id));
-        elements.Add(added);
-        selected = elements.Count - 1;
+        if (kind.Placed && Refused(added)) return;
+        Design.AddElement(added);
+        selected = Elements.Count - 1;
         picking = null;
-        Changed();
+        toolVersion++;
+    }
+
+    // An element that would stand on a wall stays where it was, and the message line says why.
+    private bool Refused(DesignElement e)
+    {
+        if (BoardCells.WallUnder(e, DesignedHole.Tiles(Design.Snapshot())) is not { } wall) return false;
+        EditorStatus.Show(Scene, BoardCells.OnWall(e, wall));
+        return true;
     }
 
     private void Pick(Vector2 tile)
@@ -198,7 +202,7 @@ public sealed class ElementTool : Component
         {
             SetValue(setting.Name, ElementValue.Of([tile]));
             picking = null;
-            Version++;
+            toolVersion++;
             return;
         }
         var points = e.Value(setting.Name)?.Points ?? [];
@@ -208,66 +212,58 @@ public sealed class ElementTool : Component
     // Taking an element away lets go of the references to it, so that they lead to what is left.
     private void Remove(int index)
     {
-        var gone = elements[index];
-        elements.RemoveAt(index);
+        var gone = Elements[index];
+        Design.RemoveElementAt(index);
         if (gone.Id != null)
         {
-            for (var i = 0; i < elements.Count; i++)
-                foreach (var s in elements[i].Kind.Settings)
-                    if (s.Type == SettingType.Reference && s.Refers == gone.Kind.Name && elements[i].Value(s.Name)?.Word == gone.Id)
-                        elements[i] = elements[i].With(s.Name, null);
+            for (var i = 0; i < Elements.Count; i++)
+                foreach (var s in Elements[i].Kind.Settings)
+                    if (s.Type == SettingType.Reference && s.Refers == gone.Kind.Name && Elements[i].Value(s.Name)?.Word == gone.Id)
+                        Design.SetElement(i, Elements[i].With(s.Name, null));
         }
         selected = selected == index ? -1 : selected > index ? selected - 1 : selected;
         picking = null;
         dragging = -1;
-        Changed();
+        toolVersion++;
     }
 
     /// <summary>The element standing on a tile, the one laid last first; -1 when there is none.</summary>
     public int IndexAt(Vector2 tile)
     {
-        for (var i = elements.Count - 1; i >= 0; i--)
-            if (elements[i].Kind.Placed && Covers(elements[i], tile)) return i;
+        for (var i = Elements.Count - 1; i >= 0; i--)
+            if (Elements[i].Kind.Placed && Covers(Elements[i], tile)) return i;
         return -1;
     }
 
     /// <summary>Whether an element stands on a tile: every tile of its size, or the one nearest it.</summary>
     public static bool Covers(DesignElement e, Vector2 tile)
     {
-        var size = SizeOf(e);
+        var size = e.Size;
         return tile.X > e.At.X - 0.5f - 1e-4f && tile.X < e.At.X + size.Width - 0.5f + 1e-4f
             && tile.Y > e.At.Y - 0.5f - 1e-4f && tile.Y < e.At.Y + size.Height - 0.5f + 1e-4f;
     }
 
-    /// <summary>The tiles an element covers from its own: its size setting, or one tile.</summary>
-    public static SizeValue SizeOf(DesignElement e)
+    private int IndexOf(ElementKind kind)
     {
-        foreach (var s in e.Kind.Settings)
-            if (s.Type == SettingType.Size && e.Value(s.Name) is { } v) return v.Size;
-        return new SizeValue(1f, 1f);
+        for (var i = 0; i < Elements.Count; i++)
+            if (Elements[i].Kind == kind) return i;
+        return -1;
     }
-
-    private int IndexOf(ElementKind kind) => elements.FindIndex(e => e.Kind == kind);
 
     private string NewId(ElementKind kind)
     {
         for (var n = 1; ; n++)
         {
             var id = kind.Name + n;
-            if (!elements.Exists(e => e.Id == id)) return id;
+            if (!Elements.Any(e => e.Id == id)) return id;
         }
     }
 
     private string? LastId(string kind)
     {
-        for (var i = elements.Count - 1; i >= 0; i--)
-            if (elements[i].Kind.Name == kind && elements[i].Id != null) return elements[i].Id;
+        for (var i = Elements.Count - 1; i >= 0; i--)
+            if (Elements[i].Kind.Name == kind && Elements[i].Id != null) return Elements[i].Id;
         return null;
     }
 
-    private void Changed()
-    {
-        Changes++;
-        Version++;
-    }
 }

@@ -13,13 +13,14 @@ namespace Minigolf.Game.Editor;
 /// The piece placement editor on "GridPlacement", whose children are the placement slots:
 /// dragging paints terrain pieces shaped after their painted neighbours, erases pieces, or opens
 /// the piece panel for a slot; play puts the ball on the start flag to try the course. Presses on
-/// the interface do not reach the slots beneath it, and play waits for a start flag.
+/// the interface do not reach the slots beneath it, and play waits for a start flag. The pieces
+/// are the design's; a slot's children draw its piece.
 /// </summary>
 public sealed class EmplacementScript : Component
 {
     public const string ObjectName = "GridPlacement";
-    public const string FlagName = "flag(Clone)";
-    public const string BallName = "Ball2D(Clone)";
+    public const string FlagName = DesignCatalog.FlagTemplate + GameObject.CloneSuffix;
+    public const string BallName = DesignCatalog.BallTemplate + GameObject.CloneSuffix;
     public const string TerrainError = "Erreur d'instanciation de terrain : ";
 
     /// <summary>The mode buttons' colours: white while their mode is off, green while it is on.</summary>
@@ -32,7 +33,6 @@ public sealed class EmplacementScript : Component
     public GameObject? ball;
     public List<GameObject> listEmplacements = new();
     public int layermaskEmplacements;
-    public int layermaskTerrain;
     public GameObject?[] tab4 = new GameObject?[16];
     public GameObject?[] tab3Bot = new GameObject?[4];
     public GameObject?[] tab3Left = new GameObject?[4];
@@ -46,11 +46,15 @@ public sealed class EmplacementScript : Component
     public GameObject?[] tab1 = new GameObject?[4];
     public GameObject? lastEmplacement;
 
+    /// <summary>The design whose pieces are painted.</summary>
+    public HoleDesign? design;
+
     /// <summary>The tool's own controls, where its mode buttons are looked up by name.</summary>
     public GameObject? controls;
 
     // A press that goes down on the interface is the interface's: it acts on no slot until it is let go.
     private bool pressOnInterface;
+    private Vector2 lastPointer;
 
     protected override void Start() => ps = Scene.Find(PlacementScript.ObjectName)?.GetComponent<PlacementScript>();
 
@@ -58,11 +62,35 @@ public sealed class EmplacementScript : Component
     public GameObject?[] Pieces(ShapeArray array) =>
         ShapeArrays.Pick(array, tab4, tab3Bot, tab3Left, tab3Right, tab3Top, tab2BotLeft, tab2BotRight, tab2TopRight, tab2TopLeft, tab2, tab1);
 
+    /// <summary>The terrain piece template of a shape code; null where the entry is left empty.</summary>
+    public GameObject? PieceTemplate(int code)
+    {
+        var choice = ShapeCodes.Choice(code);
+        return Pieces(choice.Array)[choice.Index];
+    }
+
+    /// <summary>The board cell of a slot.</summary>
+    public static Cell CellOf(GameObject slot) => new(Rounding.ToInt(slot.Transform.Position.X), Rounding.ToInt(slot.Transform.Position.Y), 0);
+
     protected override void Update()
     {
         var input = Runtime.Input;
-        if (input.GetButtonDown(PointerButton.Primary)) pressOnInterface = UiEvents.IsPointerOverUi(Scene, input.PointerPosition);
-        if (input.GetButton(PointerButton.Primary) && !pressOnInterface && !UiEvents.IsPointerOverUi(Scene, input.PointerPosition)) ActAt(input.PointerPosition);
+        if (Scene.MainCamera is not { } camera) return;
+        var p = camera.ScreenToWorldPoint(new Vector3(input.PointerPosition, 0f));
+        var world = new Vector2(p.X, p.Y);
+        if (input.GetButtonDown(PointerButton.Primary))
+        {
+            pressOnInterface = UiEvents.IsPointerOverUi(Scene, input.PointerPosition);
+            lastPointer = world;
+        }
+        if (input.GetButton(PointerButton.Primary) && !pressOnInterface && !UiEvents.IsPointerOverUi(Scene, input.PointerPosition))
+        {
+            // A quick drag paints and erases every slot on its way, not only those it was seen on.
+            if (modeSelected is mode.creation or mode.erase)
+                foreach (var cell in StrokeCells.Between(lastPointer, world)) ActAt(new Vector2(cell.X, cell.Y));
+            ActAt(world);
+        }
+        lastPointer = world;
         if (input.GetButtonUp(PointerButton.Primary) && modeSelected == mode.creation)
         {
             listEmplacements.Clear();
@@ -70,20 +98,17 @@ public sealed class EmplacementScript : Component
         }
     }
 
-    private void ActAt(Vector2 screen)
+    private void ActAt(Vector2 p)
     {
-        var camera = Scene.MainCamera;
-        if (camera == null) return;
-        var p = camera.ScreenToWorldPoint(new Vector3(screen, 0f));
-        var slot = Scene.Physics.OverlapPoint(new Vector2(p.X, p.Y), layermaskEmplacements)?.GameObject;
+        var slot = Scene.Physics.OverlapPoint(p, layermaskEmplacements)?.GameObject;
         if (slot == null) return;
         switch (modeSelected)
         {
             case mode.creation when slot != lastEmplacement:
                 Paint(slot);
                 break;
-            case mode.erase when slot.Transform.ChildCount > 0:
-                Scene.Destroy(slot.Transform.GetChild(0).GameObject);
+            case mode.erase when design!.PieceAt(CellOf(slot)) != null:
+                design.SetPiece(CellOf(slot), null);
                 break;
             case mode.items when Scene.Find(PlacementScript.PanelName) == null:
                 var placement = Scene.Find(PlacementScript.ObjectName)?.GetComponent<PlacementScript>();
@@ -96,13 +121,15 @@ public sealed class EmplacementScript : Component
     // The slot gets its piece, and the slot painted just before is rebuilt with it as a neighbour.
     private void Paint(GameObject slot)
     {
-        if (slot.Transform.ChildCount > 0) DestroyChildren(slot);
+        var cell = CellOf(slot);
+        if (design!.PieceAt(cell) != null) design.SetPiece(cell, null);
         if (!listEmplacements.Contains(slot)) listEmplacements.Add(slot);
-        SwitchPieceTerrain(slot.Transform.Position, slot);
-        if (lastEmplacement != null && lastEmplacement.Transform.ChildCount > 0)
+        SwitchPieceTerrain(cell);
+        if (lastEmplacement != null && design.PieceAt(CellOf(lastEmplacement)) != null)
         {
-            DestroyChildren(lastEmplacement);
-            SwitchPieceTerrain(lastEmplacement.Transform.Position, lastEmplacement);
+            var last = CellOf(lastEmplacement);
+            design.SetPiece(last, null);
+            SwitchPieceTerrain(last);
         }
         lastEmplacement = slot;
     }
@@ -115,24 +142,22 @@ public sealed class EmplacementScript : Component
         children.DetachChildren();
     }
 
-    /// <summary>Gives a slot the terrain piece that fits the painted slots around it, or logs the neighbourhood when its entry is empty.</summary>
-    private void SwitchPieceTerrain(Vector3 instPos, GameObject parent)
+    /// <summary>Gives a cell the terrain piece that fits the pieces around it (the gem counts as one), or logs the neighbourhood when its entry is empty.</summary>
+    private void SwitchPieceTerrain(Cell cell)
     {
-        var painted = Neighbours.None;
-        for (var i = 0; i < NeighbourCells.Offsets.Length; i++)
-        {
-            var (dx, dy) = NeighbourCells.Offsets[i];
-            if (Scene.Physics.PointCast(new Vector2(instPos.X + dx, instPos.Y + dy), layermaskTerrain) != null) painted |= (Neighbours)(1 << i);
-        }
+        var painted = NeighbourCells.Around(new DesignPieces(design!), cell.X, cell.Y);
         var choice = NeighbourShapes.Terrain(painted);
-        var template = Pieces(choice.Array)[choice.Index];
-        if (template == null)
+        if (Pieces(choice.Array)[choice.Index] == null)
         {
             Runtime.Log.Error(TerrainError + FlagsText(painted));
             return;
         }
-        var piece = Scene.Instantiate(template, new Vector3(instPos.X - 0.5f, instPos.Y + 0.5f, 0f), 0f);
-        piece.Transform.SetParent(parent.Transform, worldPositionStays: true);
+        design!.SetPiece(cell, ShapeCodes.Code(choice));
+    }
+
+    private readonly struct DesignPieces(HoleDesign design) : ICellTest
+    {
+        public bool IsFilled(int x, int y) => design.PieceAt(new Cell(x, y, 0)) != null;
     }
 
     private static string FlagsText(Neighbours painted)
@@ -142,9 +167,9 @@ public sealed class EmplacementScript : Component
         return text.ToString();
     }
 
-    public void EraseButton() => Toggle(mode.erase, "ButtonErase");
+    public void EraseButton() => Toggle(mode.erase, ObjectNames.EraseButton);
 
-    public void ItemsButton() => Toggle(mode.items, "ButtonItems");
+    public void ItemsButton() => Toggle(mode.items, ObjectNames.ItemsButton);
 
     public void PlayButton()
     {
@@ -169,7 +194,7 @@ public sealed class EmplacementScript : Component
     private void EnterPlay()
     {
         var flag = Scene.Find(FlagName);
-        if (flag == null)
+        if (flag == null || design!.Start == null)
         {
             EditorStatus.Show(Scene, "The ball starts at the start flag: place one first with Items (I), then try again.");
             return;
@@ -182,13 +207,13 @@ public sealed class EmplacementScript : Component
         });
         Scene.Instantiate(ball!, flag.Transform.Position, 0f);
         SetShown(flag, false);
-        EditorControls.SetColour(Scene, controls, "ButtonPlay", On);
+        EditorControls.SetColour(Scene, controls, ObjectNames.TryBallButton, On);
     }
 
     private void LeavePlay()
     {
         modeSelected = mode.creation;
-        EditorControls.SetColour(Scene, controls, "ButtonPlay", Off);
+        EditorControls.SetColour(Scene, controls, ObjectNames.TryBallButton, Off);
         ForEachSlot(slot =>
         {
             if (slot.Transform.ChildCount > 0) SetColliderEnabled(slot, true);

@@ -8,21 +8,25 @@ namespace Minigolf.Game.Editor;
 
 /// <summary>
 /// The designed hole's par and stroke allowance, with their buttons and labels (the allowance
-/// stays above par), and the world whose look and song it takes.
+/// stays above par), and the world whose look and song it takes; all of them the design's.
 /// </summary>
 public sealed class HoleSettings : Component
 {
     public const int MaxPar = 20, MaxStrokes = 99;
 
-    public int par = EditorUndo.StartPar;
-    public int strokes = EditorUndo.StartStrokes;
-    public int world = 1;
+    public HoleDesign? design;
     public Label? parLabel;
     public Label? strokesLabel;
     public Label? worldLabel;
     public Label? worldNote;
 
-    protected override void Start() => Show();
+    private int shown = -1;
+
+    public int par => Design.Par;
+    public int strokes => Design.Strokes;
+    public int world => Design.World;
+
+    private HoleDesign Design => design ?? throw new InvalidOperationException("the hole's settings have no design");
 
     public void ClicOnParDown() => Set(par - 1, strokes);
     public void ClicOnParUp() => Set(par + 1, strokes);
@@ -31,21 +35,14 @@ public sealed class HoleSettings : Component
     public void ClicOnWorldPrevious() => SetWorld(world == 1 ? Worlds.Count : world - 1);
     public void ClicOnWorldNext() => SetWorld(world == Worlds.Count ? 1 : world + 1);
 
-    public void SetWorld(int newWorld)
-    {
-        world = Worlds.Exists(newWorld) ? newWorld : 1;
-        Show();
-    }
+    public void SetWorld(int newWorld) => Design.SetWorld(newWorld);
 
-    public void Set(int newPar, int newStrokes)
-    {
-        par = Math.Clamp(newPar, 1, MaxPar);
-        strokes = Math.Clamp(Math.Max(newStrokes, par + 1), 2, MaxStrokes);
-        Show();
-    }
+    public void Set(int newPar, int newStrokes) => Design.SetPlay(newPar, newStrokes);
 
-    private void Show()
+    protected override void LateUpdate()
     {
+        if (shown == Design.Version) return;
+        shown = Design.Version;
         if (parLabel != null) parLabel.Text = "Par " + par.ToString(CultureInfo.InvariantCulture);
         if (strokesLabel != null) strokesLabel.Text = "Strokes " + strokes.ToString(CultureInfo.InvariantCulture);
         if (worldLabel != null) worldLabel.Text = "World " + world.ToString(CultureInfo.InvariantCulture);

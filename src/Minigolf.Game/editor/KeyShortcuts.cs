@@ -6,7 +6,8 @@ namespace Minigolf.Game.Editor;
 
 /// <summary>
 /// Keys that press buttons, as their captions say. Each set sits on the controls it serves, so it
-/// listens only while those controls are shown; a key with Control held is a different key.
+/// listens only while those controls are shown; a key with Control held is a different key. No
+/// key presses a button while a question waits for its answer.
 /// </summary>
 public sealed class KeyShortcuts : Component
 {
@@ -19,6 +20,7 @@ public sealed class KeyShortcuts : Component
     protected override void Update()
     {
         var input = Runtime.Input;
+        if (EditorQuestion.Open(Scene)) return;
         var control = input.GetKey(Key.Control);
         for (var i = 0; i < keys.Count; i++)
         {

@@ -14,6 +14,9 @@ public sealed class PlacementScript : Component
     public List<GameObject> listAvailableObjects = new();
     public GameObject? emplacementSelected;
 
+    /// <summary>The design the entries place things on.</summary>
+    public HoleDesign? design;
+
     /// <summary>Where the entries go: the panel's first child, four levels down.</summary>
     public Transform? ItemContainer
     {

@@ -6,11 +6,16 @@ using Minigolf.Game.Common;
 
 namespace Minigolf.Game.Editor;
 
-/// <summary>Outlines the board cell under the pointer, where a press would land; hidden over the interface and while a ball is tried.</summary>
+/// <summary>
+/// Outlines the board cell under the pointer, where a press would land, and says which cell it is
+/// as messages name it; hidden over the interface and while a ball is tried.
+/// </summary>
 public sealed class PointerCell : Component
 {
     public EmplacementScript? placement;
+    public Label? readout;
     private SpriteRenderer? outline;
+    private Cell? said;
     private Vector2 lastPointer = new(float.NaN);
     private bool overUi;
 
@@ -31,5 +36,9 @@ public sealed class PointerCell : Component
         var trying = placement is { modeSelected: EmplacementScript.mode.play, Enabled: true };
         outline.Enabled = !overUi && !trying && EditorBoard.Contains(x, y);
         Transform.Position = new Vector3(x, y, 0f);
+        var cell = outline.Enabled ? new Cell(x, y, 0) : (Cell?)null;
+        if (readout == null || cell == said) return;
+        said = cell;
+        readout.Text = cell is { } c ? "Cell " + BoardCells.Name(c) : "";
     }
 }

@@ -1,6 +1,8 @@
 using Minigolf.Engine;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
+using Minigolf.Game.Common.Sound;
 using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Menus;
@@ -18,8 +20,8 @@ public static class PracticePlay
 {
     public const string BackCaption = "Back to editor";
 
-    /// <summary>The scene a design of a world is played in; its last figure is the world's, as the songs go by it.</summary>
-    public static string SceneName(int world) => "EditorPlay_" + world;
+    /// <summary>The scene a design of a world is played in; it takes the world's song.</summary>
+    public static string SceneName(int world) => SongChoice.SceneName("EditorPlay_", world);
 
     public static void Start(GameRuntime runtime, CourseFile course, string title)
     {
@@ -35,8 +37,8 @@ public static class PracticePlay
         foreach (var hole in manager.listLevels) hole.Name = title + HoleKey.ObjectSuffix;
         manager.PlayWithoutRecords(EditorSceneBuilder.SceneName, title);
         // The ways out say where they lead.
-        Caption(manager.panelWinLevel?.Transform.Find("NextButton")?.Find("NextButtonText"));
-        Caption(manager.GetComponent<IGMenu>()?.igmenu?.Transform.Find("ButtonQuitCaption"));
+        if (manager.panelWinLevel?.GetComponent<WinPanelDetails>() is { } details) details.lastHoleCaption = BackCaption;
+        Caption(manager.GetComponent<IGMenu>()?.igmenu?.Transform.Find(InGameMenuBuilder.TileCaptionName(ObjectNames.QuitButton)));
     }
 
     private static void Caption(Transform? label)

@@ -10,7 +10,8 @@ namespace Minigolf.Game.Editor;
 /// <summary>
 /// The stamp cursor: it follows the pointer snapped to whole cells; a primary press stamps a copy
 /// of the chosen template on a free cell, a secondary press removes what stands there. Presses
-/// over the interface, and outside the board when one is given, do neither.
+/// over the interface, and outside the board when one is given, do neither. The stamps are the
+/// design's; a cell is taken when the design has a stamp on it.
 /// </summary>
 public sealed class TemplateScript : Component
 {
@@ -19,8 +20,8 @@ public sealed class TemplateScript : Component
     public GameObject? finalObject;
     public Vector2 mousePos;
 
-    /// <summary>The layers whose colliders mark a cell as taken (a layer mask).</summary>
-    public int allTilesLayer;
+    /// <summary>The design the stamps are set down on.</summary>
+    public HoleDesign? design;
 
     /// <summary>The cells the stamps may go on, lowest and highest corner; none when both are zero.</summary>
     public Vector2 boardMin, boardMax;
@@ -50,15 +51,14 @@ public sealed class TemplateScript : Component
         var onBoard = OnBoard(at);
         if (ghost != null) ghost.Enabled = onBoard;
         if (!onBoard) return;
-        var point = new Vector2(at.X, at.Y);
+        var cell = new Cell((int)at.X, (int)at.Y, 0);
         if (input.GetButtonDown(PointerButton.Primary) && !UiEvents.IsPointerOverUi(Scene, input.PointerPosition))
         {
-            if (Scene.Physics.OverlapPoint(point, allTilesLayer) == null && finalObject != null) Scene.Instantiate(finalObject, at, 0f);
+            if (design!.StampAt(cell) == null && finalObject != null && DesignCatalog.StampKind(finalObject.Name) is { } kind) design.SetStamp(cell, kind);
         }
         if (input.GetButtonDown(PointerButton.Secondary) && !UiEvents.IsPointerOverUi(Scene, input.PointerPosition))
         {
-            var found = Scene.Physics.OverlapPoint(point, allTilesLayer);
-            if (found != null) Scene.Destroy(found.GameObject);
+            if (design!.StampAt(cell) != null) design.SetStamp(cell, null);
         }
     }
 

@@ -18,7 +18,7 @@ public sealed class TryCourse : Component
     public const string FieldName = "TryField";
 
     public EmplacementScript? placement;
-    public DesignScene? design;
+    public DesignBoard? board;
     public ElementPreview? preview;
     private GameObject? field;
 
@@ -36,7 +36,7 @@ public sealed class TryCourse : Component
 
     private void Build()
     {
-        var tiles = DesignedHole.Field(design!.Capture());
+        var tiles = DesignedHole.Field(board!.design.Snapshot());
         // A travelling cup or gem needs the hole's own; only what stands on a tile of its own is tried.
         var elements = new List<HoleElement>();
         foreach (var e in preview?.Buildable ?? [])
@@ -45,7 +45,7 @@ public sealed class TryCourse : Component
         field = Scene.CreateObject(FieldName, new Vector3((EditorBoard.Columns - 1) / 2f, (EditorBoard.Rows - 1) / 2f, 0f));
         field.AddComponent<HoleScript>();
         // The play field paints nothing into the grids it is given.
-        var grids = design.tiles!;
+        var grids = board.tiles!;
         var art = WorldArt.For(1);
         new HoleBuilder(Scene, art, grids.groundMap!, grids.wallMap!).AddPlayField(field, layout);
         HoleBuilder.AddElements(new HoleBuild(Scene, art, layout, field, Scene.CreateObject("TryCup", Vector3.Zero, field.Transform)));

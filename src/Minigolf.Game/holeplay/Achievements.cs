@@ -13,8 +13,6 @@ namespace Minigolf.Game.HolePlay;
 /// </summary>
 public static class Achievements
 {
-    public static string MarkKey(int nbAchv) => "achv_" + nbAchv.ToString(CultureInfo.InvariantCulture);
-
     /// <summary>Runs check nbAchv (1 to 11) against the records and reports it when it holds.</summary>
     public static void CheckAchievement(GameRuntime runtime, int nbAchv)
     {
@@ -24,7 +22,7 @@ public static class Achievements
             return;
         }
         var records = runtime.Records;
-        var mark = MarkKey(nbAchv);
+        var mark = RecordKeys.AchievementMark(nbAchv);
         if (records.HasKey(mark)) return;
         var achievement = AchievementsCatalog.All[nbAchv - 1];
         if (!Holds(records, achievement)) return;
@@ -49,8 +47,8 @@ public static class Achievements
     {
         for (var hole = 1; hole <= Worlds.HolesPerWorld; hole++)
         {
-            var key = ScoreRecords.MedalKey(HoleKey.Of(world, hole));
-            if (goldOnly ? records.GetString(key, "") != "gold" : !records.HasKey(key)) return false;
+            var key = RecordKeys.Medal(HoleKey.Of(world, hole));
+            if (goldOnly ? records.GetString(key, "") != RecordValues.Gold : !records.HasKey(key)) return false;
         }
         return true;
     }
@@ -58,7 +56,7 @@ public static class Achievements
     private static bool EveryGem(RecordStore records, int world)
     {
         foreach (var hole in Worlds.GemHoles(world))
-            if (!records.HasKey(ScoreRecords.GemKey(HoleKey.Of(world, hole)))) return false;
+            if (!records.HasKey(RecordKeys.Gem(HoleKey.Of(world, hole)))) return false;
         return true;
     }
 }

@@ -8,16 +8,20 @@ namespace Minigolf.Game.HolePlay;
 
 /// <summary>
 /// Throws its child pieces (interface images) up and across the view from a bottom corner,
-/// tumbling, then lets them drift down and fade, in front of everything.
+/// tumbling, then lets them drift down, in front of everything. They stay solid, so that they
+/// plainly fly in front of the win panel, and fade only in their last moment.
 /// </summary>
 public sealed class ConfettiBurst : Component
 {
     /// <summary>Size of one piece, in view pixels.</summary>
-    public static readonly Vector2 PieceSize = new(26f, 16f);
+    public static readonly Vector2 PieceSize = new(30f, 20f);
 
     /// <summary>+1 throws from the bottom left towards the right, −1 from the bottom right towards the left.</summary>
     public float side = 1f;
     public float lifetime = 2.5f;
+
+    /// <summary>How long before the end of its life a piece fades out, in seconds.</summary>
+    public float fadeTime = 0.5f;
 
     private Vector2[] velocities = Array.Empty<Vector2>();
     private float[] spins = Array.Empty<float>();
@@ -48,7 +52,7 @@ public sealed class ConfettiBurst : Component
     {
         var dt = Time.DeltaTime;
         age += dt;
-        var fade = MathF.Max(0f, 1f - age / lifetime);
+        var fade = Math.Clamp((lifetime - age) / fadeTime, 0f, 1f);
         for (var i = 0; i < velocities.Length; i++)
         {
             velocities[i] = new Vector2(velocities[i].X * (1f - 1.2f * dt), velocities[i].Y + 900f * dt);

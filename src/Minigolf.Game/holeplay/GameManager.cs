@@ -14,28 +14,42 @@ namespace Minigolf.Game.HolePlay;
 /// The hole flow controller of a world scene: which hole is played, strokes played and left,
 /// the labels, the fail and win panels, moving on, resetting a hole and the ball in water.
 /// </summary>
-public sealed partial class GameManager : Component
+public sealed partial class GameManager : Component, IHoleFlow
 {
-    public List<GameObject> listLevels = new();
-    public int currentLevel;
-    public bool debugMode;
-    public Transform? cameraPos;
-    public GameObject? ball;
-    public int nbShot;
-    public int nbStrokeLeft;
-    public Label? textStrokeLeft;
-    public Label? holeName;
-    public Label? parText;
-    public GameObject? panelFailBox;
-    public GameObject? panelWinLevel;
-    public GameObject? confettiDroite;
-    public GameObject? confettiGauche;
-    public bool gemGetting;
-    public GameObject? splash;
-    public Vector3 camVelocity;
-    public float smoothTime = 3.0f;
-    public float maxSpeed = 100.0f;
-    public Routine? cameraMovement;
+    // The holes of the world, in hole order, as the scene handed them over.
+    private readonly List<GameObject> holes = new();
+    private Vector3 glideVelocity;
+    private bool started;
+
+    // Set up to start at a given hole (a round together's), as debug mode starts at its own.
+    private bool startsAtCurrentLevel;
+
+    public IReadOnlyList<GameObject> listLevels => holes;
+    public int currentLevel { get; private set; }
+    public bool debugMode { get; private set; }
+    public Transform? cameraPos { get; private set; }
+    public GameObject? ball { get; private set; }
+    public int nbShot { get; private set; }
+    public int nbStrokeLeft { get; private set; }
+    public Label? textStrokeLeft { get; private set; }
+    public Label? holeName { get; private set; }
+    public Label? parText { get; private set; }
+    public GameObject? panelFailBox { get; private set; }
+    public GameObject? panelWinLevel { get; private set; }
+    public GameObject? confettiDroite { get; private set; }
+    public GameObject? confettiGauche { get; private set; }
+    public bool gemGetting { get; private set; }
+    public GameObject? splash { get; private set; }
+
+    /// <summary>The camera glide's velocity, carried from frame to frame and from one glide to the next.</summary>
+    public Vector3 camVelocity => glideVelocity;
+
+    public float smoothTime { get; private set; } = DefaultSmoothTime;
+    public float maxSpeed { get; private set; } = DefaultMaxSpeed;
+    public Routine? cameraMovement { get; private set; }
+
+    /// <summary>The camera glide's smoothing time, in seconds, and speed cap, in world units per second, unless the scene sets others.</summary>
+    public const float DefaultSmoothTime = 3.0f, DefaultMaxSpeed = 100.0f;
 
     /// <summary>The fail panel's animation boolean: true while the panel is open.</summary>
     public const string FailPanelOpenBool = "isOpen";
@@ -48,6 +62,15 @@ public sealed partial class GameManager : Component
     private string endScene = MainMenuSceneBuilder.SceneName;
     private string? holeTitle;
 
+    /// <summary>Game seconds from the ball touching the cup to the win panel: the ball drops in first.</summary>
+    private static readonly WaitForSeconds WinPanelDelay = new(BallDrop.Duration);
+
+    // The win panel while the ball drops in: the hole is finished, the panel not shown yet.
+    private Routine? winPanelComing;
+
+    /// <summary>What follows the runs (a recorder of the best ones, a replay), if anything does.</summary>
+    public IRunWatcher? runWatcher { get; set; }
+
     /// <summary>Whether finishing a hole writes its result; false for a hole tried out of the course editor.</summary>
     public bool KeepsRecords => recording;
 
@@ -55,7 +78,7 @@ public sealed partial class GameManager : Component
     public string EndScene => endScene;
 
     /// <summary>Plays the holes without writing any record or reporting to the games service, then loads the given scene.</summary>
-    public void PlayWithoutRecords(string returnScene, string title)
+    public void PlayWithoutRecords(string returnScene, string? title)
     {
         recording = false;
         endScene = returnScene;
@@ -64,26 +87,46 @@ public sealed partial class GameManager : Component
     }
 
     /// <summary>The controller of a scene, found as the game finds it: on the object named "GameManager".</summary>
-    public static GameManager? In(Scene scene) => scene.Find("GameManager")?.GetComponent<GameManager>();
+    public static GameManager? In(Scene scene) => scene.Find(ObjectNames.GameManager)?.GetComponent<GameManager>();
 
     private HoleScript CurrentHole => listLevels[currentLevel].GetComponent<HoleScript>()!;
     private string CurrentKey => HoleKey.FromObjectName(listLevels[currentLevel].Name);
 
+    /// <summary>Takes what the scene sets on the controller; once, before the scene starts.</summary>
+    public void SetUp(GameManagerSetup setup)
+    {
+        if (started) throw new InvalidOperationException("the hole flow controller is set up before its scene starts");
+        holes.Clear();
+        holes.AddRange(setup.listLevels);
+        currentLevel = setup.startLevel ?? setup.currentLevel;
+        debugMode = setup.debugMode;
+        startsAtCurrentLevel = setup.startLevel != null;
+        textStrokeLeft = setup.textStrokeLeft;
+        panelFailBox = setup.panelFailBox;
+        panelWinLevel = setup.panelWinLevel;
+        confettiDroite = setup.confettiDroite;
+        confettiGauche = setup.confettiGauche;
+        splash = setup.splash;
+        smoothTime = setup.smoothTime;
+        maxSpeed = setup.maxSpeed;
+    }
+
     protected override void Start()
     {
+        started = true;
         SoundManager.Instance(Runtime)?.SelectMusic();
-        ball = Scene.Find("Ball");
+        ball = Scene.Find(ObjectNames.Ball);
         // The main camera's rig when it stands on one, so that its shake stays its own.
         var camera = Scene.MainCamera?.Transform;
         cameraPos = camera?.Parent ?? camera;
-        holeName = Scene.Find("HoleName")?.GetComponent<Label>();
-        parText = Scene.Find("Par")?.GetComponent<Label>();
-        if (Runtime.Records.HasKey("LevelPicked"))
+        holeName = Scene.Find(ObjectNames.HoleName)?.GetComponent<Label>();
+        parText = Scene.Find(ObjectNames.Par)?.GetComponent<Label>();
+        if (Runtime.Records.HasKey(RecordKeys.LevelPicked))
         {
             SetStartLevel();
             return;
         }
-        if (debugMode && IsHole(currentLevel))
+        if ((debugMode || startsAtCurrentLevel) && IsHole(currentLevel))
         {
             MoveBallToNextLevel();
             MoveCameraToLevel();
@@ -92,11 +135,20 @@ public sealed partial class GameManager : Component
         SetMaxStroke();
         SetHoleName();
         SetParText();
+        BeginRun();
+    }
+
+    // Every run draws its random numbers (a bumper's kick) afresh from the game's seed, so that the
+    // same shots give the same run whatever was played before it.
+    private void BeginRun()
+    {
+        Runtime.Reseed(Runtime.Seed);
+        runWatcher?.RunStarted(currentLevel);
     }
 
     private void SetStartLevel()
     {
-        var picked = Runtime.Records.GetInt("LevelPicked", 1);
+        var picked = Runtime.Records.GetInt(RecordKeys.LevelPicked, 1);
         if (IsHole(picked - 1)) currentLevel = picked - 1;
         else
         {
@@ -108,14 +160,15 @@ public sealed partial class GameManager : Component
         SetMaxStroke();
         SetHoleName();
         SetParText();
-        Runtime.Records.DeleteKey("LevelPicked");
+        Runtime.Records.DeleteKey(RecordKeys.LevelPicked);
+        BeginRun();
     }
 
     private bool IsHole(int index) => index >= 0 && index < listLevels.Count;
 
     public void MoveBallToNextLevel()
     {
-        var p = listLevels[currentLevel].Transform.Find("StartPoint")!.Position;
+        var p = listLevels[currentLevel].Transform.Find(ObjectNames.StartPoint)!.Position;
         var target = new Vector3(p.X, p.Y, ball!.Transform.Position.Z);
         ball.GetComponentInChildren<BallScript>(includeInactive: true)!.Replace(target);
     }
@@ -139,7 +192,7 @@ public sealed partial class GameManager : Component
     {
         while (!VectorMath.Same(cameraPos!.Position, target))
         {
-            cameraPos.Position = Smoothing.SmoothDamp(cameraPos.Position, target, ref camVelocity, smoothTime, maxSpeed, Time.DeltaTime);
+            cameraPos.Position = Smoothing.SmoothDamp(cameraPos.Position, target, ref glideVelocity, smoothTime, maxSpeed, Time.DeltaTime);
             yield return null;
         }
     }
@@ -200,7 +253,8 @@ public sealed partial class GameManager : Component
     public void HoleFinished()
     {
         CameraShake.Jolt(Scene);
-        SoundManager.Instance(Runtime)?.PlaySFX("inHole", 0.9f, false);
+        SoundManager.Instance(Runtime)?.PlaySFX(SfxNames.InHole, 0.9f, false);
+        if (ball != null) BallDrop.Into(Scene, ball, listLevels[currentLevel].Transform.Find(ObjectNames.Cup));
         ball?.SetActive(false);
         var par = CurrentHole.par;
         SaveScore(nbShot, par);
@@ -210,6 +264,16 @@ public sealed partial class GameManager : Component
             GemGetto();
             gemGetting = false;
         }
+        if (recording) GetComponent<WorldCard>()?.Finished(currentLevel, nbShot);
+        runWatcher?.RunFinished(nbShot);
+        winPanelComing = StartCoroutine(ShowWinPanel(par, gemBroughtHome));
+    }
+
+    // The ball drops into the cup before the panel covers the hole.
+    private IEnumerator<object?> ShowWinPanel(int par, bool gemBroughtHome)
+    {
+        yield return WinPanelDelay;
+        winPanelComing = null;
         if (panelWinLevel != null)
         {
             panelWinLevel.SetActive(true);
@@ -229,13 +293,16 @@ public sealed partial class GameManager : Component
 
     public void NextLevel()
     {
+        CancelWinPanel();
         panelWinLevel?.SetActive(false);
-        currentLevel++;
-        if (currentLevel >= listLevels.Count)
+        if (currentLevel + 1 >= listLevels.Count)
         {
-            Runtime.Scenes.LoadScene(endScene);
+            // After the last hole the world's card sums the round up; its button leads out.
+            if (recording && GetComponent<WorldCard>() is { } card) card.Show();
+            else Runtime.Scenes.LoadScene(endScene);
             return;
         }
+        currentLevel++;
         MoveBallToNextLevel();
         MoveCameraToNextLevel();
         SetMaxStroke();
@@ -243,35 +310,46 @@ public sealed partial class GameManager : Component
         SetHoleName();
         SetParText();
         ball?.SetActive(true);
+        BeginRun();
     }
 
     public void ResetLevel()
     {
         var hole = listLevels[currentLevel].Transform;
-        if (panelWinLevel is { ActiveInHierarchy: true })
+        if (panelWinLevel is { ActiveInHierarchy: true } || winPanelComing != null)
         {
-            panelWinLevel.SetActive(false);
+            CancelWinPanel();
+            panelWinLevel?.SetActive(false);
             ball?.SetActive(true);
-            DestroyFirstChildNamed(hole, "confettisDroite(Clone)");
-            DestroyFirstChildNamed(hole, "confettisGauche(Clone)");
+            DestroyFirstChildNamed(hole, ObjectNames.ConfettiRightCopy);
+            DestroyFirstChildNamed(hole, ObjectNames.ConfettiLeftCopy);
         }
         Time.TimeScale = 0f;
         MoveBallToNextLevel();
         nbShot = 0;
         SetMaxStroke();
         var script = CurrentHole;
+        // The gem goes back first; a gem that travels is listed with the obstacles too, and put back once.
         if (script.gem != null)
         {
-            script.gem.GetComponent<GemScript>()?.ResetItem();
+            RestoreParts(script.gem);
             gemGetting = false;
         }
-        foreach (var obstacle in script.objects) RestoreObstacle(obstacle);
+        foreach (var obstacle in script.objects)
+            if (obstacle != script.gem) RestoreParts(obstacle);
         Time.TimeScale = 1f;
+        BeginRun();
+    }
+
+    private void CancelWinPanel()
+    {
+        StopCoroutine(winPanelComing);
+        winPanelComing = null;
     }
 
     // An object may carry several restorable parts (cracked ice under a door, say): each is put
     // back in the order the builder added them.
-    private static void RestoreObstacle(GameObject obstacle)
+    private static void RestoreParts(GameObject obstacle)
     {
         var parts = obstacle.Components;
         for (var i = 0; i < parts.Count; i++)

@@ -31,6 +31,7 @@ public sealed class HintLine : Component
         shown = text;
         label.Text = text;
         (plate ?? label.GameObject).SetActive(text.Length > 0);
+        plate?.GetComponent<GrowWithText>()?.Fit();
     }
 
     private string Current()

@@ -2,7 +2,11 @@ using Minigolf.Engine.Scenes;
 
 namespace Minigolf.Game.HolePlay;
 
-/// <summary>What a hole carries: its par, its stroke allowance, its gem and the obstacles a reset restores.</summary>
+/// <summary>
+/// What a hole carries: its par, its stroke allowance, its gem, and the obstacles a reset restores
+/// (<see cref="IHoleReset"/>) together with the parts that keep what the ball changed for the rest
+/// of a try (<see cref="IHoleState"/>).
+/// </summary>
 public sealed class HoleScript : Component
 {
     public int par;

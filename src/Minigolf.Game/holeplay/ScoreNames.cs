@@ -1,3 +1,5 @@
+using Minigolf.Game.Common;
+
 namespace Minigolf.Game.HolePlay;
 
 /// <summary>The names of finished holes and the medals they earn.</summary>
@@ -16,16 +18,16 @@ public static class ScoreNames
         return "Albatros";
     }
 
-    /// <summary>"gold" under par or in one stroke, "silver" at par, "bronze" above.</summary>
+    /// <summary>Gold under par or in one stroke, silver at par, bronze above.</summary>
     public static string Medal(int nbShot, int par) =>
-        nbShot == 1 || nbShot < par ? "gold" : nbShot == par ? "silver" : "bronze";
+        nbShot == 1 || nbShot < par ? RecordValues.Gold : nbShot == par ? RecordValues.Silver : RecordValues.Bronze;
 
     /// <summary>How good a medal is: 3 for gold down to 1 for bronze, 0 for none or an unknown text.</summary>
     public static int MedalRank(string medal) => medal switch
     {
-        "gold" => 3,
-        "silver" => 2,
-        "bronze" => 1,
+        RecordValues.Gold => 3,
+        RecordValues.Silver => 2,
+        RecordValues.Bronze => 1,
         _ => 0,
     };
 }

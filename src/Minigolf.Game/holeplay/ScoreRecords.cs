@@ -4,16 +4,13 @@ using Minigolf.Game.Common;
 namespace Minigolf.Game.HolePlay;
 
 /// <summary>
-/// The records of finished holes: the best stroke count under the hole key, its medal under
-/// key + "_Medal", and "got" under key + "_gem" for a gem brought home.
+/// The records of finished holes: the best stroke count under the hole key, its medal under its
+/// medal key, and a mark under its gem key for a gem brought home.
 /// </summary>
 public static class ScoreRecords
 {
     /// <summary>Stands for "no record yet" when comparing a result with the best.</summary>
     public const int NoRecord = 99;
-
-    public static string MedalKey(string holeKey) => holeKey + "_Medal";
-    public static string GemKey(string holeKey) => holeKey + "_gem";
 
     /// <summary>
     /// Writes the result unless it is worse than the best; true when it was written. A first
@@ -26,12 +23,12 @@ public static class ScoreRecords
         if (records.HasKey(holeKey) && records.GetInt(holeKey, NoRecord) < nbShot) return false;
         records.SetInt(holeKey, nbShot);
         var medal = ScoreNames.Medal(nbShot, par);
-        var stored = records.GetString(MedalKey(holeKey), "");
-        records.SetString(MedalKey(holeKey), ScoreNames.MedalRank(stored) > ScoreNames.MedalRank(medal) ? stored : medal);
+        var stored = records.GetString(RecordKeys.Medal(holeKey), "");
+        records.SetString(RecordKeys.Medal(holeKey), ScoreNames.MedalRank(stored) > ScoreNames.MedalRank(medal) ? stored : medal);
         return true;
     }
 
-    public static void SaveGem(RecordStore records, string holeKey) => records.SetString(GemKey(holeKey), "got");
+    public static void SaveGem(RecordStore records, string holeKey) => records.SetString(RecordKeys.Gem(holeKey), RecordValues.GemGot);
 
     /// <summary>The sum of the world's eighteen best stroke counts, or 0 while any of them is missing.</summary>
     public static int CalculScoreTotalWorld(RecordStore records, int world)

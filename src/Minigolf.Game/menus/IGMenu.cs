@@ -2,9 +2,11 @@ using Minigolf.Engine.Input;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Sound;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Scenes;
+using Minigolf.Game.Together;
 
 namespace Minigolf.Game.Menus;
 
@@ -23,6 +25,9 @@ public sealed class IGMenu : Component
 
     /// <summary>Shown and hidden together with the panel.</summary>
     public GameObject? textReset;
+
+    /// <summary>The dim over the world while the panel is open, shown and hidden with it: presses there are not shots.</summary>
+    public GameObject? shade;
 
     public Sprite? spr_musicON;
     public Sprite? spr_musicOFF;
@@ -55,6 +60,7 @@ public sealed class IGMenu : Component
         var show = !igmenu.ActiveInHierarchy;
         igmenu.SetActive(show);
         textReset?.SetActive(show);
+        shade?.SetActive(show);
     }
 
     public void ClicOnMusicButton()
@@ -65,13 +71,13 @@ public sealed class IGMenu : Component
             source?.Stop();
             music = false;
             MusicOff();
-            Runtime.Records.SetString("music", "off");
+            Runtime.Records.SetString(RecordKeys.Music, RecordValues.Off);
             return;
         }
         source?.Play();
         music = true;
         Show(buttonMusic, spr_musicON);
-        Runtime.Records.SetString("music", "on");
+        Runtime.Records.SetString(RecordKeys.Music, RecordValues.On);
     }
 
     public void ClicOnSFXButton()
@@ -82,17 +88,21 @@ public sealed class IGMenu : Component
             sound?.SwitchSFX(false);
             sfx = false;
             SfxOff();
-            Runtime.Records.SetString("sfx", "off");
+            Runtime.Records.SetString(RecordKeys.Sfx, RecordValues.Off);
             return;
         }
         sound?.SwitchSFX(true);
         sfx = true;
         Show(buttonSFX, spr_sfxON);
-        Runtime.Records.SetString("sfx", "on");
+        Runtime.Records.SetString(RecordKeys.Sfx, RecordValues.On);
     }
 
-    /// <summary>Starts the current hole over.</summary>
-    public void ClicOnResetButton() => GetComponent<GameManager>()?.ResetLevel();
+    /// <summary>Starts the current hole over; in a round together, only the turn of the player who is to play.</summary>
+    public void ClicOnResetButton()
+    {
+        if (GetComponent<RoundTogether>() is { } round) round.ResetTurn();
+        else GetComponent<GameManager>()?.ResetLevel();
+    }
 
     /// <summary>Back to the main menu (or wherever the controller goes at the end) at once; the hole in progress is not recorded.</summary>
     public void ClicOnQuitButton() => Runtime.Scenes.LoadScene(GetComponent<GameManager>()?.EndScene ?? MainMenuSceneBuilder.SceneName);

@@ -21,8 +21,6 @@ public sealed partial class MainMenu : Component
     public const string MusicOnText = "Music ON", MusicOffText = "Music OFF";
     public const string SfxOnText = "SFX ON", SfxOffText = "SFX OFF";
 
-    private static readonly string[] PanelNames = { "PanelFirstWorld", "PanelSecondWorld", "PanelThirdWorld" };
-
     /// <summary>The reset confirmation box: triggers "open" and "close".</summary>
     public Animator? messageBoxAnim;
 
@@ -48,15 +46,16 @@ public sealed partial class MainMenu : Component
     protected override void Start()
     {
         RefreshAllParcours();
-        canvasAnim = Scene.Find("Canvas")?.GetComponent<Animator>();
-        if (Runtime.Records.GetString("music", "on") == "off") MusicOFF();
-        if (Runtime.Records.GetString("sfx", "on") == "off") SFXOff();
+        canvasAnim = Scene.Find(ObjectNames.Canvas)?.GetComponent<Animator>();
+        if (Runtime.Records.GetString(RecordKeys.Music, RecordValues.On) == RecordValues.Off) MusicOFF();
+        if (Runtime.Records.GetString(RecordKeys.Sfx, RecordValues.On) == RecordValues.Off) SFXOff();
         SignInAtStart();
     }
 
     // Escape steps back: it closes the reset box if it is open, else it returns to the first screen.
     protected override void Update()
     {
+        if (UnsavedProgress.ToTell(Runtime) is { } unsaved) ShowMessageError(unsaved);
         if (!Runtime.Input.GetKeyDown(Key.Escape) || ServiceScreens.IsShowing(Runtime)) return;
         if (resetBoxOpen) ClicOnNoResetButton();
         else ClicOnMainMenu();
@@ -85,7 +84,13 @@ public sealed partial class MainMenu : Component
             ShowMessageError($"World {parcoursOpen} is not installed in this copy of the game.");
             return;
         }
-        Runtime.Records.SetInt("LevelPicked", nbLevel);
+        if (Scene.Find(ObjectNames.WorldPanel(parcoursOpen))?.GetComponent<WatchToggle>() is { watching: true })
+        {
+            var hole = HoleKey.Of(parcoursOpen, nbLevel);
+            if (!Replays.ReplayActions.Watch(Runtime, hole, Scene.Name)) ShowMessageError(Replays.ReplayActions.NothingToWatch(Runtime, hole)!);
+            return;
+        }
+        Runtime.Records.SetInt(RecordKeys.LevelPicked, nbLevel);
         Runtime.Scenes.LoadScene(scene);
     }
 
@@ -100,9 +105,9 @@ public sealed partial class MainMenu : Component
 
     private void RefreshAllParcours()
     {
-        for (var world = 1; world <= PanelNames.Length; world++)
+        for (var world = 1; world <= Worlds.Count; world++)
         {
-            var detail = DetailPanel(PanelNames[world - 1]);
+            var detail = DetailPanel(ObjectNames.WorldPanel(world));
             if (detail != null) RefreshScoreParcours(world, detail);
         }
     }
@@ -122,9 +127,7 @@ public sealed partial class MainMenu : Component
     {
         parcoursOpen = numberParcours;
         var records = Runtime.Records;
-        // A world opens once the last hole of the world before it has a medal, whatever the medal.
-        var open = numberParcours is < 2 or > Worlds.Count
-            || records.HasKey(ScoreRecords.MedalKey(HoleKey.Of(numberParcours - 1, Worlds.HolesPerWorld)));
+        var open = OpenHoles.World(records, numberParcours);
         var detail = panelDetailParcours.Transform;
         if (detail.ChildCount < 2) return;
         var buttons = detail.GetChild(0);
@@ -135,20 +138,19 @@ public sealed partial class MainMenu : Component
             var button = buttons.GetChild(i);
             var key = HoleKey.Of(numberParcours, i + 1);
             if (!open && button.GameObject.GetComponent<Button>() is { } pressable) pressable.Interactable = false;
-            var medal = records.GetString(ScoreRecords.MedalKey(key), "");
-            if (medal == "gold") golds++;
+            var medal = records.GetString(RecordKeys.Medal(key), "");
+            if (medal == RecordValues.Gold) golds++;
             ShowMedal(button, medal);
             RemoveGemMarkers(button);
-            if (records.GetString(ScoreRecords.GemKey(key), "") == "got")
+            if (records.GetString(RecordKeys.Gem(key), "") == RecordValues.GemGot)
             {
                 gems++;
                 if (gemOnButton != null) Scene.Instantiate(gemOnButton, button);
             }
-            open = medal is "gold" or "silver" or "bronze";
+            open = OpenHoles.OpensNext(medal);
         }
-        var invariant = System.Globalization.CultureInfo.InvariantCulture;
-        SetLabel(detail.GetChild(1), 1, gems.ToString(invariant) + "/" + Worlds.GemsPerWorld.ToString(invariant));
-        SetLabel(detail.GetChild(1), 3, golds.ToString("D2", invariant) + "/" + Worlds.HolesPerWorld.ToString(invariant));
+        SetLabel(detail.GetChild(1), 1, CountText.Of(gems, Worlds.GemsPerWorld));
+        SetLabel(detail.GetChild(1), 3, CountText.Of(golds, Worlds.HolesPerWorld));
     }
 
     private void ShowMedal(Transform button, string medal)
@@ -156,9 +158,9 @@ public sealed partial class MainMenu : Component
         if (button.ChildCount < 2 || button.GetChild(1).GameObject.GetComponent<Image>() is not { } image) return;
         var sprite = medal switch
         {
-            "gold" => goldMedal,
-            "silver" => silverMedal,
-            "bronze" => bronzeMedal,
+            RecordValues.Gold => goldMedal,
+            RecordValues.Silver => silverMedal,
+            RecordValues.Bronze => bronzeMedal,
             _ => null,
         };
         image.Enabled = sprite != null;
@@ -169,7 +171,7 @@ public sealed partial class MainMenu : Component
     private void RemoveGemMarkers(Transform button)
     {
         if (gemOnButton == null) return;
-        var copyName = gemOnButton.Name + "(Clone)";
+        var copyName = gemOnButton.Name + GameObject.CloneSuffix;
         for (var i = 0; i < button.ChildCount; i++)
         {
             var child = button.GetChild(i).GameObject;
@@ -187,43 +189,43 @@ public sealed partial class MainMenu : Component
     /// <summary>Turns the music off or on; the label of the button is the menu's record of the state.</summary>
     public void ClicOnMusicButton()
     {
-        if (LabelText("TextMusic") == MusicOnText)
+        if (LabelText(ObjectNames.MusicLabel) == MusicOnText)
         {
             MusicOFF();
-            Runtime.Records.SetString("music", "off");
+            Runtime.Records.SetString(RecordKeys.Music, RecordValues.Off);
             return;
         }
         SoundManager.Instance(Runtime)?.musicSource?.Play();
-        SetLabelText("TextMusic", MusicOnText);
-        Runtime.Records.SetString("music", "on");
+        SetLabelText(ObjectNames.MusicLabel, MusicOnText);
+        Runtime.Records.SetString(RecordKeys.Music, RecordValues.On);
     }
 
     /// <summary>Turns the effects off or on; switching them on plays a swing as a sample.</summary>
     public void ClicOnSFXButton()
     {
-        if (LabelText("TextSFX") == SfxOnText)
+        if (LabelText(ObjectNames.SfxLabel) == SfxOnText)
         {
             SFXOff();
-            Runtime.Records.SetString("sfx", "off");
+            Runtime.Records.SetString(RecordKeys.Sfx, RecordValues.Off);
             return;
         }
         var sound = SoundManager.Instance(Runtime);
         sound?.SwitchSFX(true);
-        sound?.PlaySFX("swing", 1f, true);
-        SetLabelText("TextSFX", SfxOnText);
-        Runtime.Records.SetString("sfx", "on");
+        sound?.PlaySFX(SfxNames.Swing, 1f, true);
+        SetLabelText(ObjectNames.SfxLabel, SfxOnText);
+        Runtime.Records.SetString(RecordKeys.Sfx, RecordValues.On);
     }
 
     public void MusicOFF()
     {
         SoundManager.Instance(Runtime)?.musicSource?.Stop();
-        SetLabelText("TextMusic", MusicOffText);
+        SetLabelText(ObjectNames.MusicLabel, MusicOffText);
     }
 
     public void SFXOff()
     {
         SoundManager.Instance(Runtime)?.SwitchSFX(false);
-        SetLabelText("TextSFX", SfxOffText);
+        SetLabelText(ObjectNames.SfxLabel, SfxOffText);
     }
 
     private string? LabelText(string name) => Scene.Find(name)?.GetComponent<Label>()?.Text;
@@ -245,19 +247,20 @@ public sealed partial class MainMenu : Component
     public void ClicOnYesResetButton()
     {
         Runtime.Records.DeleteAll();
+        Replays.ReplayShelf.Of(Runtime).EraseAll();
         RefreshAllParcours();
         SoundChoicesErased();
         CloseResetBox();
     }
 
-    // With the records gone both choices read "on" again: the switches and the sound follow them.
+    // With the records gone both choices read on again: the switches and the sound follow them.
     private void SoundChoicesErased()
     {
         var sound = SoundManager.Instance(Runtime);
         if (sound?.musicSource is { IsPlaying: false } music) music.Play();
-        SetLabelText("TextMusic", MusicOnText);
+        SetLabelText(ObjectNames.MusicLabel, MusicOnText);
         sound?.SwitchSFX(true);
-        SetLabelText("TextSFX", SfxOnText);
+        SetLabelText(ObjectNames.SfxLabel, SfxOnText);
     }
 
     public void ClicOnNoResetButton() => CloseResetBox();

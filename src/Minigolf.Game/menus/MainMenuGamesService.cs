@@ -1,4 +1,5 @@
 using Minigolf.Engine.Services;
+using Minigolf.Game.Common;
 
 namespace Minigolf.Game.Menus;
 
@@ -91,7 +92,7 @@ public sealed partial class MainMenu
     // The mark is child 1 of the sign-in button and tells whether the player is signed in now.
     private void ShowSignedIn(bool signedIn)
     {
-        var button = Scene.Find("ButtonSignOut")?.Transform;
+        var button = Scene.Find(ObjectNames.SignInButton)?.Transform;
         if (button != null && button.ChildCount > 1) button.GetChild(1).GameObject.SetActive(signedIn);
     }
 }

@@ -48,7 +48,7 @@ public sealed class ServiceScreens(GameRuntime runtime) : ILocalServiceScreens
     {
         if (open is { IsDestroyed: false }) open.GetComponent<ServiceScreensOverlay>()!.Close();
         var scene = runtime.Scenes.Active;
-        var art = InterfaceArt.For(1);
+        var art = InterfaceArt.For(runtime, 1);
         var root = UiBuilding.Canvas(scene, RootName, SortOrder);
         var overlay = root.AddComponent<ServiceScreensOverlay>();
         open = root;

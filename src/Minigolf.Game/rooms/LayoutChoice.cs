@@ -25,11 +25,25 @@ public sealed class LayoutChoice
         return choice;
     }
 
-    /// <summary>A seed drawn from the game's random source.</summary>
-    public void PickNew(GameRuntime runtime) => Seed = 1 + runtime.Random.Index(LargestDrawnSeed);
+    /// <summary>
+    /// Another seed than this one, drawn afresh: the game's random source is started over from
+    /// each layout's seed, so it would lead every session down the same chain of layouts; the
+    /// moment the player asks, from the game's calendar, sends each session its own way.
+    /// </summary>
+    public void PickNew(GameRuntime runtime)
+    {
+        var moment = runtime.Clock.GetUtcNow().UtcTicks;
+        var draws = new Random(unchecked((int)moment ^ (int)(moment >> 32) ^ Seed * 7919));
+        var seed = Seed;
+        while (seed == Seed) seed = 1 + draws.Index(LargestDrawnSeed);
+        Seed = seed;
+    }
 
-    /// <summary>The seed of the day's layout, the same for every player on that date.</summary>
-    public void PickDay(GameRuntime runtime) => Seed = DaySeed(DateOnly.FromDateTime(runtime.Clock.GetLocalNow().DateTime));
+    /// <summary>A layout passed on by its seed.</summary>
+    public void Pick(int seed) => Seed = seed;
+
+    /// <summary>The seed of the day's layout: the date in UTC, so that every player has the same layout at the same moment.</summary>
+    public void PickDay(GameRuntime runtime) => Seed = DaySeed(DateOnly.FromDateTime(runtime.Clock.GetUtcNow().UtcDateTime));
 
     /// <summary>The date as a number, year, month and day: 2025-06-01 gives 20250601.</summary>
     public static int DaySeed(DateOnly date) => date.Year * 10000 + date.Month * 100 + date.Day;

@@ -1,17 +1,22 @@
+using Minigolf.Engine.Loop;
+using Minigolf.Game.Ball;
+using Minigolf.Game.Scenes;
+
 namespace Minigolf.Game.Rooms;
 
 /// <summary>Par and stroke allowance of a grown layout, estimated from the walk from the starting room to the cup's room.</summary>
 public static class LayoutPar
 {
-    /// <summary>Rooms a good shot carries the ball along a straight run of doors.</summary>
-    public const int RoomsPerShot = 2;
+    /// <summary>How far a full shot rolls on the rooms' floor, in units: about 1.7 rooms.</summary>
+    public static readonly float FullShotReach = BallRules.RollDistance(WorldSettings.FullShotSpeed, BallRules.GroundDrag, GameTime.FixedDeltaTime);
 
     /// <summary>Strokes allowed beyond par.</summary>
     public const int Spare = 3;
 
     /// <summary>
-    /// One shot for every two rooms of each straight run of the walk (a turn needs the ball to
-    /// stop in the room where the walk bends), and a last one to sink the ball; 2 at least.
+    /// For each straight run of the walk, as many full shots as it takes to cross it from the
+    /// middle of its first room to the middle of its last (a turn needs the ball to stop in the
+    /// room where the walk bends), and a last shot to sink the ball; 2 at least.
     /// </summary>
     public static int For(IReadOnlyList<(int X, int Y)> walk)
     {
@@ -34,5 +39,5 @@ public static class LayoutPar
 
     public static int MaxStroke(int par) => par + Spare;
 
-    private static int Shots(int rooms) => (rooms + RoomsPerShot - 1) / RoomsPerShot;
+    private static int Shots(int rooms) => (int)MathF.Ceiling(rooms * RoomSettings.RoomSize / FullShotReach);
 }

@@ -28,7 +28,9 @@ public static class RoomBody
         ground.AddComponent<Tilemap>().SortingOrder = 0;
         var walls = new GameObject(WallsName) { Tag = Tags.Walls };
         walls.Transform.SetParent(body.Transform, worldPositionStays: false);
-        walls.AddComponent<Tilemap>().SortingOrder = 10;
+        var wallTiles = walls.AddComponent<Tilemap>();
+        wallTiles.SortingOrder = 10;
+        wallTiles.Color = art.Palette.RoomWallShade;
         foreach (var box in plan.WallBoxes()) AddCollider(walls, box);
         Paint(body, plan, art, wallBeyond: null);
         return body;
@@ -41,8 +43,7 @@ public static class RoomBody
     /// </summary>
     public static void Paint(GameObject body, RoomPlan plan, WorldArt art, Func<int, int, bool>? wallBeyond)
     {
-        var ground = body.Transform.Find(GroundName)!.GameObject.GetComponent<Tilemap>()!;
-        var walls = body.Transform.Find(WallsName)!.GameObject.GetComponent<Tilemap>()!;
+        var (ground, walls) = Tiles(body);
         ground.Clear();
         walls.Clear();
         var floor = art.GroundTile(TileKind.Ground);
@@ -61,6 +62,10 @@ public static class RoomBody
             }
         }
     }
+
+    /// <summary>The floor's and the walls' tile grids of a room's body.</summary>
+    public static (Tilemap Ground, Tilemap Walls) Tiles(GameObject body) =>
+        (body.Transform.Find(GroundName)!.GameObject.GetComponent<Tilemap>()!, body.Transform.Find(WallsName)!.GameObject.GetComponent<Tilemap>()!);
 
     /// <summary>Closes a door of a placed room with a wall collider across its gap; the tiles follow when the room is painted again.</summary>
     public static void WallUp(GameObject body, Doors side) =>

@@ -21,6 +21,9 @@ public sealed class RoomCourse : Component
     /// <summary>The hole flow controller, on an object that stays inactive until the hole exists.</summary>
     public GameManager? manager;
 
+    /// <summary>What the controller is set up with once the hole exists: the play interface and the templates.</summary>
+    public GameManagerSetup play = new();
+
     /// <summary>The ball, inactive in the starting room until the hole exists.</summary>
     public GameObject? ball;
 
@@ -55,13 +58,18 @@ public sealed class RoomCourse : Component
         Settle();
     }
 
-    private bool HasSettled()
+    private bool HasSettled() => templates is { CappingDone: true } && !Growing;
+
+    /// <summary>True while a spawn point is still to place its room.</summary>
+    public bool Growing
     {
-        if (templates is not { CappingDone: true }) return false;
-        var components = Scene.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is RoomSpawner { spawned: false } spawner && !spawner.GameObject.DestroyPending) return false;
-        return true;
+        get
+        {
+            var components = Scene.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is RoomSpawner { spawned: false } spawner && !spawner.GameObject.DestroyPending) return true;
+            return false;
+        }
     }
 
     private void Settle()
@@ -118,7 +126,7 @@ public sealed class RoomCourse : Component
         ball?.SetActive(true);
         if (manager != null)
         {
-            manager.listLevels.Add(hole);
+            manager.SetUp(play with { listLevels = [hole] });
             manager.GameObject.SetActive(true);
         }
         foreach (var go in showWithHole) go.SetActive(true);
@@ -126,6 +134,7 @@ public sealed class RoomCourse : Component
         var (min, max) = Bounds(grid, origin);
         view.Frame(min, max);
         view.ball = ball?.Transform;
+        view.cup = Scene.FindWithTag(Common.Tags.Cup)?.Transform;
         Invoke(() => view.overview = false, RoomSettings.OverviewTime);
     }
 

@@ -8,8 +8,9 @@ namespace Minigolf.Game.Rooms;
 
 /// <summary>
 /// On the camera's rig: shows the whole area while the rooms grow and the whole layout when it
-/// has settled, then follows the ball at play size without looking far past the layout's edge.
-/// The player can switch back to the whole layout at any time.
+/// has settled, then follows the ball at play size without looking far past the layout's edge,
+/// keeping the ball, and the cup when it is near, clear of the play interface along the top and
+/// the layout buttons along the bottom. The player can switch back to the whole layout at any time.
 /// </summary>
 public sealed class RoomsCamera : Component
 {
@@ -24,10 +25,19 @@ public sealed class RoomsCamera : Component
     private const float SmoothTime = 0.35f;
     private const float MaxSpeed = 200f;
 
+    /// <summary>How much of the view's top and bottom the play interface and the layout buttons cover, in view pixels.</summary>
+    private const float CoveredTop = 100f, CoveredBottom = 96f;
+
+    /// <summary>How far inside the uncovered band a followed point keeps, in world units: a ball's width and more.</summary>
+    private const float Clearance = 0.6f;
+
     public Camera? view;
 
     /// <summary>What is followed once the layout has settled; the whole layout is shown until then.</summary>
     public Transform? ball;
+
+    /// <summary>The cup, kept in the uncovered band with the ball when both fit there.</summary>
+    public Transform? cup;
 
     public float playSize = RoomSettings.PlayViewSize;
 
@@ -62,7 +72,7 @@ public sealed class RoomsCamera : Component
         if (view == null) return;
         var dt = Time.DeltaTime;
         var size = overview || ball == null ? FitSize() : playSize;
-        var target = overview || ball == null ? (boundsMin + boundsMax) / 2f : Clamped(Flat(ball.Position), size);
+        var target = overview || ball == null ? (boundsMin + boundsMax) / 2f : Followed(size);
         var here = Transform.Position;
         Transform.Position = Smoothing.SmoothDamp(here, new Vector3(target, here.Z), ref velocity, SmoothTime, MaxSpeed, dt);
         var sizes = Smoothing.SmoothDamp(new Vector3(view.OrthographicSize, 0f, 0f), new Vector3(size, 0f, 0f), ref sizeVelocity, SmoothTime, MaxSpeed, dt);
@@ -76,6 +86,33 @@ public sealed class RoomsCamera : Component
         var extent = boundsMax - boundsMin;
         return MathF.Max(extent.Y / 2f / FreeHeight, extent.X / 2f / Aspect / FreeWidth);
     }
+
+    // The ball within the layout's bounds, then moved up or down into the band the interface leaves
+    // free, with the cup too when both fit in it; a cup too far off for that is kept out of the
+    // covered rows if the ball's band allows.
+    private Vector2 Followed(float size)
+    {
+        var at = Flat(ball!.Position);
+        var target = Clamped(at, size);
+        var perUnit = GameRuntime.ViewHeight / (2f * size);
+        var lowest = -size + CoveredBottom / perUnit + Clearance;
+        var highest = size - CoveredTop / perUnit - Clearance;
+        // The centres that keep a point between lowest and highest of the view.
+        var (low, high) = (at.Y - highest, at.Y - lowest);
+        if (cup != null && MathF.Abs(cup.Position.X - target.X) < size * Aspect)
+        {
+            var cupY = cup.Position.Y;
+            var (cupLow, cupHigh) = (cupY - highest, cupY - lowest);
+            if (MathF.Max(low, cupLow) <= MathF.Min(high, cupHigh)) (low, high) = (MathF.Max(low, cupLow), MathF.Min(high, cupHigh));
+            else if (Covered(cupY - Math.Clamp(target.Y, low, high), size, lowest, highest))
+                return new Vector2(target.X, cupY < at.Y ? high : low);
+        }
+        return new Vector2(target.X, Math.Clamp(target.Y, low, high));
+    }
+
+    // In the view, but under the interface's rows.
+    private static bool Covered(float relativeY, float size, float lowest, float highest) =>
+        MathF.Abs(relativeY) < size && (relativeY < lowest || relativeY > highest);
 
     // Where the view's centre may go so that the view shows no more than a margin beyond the layout.
     private Vector2 Clamped(Vector2 point, float size)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.Rooms;
@@ -45,7 +46,7 @@ public sealed class RoomsMenu : Component
     // Read every frame without cost; the text is made only when the best changes.
     private void ShowBest()
     {
-        bestKey ??= LayoutRecord.Key(course!.seed);
+        bestKey ??= RecordKeys.RoomsBest(course!.seed);
         var best = Runtime.Records.GetInt(bestKey, 0);
         if (best == shownBest || bestText == null) return;
         shownBest = best;
@@ -61,6 +62,30 @@ public sealed class RoomsMenu : Component
     public void ClicOnLayoutOfTheDayButton()
     {
         LayoutChoice.For(Runtime).PickDay(Runtime);
+        Runtime.Scenes.LoadScene(RoomsSceneBuilder.SceneName);
+    }
+
+    /// <summary>Where the share buttons say what they did.</summary>
+    public Label? shareNote;
+
+    /// <summary>Copies the layout's line: its seed, or the day's result once the layout of the day is played.</summary>
+    public void ClicOnShareButton()
+    {
+        if (course == null) return;
+        var line = LayoutShare.Line(course.seed, course.Par, Runtime.Records.GetInt(RecordKeys.RoomsBest(course.seed), 0));
+        Runtime.Clipboard.Text = line;
+        if (shareNote != null) shareNote.Text = "Copied: " + line;
+    }
+
+    /// <summary>Grows the layout a copied line names.</summary>
+    public void ClicOnPasteButton()
+    {
+        if (!LayoutShare.TryRead(Runtime.Clipboard.Text, out var seed))
+        {
+            if (shareNote != null) shareNote.Text = "The clipboard names no layout: copy a layout's line, or its seed, first.";
+            return;
+        }
+        LayoutChoice.For(Runtime).Pick(seed);
         Runtime.Scenes.LoadScene(RoomsSceneBuilder.SceneName);
     }
 

@@ -16,9 +16,10 @@ namespace Minigolf.Game.Scenes;
 /// </summary>
 public static class BallBuilder
 {
-    public static GameObject Build(Scene scene, WorldArt art, Vector3 position)
+    /// <summary>The ball of the scene, "Ball"; a round together adds one of another name for each further player.</summary>
+    public static GameObject Build(Scene scene, WorldArt art, Vector3 position, string name = ObjectNames.Ball)
     {
-        var ball = scene.CreateObject("Ball", position);
+        var ball = scene.CreateObject(name, position);
         Assemble(ball, art, name => scene.CreateObject(name, Vector3.Zero, ball.Transform));
         return ball;
     }
@@ -63,6 +64,7 @@ public static class BallBuilder
         var cue = ball.AddComponent<ReadyCue>();
         cue.shot = shot;
         cue.ring = ring;
+        ball.AddComponent<RollFastForward>().shot = shot;
     }
 
     /// <summary>The child of the ball that picks gems up.</summary>
@@ -79,11 +81,13 @@ public static class BallBuilder
         renderer.SortingOrder = 16;
         var guide = line.AddComponent<AimGuide>();
 
+        // The line's own colours are faint white at the ball and white to red at its tip: a dark
+        // edge under it makes it read on snow and pale stone as well as on grass.
         var shadow = Child(line, "AimShadow").AddComponent<LineRenderer>();
-        shadow.Width = AimWidth + 0.07f;
+        shadow.Width = AimWidth + 0.08f;
         shadow.SortingOrder = 15;
         shadow.ColorGradient = new Gradient([new GradientColorKey(Color.Black, 0f), new GradientColorKey(Color.Black, 1f)],
-            [new GradientAlphaKey(0.2f, 0f), new GradientAlphaKey(0.4f, 1f)]);
+            [new GradientAlphaKey(0.3f, 0f), new GradientAlphaKey(0.5f, 1f)]);
         guide.shadow = shadow;
         guide.ballEnd = Dot(line, "BallEnd", art, AimWidth, order: 16);
         guide.tipEnd = Dot(line, "TipEnd", art, AimWidth, order: 16);

@@ -13,8 +13,7 @@ namespace Minigolf.Game.Scenes;
 /// </summary>
 internal static class EditorElementToolBuilder
 {
-    private static readonly Vector2 KindSize = new(84f, 36f);
-    private const float KindStep = 40f, KindsTop = 56f;
+    private const float KindHeight = 36f, KindGap = 4f, KindStep = 40f, KindsTop = 56f;
 
     public static GameObject Build(Scene scene, Transform canvas, ElementTool tool, ElementPreview preview, Vector2 at, Vector2 size)
     {
@@ -27,12 +26,14 @@ internal static class EditorElementToolBuilder
         panel.tool = tool;
         panel.preview = preview;
         var kinds = tool.registry.Kinds;
+        // Two buttons a row, across the panel.
+        var kindSize = new Vector2((inner - KindGap) / 2f, KindHeight);
         for (var i = 0; i < kinds.Count; i++)
         {
             var kind = kinds[i];
             var name = DesignCatalog.Title(kind.Name);
-            var place = new Vector2(EditorUi.Margin + i % 2 * (KindSize.X + 4f), KindsTop + i / 2 * KindStep);
-            panel.kindButtons.Add((kind, EditorUi.Option(scene, "ButtonKind" + name, box, Vector2.Zero, place, KindSize, name, () => tool.Choose(kind))));
+            var place = new Vector2(EditorUi.Margin + i % 2 * (kindSize.X + KindGap), KindsTop + i / 2 * KindStep);
+            panel.kindButtons.Add((kind, EditorUi.Option(scene, "ButtonKind" + name, box, Vector2.Zero, place, kindSize, name, () => tool.Choose(kind))));
         }
         var top = KindsTop + (kinds.Count + 1) / 2 * KindStep + 6f;
         panel.header = UiBuilding.Label(scene, "ElementHeader", box, new Vector2(0.5f, 0f), new Vector2(0f, top), new Vector2(inner, 30f), "", 22f, EditorUi.Ink);

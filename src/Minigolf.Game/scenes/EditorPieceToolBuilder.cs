@@ -25,9 +25,9 @@ internal static class EditorPieceToolBuilder
         var box = controls.Transform;
         var top = new Vector2(0.5f, 0f);
         EditorUi.Title(scene, "TitlePieces", box, 14f, "Pieces", size.X - 2 * EditorUi.Margin);
-        EditorUi.Button(scene, "ButtonErase", box, top, new Vector2(0f, 60f), Wide, "Erase (E)", forward.ClicOnEraseButton, keys, Key.E);
-        EditorUi.Button(scene, "ButtonItems", box, top, new Vector2(0f, 110f), Wide, "Items (I)", forward.ClicOnItemsButton, keys, Key.I);
-        EditorUi.Button(scene, "ButtonPlay", box, top, new Vector2(0f, 160f), Wide, "Try the ball (P)", forward.ClicOnPlayButton, keys, Key.P);
+        EditorUi.Button(scene, ObjectNames.EraseButton, box, top, new Vector2(0f, 60f), Wide, "Erase (E)", forward.ClicOnEraseButton, keys, Key.E);
+        EditorUi.Button(scene, ObjectNames.ItemsButton, box, top, new Vector2(0f, 110f), Wide, "Items (I)", forward.ClicOnItemsButton, keys, Key.I);
+        EditorUi.Button(scene, ObjectNames.TryBallButton, box, top, new Vector2(0f, 160f), Wide, "Try the ball (P)", forward.ClicOnPlayButton, keys, Key.P);
         var mode = controls.AddComponent<PieceModeLabel>();
         mode.placement = placement;
         mode.label = EditorUi.Note(scene, "PieceMode", box, Vector2.Zero, new Vector2(EditorUi.Margin, 220f), new Vector2(size.X - 2 * EditorUi.Margin, 80f), "");
@@ -38,26 +38,23 @@ internal static class EditorPieceToolBuilder
         return controls;
     }
 
-    /// <summary>The 46 terrain pieces, each with its sprite from its top-left corner and a collider over its slot's centre.</summary>
-    public static void TerrainPieces(EmplacementScript placement, EditorArt art, int terrainLayer)
+    /// <summary>The 46 terrain pieces, each with its sprite from its top-left corner, under the ground painted over them.</summary>
+    public static void TerrainPieces(EmplacementScript placement, EditorArt art)
     {
         for (var code = 0; code < ShapeCodes.Count; code++)
         {
             var choice = ShapeCodes.Choice(code);
-            var piece = new GameObject(DesignCatalog.TerrainTemplate(code)) { Layer = terrainLayer };
-            piece.AddComponent<SpriteRenderer>().Set(art.Terrain(code), order: 2);
-            var box = piece.AddComponent<BoxCollider2D>();
-            box.Size = new Vector2(0.9f, 0.9f);
-            box.Offset = new Vector2(0.5f, -0.5f);
-            box.IsTrigger = true;
+            var piece = new GameObject(DesignCatalog.TerrainTemplate(code));
+            piece.AddComponent<SpriteRenderer>().Set(art.Terrain(code), order: DesignBoard.PieceOrder);
             placement.Pieces(choice.Array)[choice.Index] = piece;
         }
     }
 
-    /// <summary>The gem as an object piece: it counts as painted ground for its neighbours.</summary>
-    public static GameObject GemPiece(EditorArt art, int terrainLayer)
+    /// <summary>The gem as an object piece: it counts as painted ground for its neighbours, and a ball tried on the board picks it up.</summary>
+    public static GameObject GemPiece(EditorArt art)
     {
-        var gem = new GameObject(DesignCatalog.GemPiece) { Layer = terrainLayer, Tag = Tags.Gem };
+        // On the gems' layer, where the ball's pickup looks for them.
+        var gem = new GameObject(DesignCatalog.GemPiece) { Tag = Tags.Gem, Layer = WorldSettings.GemLayer };
         gem.AddComponent<SpriteRenderer>().Set(art.World.Gem, order: 13);
         var box = gem.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(0.9f, 0.9f);

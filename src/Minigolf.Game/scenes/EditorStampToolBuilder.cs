@@ -44,28 +44,24 @@ internal static class EditorStampToolBuilder
         return controls;
     }
 
-    /// <summary>One block per kind, with a collider on the stamps' layer so that a cell takes one stamp.</summary>
-    public static List<GameObject> Templates(EditorArt art, int stampLayer)
+    /// <summary>One block per kind, drawn over the walls and the ground of its cell.</summary>
+    public static List<GameObject> Templates(EditorArt art)
     {
         var templates = new List<GameObject>();
         foreach (var (kind, _) in DesignCatalog.Stamps)
         {
-            var stamp = new GameObject(DesignCatalog.StampTemplate(kind)) { Layer = stampLayer };
+            var stamp = new GameObject(DesignCatalog.StampTemplate(kind));
             stamp.AddComponent<SpriteRenderer>().Set(art.Stamp(kind), order: 11);
-            var box = stamp.AddComponent<BoxCollider2D>();
-            box.Size = new Vector2(0.9f, 0.9f);
-            box.IsTrigger = true;
             templates.Add(stamp);
         }
         return templates;
     }
 
     /// <summary>The cursor, with a faded picture of the chosen stamp.</summary>
-    public static TemplateScript Cursor(Scene scene, int stampLayer, GameObject first)
+    public static TemplateScript Cursor(Scene scene, GameObject first)
     {
         var go = scene.CreateObject(TemplateScript.ObjectName);
         var cursor = go.AddComponent<TemplateScript>();
-        cursor.allTilesLayer = 1 << stampLayer;
         cursor.boardMax = new Vector2(EditorBoard.Columns - 1, EditorBoard.Rows - 1);
         var ghost = scene.CreateObject("Ghost", Vector3.Zero, go.Transform).AddComponent<SpriteRenderer>();
         ghost.SortingOrder = 35;

@@ -17,27 +17,40 @@ internal static class EditorTileToolBuilder
 {
     private static readonly Vector2 Wide = new(180f, 44f), Half = new(88f, 44f);
 
-    public static GameObject Build(Scene scene, Transform canvas, EditorTest tiles, AutoWall auto, Vector2 at, Vector2 size)
+    public static GameObject Build(Scene scene, Transform canvas, EditorTest tiles, AutoWall auto, TileStroke stroke, Vector2 at, Vector2 size)
     {
         var panel = EditorUi.Panel(scene, "PanelToolTiles", canvas, Vector2.Zero, at, size);
         var keys = panel.AddComponent<KeyShortcuts>();
         var box = panel.Transform;
         var top = new Vector2(0.5f, 0f);
         EditorUi.Title(scene, "TitleTiles", box, 14f, "Walls and ground", size.X - 2 * EditorUi.Margin);
-        EditorUi.Option(scene, "ButtonWalls", box, top, new Vector2(0f, 60f), Wide, "Walls (W)", tiles.ClicOnWallButton, keys, Key.W);
-        EditorUi.Option(scene, "ButtonGrounds", box, top, new Vector2(0f, 110f), Wide, "Ground (G)", tiles.ClicOnGroundButton, keys, Key.G);
-        EditorUi.Option(scene, "ButtonObjects", box, top, new Vector2(0f, 160f), Wide, "Objects (O)", tiles.ClicOnObjectButton, keys, Key.O);
-        EditorUi.Option(scene, "ButtonDraw", box, Vector2.Zero, new Vector2(20f, 220f), Half, "Draw (D)", tiles.ClicOnDrawButton, keys, Key.D);
-        EditorUi.Option(scene, "ButtonErase", box, new Vector2(1f, 0f), new Vector2(-20f, 220f), Half, "Erase (E)", tiles.ClicOnEraseButton, keys, Key.E);
-        EditorUi.Button(scene, "ButtonPalette", box, top, new Vector2(0f, 278f), Wide, "Palette (T)", tiles.OpenPanelTiles, keys, Key.T);
+        EditorUi.Option(scene, ObjectNames.WallsButton, box, top, new Vector2(0f, 60f), Wide, "Walls (W)", tiles.ClicOnWallButton, keys, Key.W);
+        EditorUi.Option(scene, ObjectNames.GroundsButton, box, top, new Vector2(0f, 110f), Wide, "Ground (G)", tiles.ClicOnGroundButton, keys, Key.G);
+        EditorUi.Option(scene, ObjectNames.ObjectsButton, box, top, new Vector2(0f, 160f), Wide, "Objects (O)", tiles.ClicOnObjectButton, keys, Key.O);
+        EditorUi.Option(scene, ObjectNames.DrawButton, box, Vector2.Zero, new Vector2(20f, 220f), Half, "Draw (D)", tiles.ClicOnDrawButton, keys, Key.D);
+        EditorUi.Option(scene, ObjectNames.EraseButton, box, new Vector2(1f, 0f), new Vector2(-20f, 220f), Half, "Erase (E)", tiles.ClicOnEraseButton, keys, Key.E);
+        // Two to a row, as Draw and Erase: Brush and Rect, then Fill beside the palette.
+        (StrokeShape Shape, string Name, string Caption, Key Key)[] shapes =
+        {
+            (StrokeShape.Brush, "ButtonBrush", "Brush (B)", Key.B), (StrokeShape.Rectangle, "ButtonRectangle", "Rect (R)", Key.R), (StrokeShape.Fill, "ButtonFill", "Fill (F)", Key.F),
+        };
+        stroke.buttons = new Button[shapes.Length];
+        for (var i = 0; i < shapes.Length; i++)
+        {
+            var shape = shapes[i].Shape;
+            var (anchor, x) = i % 2 == 0 ? (Vector2.Zero, 20f) : (new Vector2(1f, 0f), -20f);
+            stroke.buttons[i] = EditorUi.Option(scene, shapes[i].Name, box, anchor, new Vector2(x, 270f + i / 2 * 50f), Half, shapes[i].Caption, () => stroke.Choose(shape), keys, shapes[i].Key);
+        }
+        stroke.Choose(StrokeShape.Brush);
+        EditorUi.Button(scene, "ButtonPalette", box, new Vector2(1f, 0f), new Vector2(-20f, 320f), Half, "Palette (T)", tiles.OpenPanelTiles, keys, Key.T);
 
         var painting = panel.AddComponent<PaintingLabel>();
         painting.tiles = tiles;
         painting.autoWallPicture = EditorUi.Art.WallTile(Neighbours.Right | Neighbours.Below).Sprite;
-        painting.preview = EditorUi.Picture(scene, "PaintingTile", box, Vector2.Zero, new Vector2(EditorUi.Margin, 338f), new Vector2(48f, 48f), null);
-        painting.label = EditorUi.Note(scene, "PaintingText", box, Vector2.Zero, new Vector2(EditorUi.Margin + 56f, 332f), new Vector2(size.X - 2 * EditorUi.Margin - 56f, 62f), "");
-        EditorUi.Note(scene, "HintTiles", box, Vector2.Zero, new Vector2(EditorUi.Margin, 406f), new Vector2(size.X - 2 * EditorUi.Margin, size.Y - 436f),
-            "Click a cell, or press and drag across cells. Auto walls join up with the walls around them; a tile picked from the palette is placed as it is, and so are its 45° walls. Ground: fairway, water, lava, pits, traps, ice, slopes.");
+        painting.preview = EditorUi.Picture(scene, "PaintingTile", box, Vector2.Zero, new Vector2(EditorUi.Margin, 378f), new Vector2(48f, 48f), null);
+        painting.label = EditorUi.Note(scene, "PaintingText", box, Vector2.Zero, new Vector2(EditorUi.Margin + 56f, 372f), new Vector2(size.X - 2 * EditorUi.Margin - 56f, 62f), "");
+        EditorUi.Note(scene, "HintTiles", box, Vector2.Zero, new Vector2(EditorUi.Margin, 444f), new Vector2(size.X - 2 * EditorUi.Margin, size.Y - 474f),
+            "Brush: click or drag over cells. Rect: drag a rectangle (walls make its outline). Fill: click to fill the cells joined to it. Auto walls join up; a palette tile is placed as it is.");
 
         tiles.controls = panel;
         tiles.contentWallTiles = WallPalette(scene, canvas, tiles, keys, auto);

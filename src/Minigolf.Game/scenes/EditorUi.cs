@@ -20,7 +20,7 @@ internal static class EditorUi
     public static WorldArt Art => EditorArt.Shared.World;
 
     /// <summary>How far a panel's content keeps from its sides: the panel picture's rim and rounded corners.</summary>
-    public const float Margin = 24f;
+    public const float Margin = 16f;
 
     public static GameObject Panel(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 at, Vector2 size)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.Hazards;
 using Minigolf.Game.HolePlay;
@@ -11,17 +12,19 @@ namespace Minigolf.Game.Scenes;
 /// <summary>The templates the controller copies: confetti for a good finish and the water splash.</summary>
 public static class EffectTemplates
 {
+    // Strong colours only: a white piece is lost on the light win panel.
     private static readonly Color[] ConfettiColours =
     {
-        Color.FromHex(0xF25F5C), Color.FromHex(0xFFE066), Color.FromHex(0x70C1B3), Color.FromHex(0x247BA0), Color.FromHex(0xFFFFFF),
+        Color.FromHex(0xF25F5C), Color.FromHex(0xFFD23F), Color.FromHex(0x3BB273), Color.FromHex(0x247BA0), Color.FromHex(0xE17CD9), Color.FromHex(0xFF9F1C),
     };
 
-    public static void Attach(GameManager manager, WorldArt art)
+    /// <summary>The controller's set-up with the templates added.</summary>
+    public static GameManagerSetup AddTo(GameManagerSetup setup, WorldArt art) => setup with
     {
-        manager.confettiDroite = Confetti("confettisDroite", art, side: 1f, new Vector3(-6f, -5f, 0f));
-        manager.confettiGauche = Confetti("confettisGauche", art, side: -1f, new Vector3(6f, -5f, 0f));
-        manager.splash = Splash(art);
-    }
+        confettiDroite = Confetti(ObjectNames.ConfettiRight, art, side: 1f, new Vector3(-6f, -5f, 0f)),
+        confettiGauche = Confetti(ObjectNames.ConfettiLeft, art, side: -1f, new Vector3(6f, -5f, 0f)),
+        splash = Splash(art),
+    };
 
     // The pieces are interface images on a canvas of their own, above every panel: a burst
     // from a bottom corner of the view that flies in front of the win panel.

@@ -37,16 +37,21 @@ public sealed class HoleBuild(Scene scene, WorldArt art, HoleLayout layout, Game
     public GameObject Create(string name, Vector3 local, Transform? parent = null) =>
         Scene.CreateObject(name, local, parent ?? Hole.Transform);
 
-    /// <summary>Lists an object whose parts a reset of the hole restores.</summary>
-    public void RestoreOnReset(GameObject obstacle)
+    /// <summary>
+    /// Lists an object with the hole's objects: one whose parts a reset of the hole restores
+    /// (<see cref="IHoleReset"/>), or keep what the ball changed for the rest of a try
+    /// (<see cref="IHoleState"/>), or both. An element that changes lists its one state part as it
+    /// is built, so that the hole lists them in build order.
+    /// </summary>
+    public void ListOnHole(GameObject part)
     {
-        if (!Script.objects.Contains(obstacle)) Script.objects.Add(obstacle);
+        if (!Script.objects.Contains(part)) Script.objects.Add(part);
     }
 
     /// <summary>Remembers the main object an element built, for the elements that refer to it.</summary>
     public void Remember(HoleElement element, GameObject main) => built[element] = main;
 
     /// <summary>The main object of the element a reference setting leads to; it is always built first.</summary>
-    public GameObject ObjectOf(HoleElement element, string reference) =>
-        built[Layout.Referenced(element, reference) ?? throw new InvalidOperationException($"line {element.Line}: '{reference}' leads nowhere")];
+    public GameObject ObjectOf(HoleElement element, ReferenceSetting reference) =>
+        built[Layout.Referenced(element, reference) ?? throw new InvalidOperationException($"line {element.Line}: '{reference.Name}' leads nowhere")];
 }

@@ -39,22 +39,15 @@ public sealed class HoleBuilder(Scene scene, WorldArt art, Tilemap ground, Tilem
         AddOutOfBounds(hole, layout);
     }
 
-    // An element is built after the ones it refers to (a button after its door), so that it
-    // finds their objects; otherwise in the order of their lines.
+    /// <summary>Builds the elements in their build order, so that each finds the objects of those it refers to.</summary>
     public static void AddElements(HoleBuild build)
     {
-        foreach (var element in build.Layout.Elements)
-            if (!RefersToOthers(element)) element.Kind.Build(build, element);
-        foreach (var element in build.Layout.Elements)
-            if (RefersToOthers(element)) element.Kind.Build(build, element);
+        foreach (var element in build.Layout.BuildOrder) BuilderOf(element.Kind).Build(build, element);
     }
 
-    private static bool RefersToOthers(HoleElement element)
-    {
-        foreach (var setting in element.Kind.Settings)
-            if (setting.Type == SettingType.Reference) return true;
-        return false;
-    }
+    private static IElementBuilder BuilderOf(ElementKind kind) =>
+        kind as IElementBuilder ?? throw new InvalidOperationException(
+            $"the element kind '{kind.Name}' does not build: register the game's subclass of it, which builds its objects, not the course model's kind alone");
 
     private void AddWalls(GameObject hole, HoleLayout layout)
     {

@@ -13,7 +13,7 @@ public static class HolePieces
     /// <summary>"StartPoint" under the hole, at a point in the hole's space, with the tee mark.</summary>
     public static GameObject StartPoint(Scene scene, WorldArt art, Transform hole, Vector2 at)
     {
-        var start = scene.CreateObject("StartPoint", new Vector3(at, 0f), hole);
+        var start = scene.CreateObject(ObjectNames.StartPoint, new Vector3(at, 0f), hole);
         start.AddComponent<SpriteRenderer>().Set(art.StartMarker, order: 1);
         return start;
     }
@@ -21,7 +21,7 @@ public static class HolePieces
     /// <summary>The cup under the hole: a trigger tagged "hole" with the cup's picture and its flag.</summary>
     public static GameObject Cup(Scene scene, WorldArt art, Transform hole, Vector2 at)
     {
-        var cup = scene.CreateObject("Cup", new Vector3(at, 0f), hole);
+        var cup = scene.CreateObject(ObjectNames.Cup, new Vector3(at, 0f), hole);
         cup.Tag = Tags.Cup;
         cup.AddComponent<SpriteRenderer>().Set(art.Cup, order: 2);
         var trigger = cup.AddComponent<CircleCollider2D>();

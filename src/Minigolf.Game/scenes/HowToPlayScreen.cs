@@ -32,14 +32,21 @@ public static class HowToPlayScreen
         MainMenuUi.BackButton(scene, screen.Transform, "ButtonBackHowToPlay", menu, art);
         var box = UiBuilding.Element(scene, "HowToPlayBox", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(1120f, 500f));
         UiBuilding.Panel(box, Color.White, art.PanelBackground);
+        // Every row in one size, the largest at which each line fits on two lines at most.
+        var labels = new List<Label>();
         for (var i = 0; i < Lines.Length; i++)
         {
-            var y = 30f + i * 64f;
-            var heading = UiBuilding.Label(scene, "Heading" + i, box.Transform, Vector2.Zero, new Vector2(36f, y), new Vector2(160f, 48f), Lines[i].Heading, 34f, MainMenuSceneBuilder.Ink);
+            var y = 24f + i * 64f;
+            var heading = UiBuilding.Label(scene, "Heading" + i, box.Transform, Vector2.Zero, new Vector2(36f, y), new Vector2(150f, 60f), Lines[i].Heading, 30f, HeadingInk);
             heading.Alignment = TextAlignment.Left;
-            var text = UiBuilding.Label(scene, "Line" + i, box.Transform, Vector2.Zero, new Vector2(200f, y + 4f), new Vector2(890f, 42f), Lines[i].Text, 28f, MainMenuSceneBuilder.Ink);
+            var text = UiBuilding.Label(scene, "Line" + i, box.Transform, Vector2.Zero, new Vector2(196f, y), new Vector2(890f, 60f), Lines[i].Text, 30f, MainMenuSceneBuilder.Ink);
             text.Alignment = TextAlignment.Left;
             text.MinFontSize = 16f;
+            labels.AddRange([heading, text]);
         }
+        SharedTextSize.Apply(labels);
     }
+
+    // The headings stand out by their colour, as they share the lines' size.
+    private static readonly Color HeadingInk = new(0.1f, 0.38f, 0.2f);
 }

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Minigolf.Engine.Animation;
+using Minigolf.Game.Common;
 
 namespace Minigolf.Game.Scenes;
 
 /// <summary>
 /// The state machines of the main menu. The canvas slides its screens: each trigger ("MainMenu",
-/// "HowToPlay", "Settings", "FirstWorld", "SecondWorld", "ThirdWorld") brings its screen in while
-/// the screen shown leaves, both sliding the way the screens are ordered (how to play and the
-/// settings on the left of the first screen, the worlds on its right). The boxes open and close with "open" and "close".
+/// "HowToPlay", "Settings", "FirstWorld", "SecondWorld", "ThirdWorld", "Together",
+/// "RoundsTogether") brings its screen in while the screen shown leaves, both sliding the way the
+/// screens are ordered (how to play and the settings on the left of the first screen, the worlds
+/// and the rounds together on its right). The boxes open and close with "open" and "close".
 /// </summary>
 public static class MainMenuAnimations
 {
@@ -17,12 +19,14 @@ public static class MainMenuAnimations
     /// <summary>The screens from left to right: trigger name and the canvas child it shows.</summary>
     public static readonly (string Trigger, string Screen)[] Screens =
     {
-        ("HowToPlay", "PanelHowToPlay"),
-        ("Settings", "PanelSettings"),
-        ("MainMenu", "MainScreen"),
-        ("FirstWorld", "PanelFirstWorld"),
-        ("SecondWorld", "PanelSecondWorld"),
-        ("ThirdWorld", "PanelThirdWorld"),
+        ("HowToPlay", HowToPlayScreen.ScreenName),
+        ("Settings", ObjectNames.SettingsScreen),
+        ("MainMenu", ObjectNames.MainScreen),
+        ("FirstWorld", ObjectNames.WorldPanel(1)),
+        ("SecondWorld", ObjectNames.WorldPanel(2)),
+        ("ThirdWorld", ObjectNames.WorldPanel(3)),
+        (Menus.TogetherMenu.ScreenTrigger, TogetherScreenBuilder.ScreenName),
+        (Menus.TogetherMenu.BestsTrigger, TogetherScreenBuilder.BestsScreenName),
     };
 
     /// <summary>Where a screen waits while another is shown: one view to the left or right.</summary>

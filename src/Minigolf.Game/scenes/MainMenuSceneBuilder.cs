@@ -34,13 +34,13 @@ public static class MainMenuSceneBuilder
     public static void Build(Scene scene, GameAssets assets)
     {
         // The interface's art is drawn on a worker while the menu's, the larger part, is drawn here.
-        var drawingInterface = Task.Run(() => InterfaceArt.For(1));
-        var menuArt = MenuArt.Shared;
+        var drawingInterface = Task.Run(() => InterfaceArt.For(scene.Runtime, 1));
+        var menuArt = MenuArt.For(scene.Runtime);
         _ = menuArt.Backdrop;
         var art = drawingInterface.GetAwaiter().GetResult();
         SoundManagerBuilder.Build(scene, assets.Sounds);
-        var camera = scene.CreateObject("Main Camera", new Vector3(0f, 0f, WorldSettings.CameraDepth));
-        camera.Tag = "MainCamera";
+        var camera = scene.CreateObject(ObjectNames.MainCamera, new Vector3(0f, 0f, WorldSettings.CameraDepth));
+        camera.Tag = Scene.MainCameraTag;
         camera.AddComponent<Camera>().BackgroundColor = art.Background;
 
         var menu = scene.CreateObject("MainMenu").AddComponent<MainMenu>();
@@ -53,12 +53,13 @@ public static class MainMenuSceneBuilder
         var backdrop = UiBuilding.Fill(scene, "Backdrop", canvas.Transform);
         UiBuilding.Panel(backdrop, Color.White, menuArt.Backdrop).RaycastTarget = false;
         var firstHoles = new Button[Worlds.Count];
-        var main = UiBuilding.Fill(scene, "MainScreen", canvas.Transform);
+        var main = UiBuilding.Fill(scene, ObjectNames.MainScreen, canvas.Transform);
         SettingsScreen(scene, canvas.Transform, menu, art, menuArt);
         HowToPlayScreen.Build(scene, canvas.Transform, menu, art);
         for (var world = 1; world <= Worlds.Count; world++)
             firstHoles[world - 1] = MainMenuWorldScreenBuilder.Build(scene, canvas.Transform, menu, world, art, menuArt);
-        FirstScreen(scene, main.Transform, menu, art, menuArt, firstHoles);
+        var together = TogetherScreenBuilder.Build(scene, canvas.Transform, menu, art);
+        FirstScreen(scene, main.Transform, menu, together, art, menuArt, firstHoles);
         foreach (var (_, screen) in MainMenuAnimations.Screens)
         {
             var rect = canvas.Transform.Find(screen)!.GameObject.GetComponent<RectTransform>()!;
@@ -83,7 +84,7 @@ public static class MainMenuSceneBuilder
         return marker;
     }
 
-    private static void FirstScreen(Scene scene, Transform main, MainMenu menu, InterfaceArt art, MenuArt menuArt, Button[] firstHoles)
+    private static void FirstScreen(Scene scene, Transform main, MainMenu menu, TogetherMenu together, InterfaceArt art, MenuArt menuArt, Button[] firstHoles)
     {
         MainMenuUi.Title(scene, "Title", main, new Vector2(0f, 30f), new Vector2(900f, 120f), "Minigolf", 110f);
         MainMenuUi.Title(scene, "Subtitle", main, new Vector2(0f, 150f), new Vector2(900f, 46f), "Pick a world to play", 38f);
@@ -91,7 +92,9 @@ public static class MainMenuSceneBuilder
         string[] names = { "ButtonFirstWorld", "ButtonSecondWorld", "ButtonThirdWorld" };
         for (var w = 0; w < Worlds.Count; w++)
             WorldCard(scene, main, names[w], w + 1, new Vector2((w - 1) * 408f, 222f), open[w], firstHoles[w], art, menuArt);
-        UiBuilding.Button(scene, "ButtonRooms", main, new Vector2(0.5f, 0f), new Vector2(0f, 500f), new Vector2(440f, 74f),
+        UiBuilding.Button(scene, "ButtonTogether", main, new Vector2(0.5f, 0f), new Vector2(-230f, 500f), new Vector2(440f, 74f),
+            "Play together", art.ButtonAccent, together.ClicOnPlayTogether);
+        UiBuilding.Button(scene, "ButtonRooms", main, new Vector2(0.5f, 0f), new Vector2(230f, 500f), new Vector2(440f, 74f),
             "Endless rooms", art.ButtonAccent, menu.ClicOnRoomsButton);
 
         (string Name, string Caption, Action Click)[] row =
@@ -103,9 +106,11 @@ public static class MainMenuSceneBuilder
             ("ButtonEditor", "Course editor", menu.ClicOnEditorButton),
             ("ButtonQuit", "Quit", menu.ClicOnQuitButton),
         };
+        var captions = new Label[row.Length];
         for (var i = 0; i < row.Length; i++)
-            UiBuilding.Button(scene, row[i].Name, main, new Vector2(0.5f, 1f), new Vector2((i - (row.Length - 1) / 2f) * 204f, -44f), new Vector2(192f, 84f),
-                row[i].Caption, art.ButtonBackground, row[i].Click);
+            captions[i] = UiBuilding.Caption(UiBuilding.Button(scene, row[i].Name, main, new Vector2(0.5f, 1f), new Vector2((i - (row.Length - 1) / 2f) * 204f, -44f),
+                new Vector2(192f, 84f), row[i].Caption, art.ButtonBackground, row[i].Click));
+        SharedTextSize.Apply(captions);
     }
 
     // A world's card: its landscape, its name, and a padlock while its first hole is locked.
@@ -124,16 +129,16 @@ public static class MainMenuSceneBuilder
 
     private static void SettingsScreen(Scene scene, Transform canvas, MainMenu menu, InterfaceArt art, MenuArt menuArt)
     {
-        var screen = UiBuilding.Fill(scene, "PanelSettings", canvas);
+        var screen = UiBuilding.Fill(scene, ObjectNames.SettingsScreen, canvas);
         MainMenuUi.Title(scene, "TitleSettings", screen.Transform, new Vector2(0f, 30f), new Vector2(900f, 110f), "Settings", 90f);
         MainMenuUi.BackButton(scene, screen.Transform, "ButtonBackSettings", menu, art);
         var box = UiBuilding.Element(scene, "SettingsBox", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(700f, 500f));
         UiBuilding.Panel(box, Color.White, art.PanelBackground);
         var music = UiBuilding.Button(scene, "ButtonMusic", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(560f, 84f), MainMenu.MusicOnText, art.ButtonBackground, menu.ClicOnMusicButton);
-        music.Transform.GetChild(0).GameObject.Name = "TextMusic";
+        music.Transform.GetChild(0).GameObject.Name = ObjectNames.MusicLabel;
         var sfx = UiBuilding.Button(scene, "ButtonSFX", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 132f), new Vector2(560f, 84f), MainMenu.SfxOnText, art.ButtonBackground, menu.ClicOnSFXButton);
-        sfx.Transform.GetChild(0).GameObject.Name = "TextSFX";
-        var signIn = UiBuilding.Button(scene, "ButtonSignOut", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 228f), new Vector2(560f, 84f), "Games service: sign in or out", art.ButtonBackground, menu.ClicOnLogButton);
+        sfx.Transform.GetChild(0).GameObject.Name = ObjectNames.SfxLabel;
+        var signIn = UiBuilding.Button(scene, ObjectNames.SignInButton, box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 228f), new Vector2(560f, 84f), "Games service: sign in or out", art.ButtonBackground, menu.ClicOnLogButton);
         SignedInMark(scene, signIn.Transform, menuArt);
         var erase = UiBuilding.Button(scene, "ButtonResetAll", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 380f), new Vector2(560f, 84f), "Erase all progress", art.ButtonBackground, menu.ClicOnResetAllButton);
         erase.GetComponent<Image>()!.Color = Erase;

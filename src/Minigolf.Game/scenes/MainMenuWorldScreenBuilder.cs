@@ -20,14 +20,13 @@ internal static class MainMenuWorldScreenBuilder
     public const int Columns = 9;
     private const float ButtonSize = 112f, Gap = 12f;
 
-    private static readonly string[] PanelNames = { "PanelFirstWorld", "PanelSecondWorld", "PanelThirdWorld" };
     private static readonly string[] Suffixes = { "FirstWorld", "SecondWorld", "ThirdWorld" };
 
     /// <summary>Builds the screen and returns the button of its first hole, whose lock the world's card shows.</summary>
     public static Button Build(Scene scene, Transform canvas, MainMenu menu, int world, InterfaceArt art, MenuArt menuArt)
     {
         var suffix = Suffixes[world - 1];
-        var panel = UiBuilding.Fill(scene, PanelNames[world - 1], canvas);
+        var panel = UiBuilding.Fill(scene, ObjectNames.WorldPanel(world), canvas);
         var header = UiBuilding.Fill(scene, "Header" + suffix, panel.Transform);
         UiBuilding.Panel(header, Color.White, menuArt.WorldPicture(world));
         MainMenuUi.Title(scene, "Title" + suffix, header.Transform, new Vector2(0f, 26f), new Vector2(820f, 84f), MainMenuUi.WorldTitle(world), 66f);
@@ -39,7 +38,11 @@ internal static class MainMenuWorldScreenBuilder
         var first = HoleButtons(scene, detail.Transform, menu, world, suffix, art, menuArt);
         Counters(scene, detail.Transform, suffix, menuArt);
         var hint = UiBuilding.Label(scene, "Hint" + suffix, detail.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(1000f, 44f),
-            "Pick a hole to play. A medal on a hole opens the next one.", 32f, MainMenuSceneBuilder.Ink);
+            WatchToggle.PlayHint, 32f, MainMenuSceneBuilder.Ink);
+        var toggle = panel.AddComponent<WatchToggle>();
+        toggle.hint = hint;
+        toggle.caption = UiBuilding.Caption(UiBuilding.Button(scene, WatchToggle.ButtonName + suffix, header.Transform, new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(220f, 80f),
+            WatchToggle.WatchCaption, art.ButtonBackground, toggle.ClicOnToggle));
         Legend(scene, detail.Transform, suffix, menuArt);
 
         if (world > 1)
@@ -86,9 +89,9 @@ internal static class MainMenuWorldScreenBuilder
     {
         var counters = UiBuilding.Element(scene, "Counters" + suffix, detail, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(900f, 72f));
         Icon(scene, counters.Transform, "GemIcon", new Vector2(40f, 0f), menuArt.GemMarker);
-        Count(scene, counters.Transform, "GemCount", new Vector2(86f, 0f), "0/6");
+        Count(scene, counters.Transform, "GemCount", new Vector2(86f, 0f), CountText.Of(0, Worlds.GemsPerWorld));
         Icon(scene, counters.Transform, "GoldIcon", new Vector2(500f, 0f), menuArt.GoldMedal);
-        Count(scene, counters.Transform, "GoldCount", new Vector2(546f, 0f), "00/18");
+        Count(scene, counters.Transform, "GoldCount", new Vector2(546f, 0f), CountText.Of(0, Worlds.HolesPerWorld));
         Caption(scene, counters.Transform, "GemCaption", new Vector2(196f, 0f), "gems found");
         Caption(scene, counters.Transform, "GoldCaption", new Vector2(706f, 0f), "gold medals");
     }

@@ -28,41 +28,56 @@ public static class PlayInterfaceBuilder
     /// <summary>Height of the HUD boxes from the top of the view: the largest hole (13 rows) starts just below.</summary>
     public const float HudBottom = 84f;
 
-    public static void Build(Scene scene, GameManager manager, WorldArt art, string[] hints, bool firstWorld)
+    /// <summary>Builds the interface whose buttons call the controller; returns the labels and panels the controller is set up with.</summary>
+    /// <param name="strokes">The box of strokes played and left; a round together shows its players instead.</param>
+    public static GameManagerSetup Build(Scene scene, GameManager manager, WorldArt art, string[] hints, bool firstWorld, bool strokes = true)
     {
         var canvas = UiBuilding.Canvas(scene).Transform;
-        var info = UiBuilding.Element(scene, "HoleInfo", canvas, new Vector2(0f, 0f), new Vector2(12f, 8f), new Vector2(200f, HudBottom - 8f));
+        // Both lines keep clear of the plate's round ends.
+        var info = UiBuilding.Element(scene, ObjectNames.HoleInfo, canvas, new Vector2(0f, 0f), new Vector2(12f, 8f), new Vector2(230f, HudBottom - 8f));
         UiBuilding.Panel(info, Color.White.WithAlpha(0.85f), art.PanelBackground);
-        UiBuilding.Label(scene, "HoleName", info.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(180f, 38f), "", 36f, Ink);
-        UiBuilding.Label(scene, "Par", info.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(180f, 30f), "", 28f, Ink);
+        UiBuilding.Label(scene, ObjectNames.HoleName, info.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(176f, 38f), "", 36f, Ink);
+        UiBuilding.Label(scene, ObjectNames.Par, info.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(176f, 30f), "", 28f, Ink);
 
-        // Strokes played and strokes left side by side, each number under its caption.
-        var strokes = UiBuilding.Element(scene, "StrokesInfo", canvas, new Vector2(1f, 0f), new Vector2(-12f, 8f), new Vector2(320f, HudBottom - 8f));
+        var strokesLeft = strokes ? StrokesBox(scene, canvas, manager, art) : null;
+        HintLine(scene, canvas, manager, hints, firstWorld);
+        WaitHint(scene, canvas, manager);
+        return new GameManagerSetup
+        {
+            textStrokeLeft = strokesLeft,
+            panelFailBox = FailPanel(scene, canvas, manager, art),
+            panelWinLevel = WinPanel(scene, canvas, manager, art),
+        };
+    }
+
+    // Strokes played and strokes left side by side, each number under its caption; returns the strokes-left label.
+    private static Label StrokesBox(Scene scene, Transform canvas, GameManager manager, WorldArt art)
+    {
+        var strokes = UiBuilding.Element(scene, ObjectNames.StrokesInfo, canvas, new Vector2(1f, 0f), new Vector2(-12f, 8f), new Vector2(320f, HudBottom - 8f));
         UiBuilding.Panel(strokes, Color.White.WithAlpha(0.85f), art.PanelBackground);
         UiBuilding.Label(scene, "StrokesPlayedCaption", strokes.Transform, new Vector2(0f, 0f), new Vector2(10f, 6f), new Vector2(140f, 26f), "Strokes", 24f, Ink);
         var played = UiBuilding.Label(scene, "StrokesPlayed", strokes.Transform, new Vector2(0f, 1f), new Vector2(10f, -4f), new Vector2(140f, 40f), "0", 38f, Ink);
         played.GameObject.AddComponent<StrokesPlayedLabel>().gm = manager;
         UiBuilding.Label(scene, "StrokesCaption", strokes.Transform, new Vector2(1f, 0f), new Vector2(-10f, 6f), new Vector2(150f, 26f), "Strokes left", 24f, Ink);
-        manager.textStrokeLeft = UiBuilding.Label(scene, "StrokesLeft", strokes.Transform, new Vector2(1f, 1f), new Vector2(-10f, -4f), new Vector2(150f, 40f), "", 38f, Ink);
-
-        HintLine(scene, canvas, manager, hints, firstWorld);
-        WaitHint(scene, canvas, manager);
-        manager.panelFailBox = FailPanel(scene, canvas, manager, art);
-        manager.panelWinLevel = WinPanel(scene, canvas, manager, art);
+        return UiBuilding.Label(scene, "StrokesLeft", strokes.Transform, new Vector2(1f, 1f), new Vector2(-10f, -4f), new Vector2(150f, 40f), "", 38f, Ink);
     }
 
-    // At the foot of the view, below the largest hole.
+    // At the foot of the view, below the largest hole; a hole that brings several new things
+    // grows it upwards, a line each, as far as the largest hole leaves room.
     private static void HintLine(Scene scene, Transform canvas, GameManager manager, string[] hints, bool firstWorld)
     {
-        var plate = UiBuilding.Element(scene, "HintPlate", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(1180f, 64f));
+        const float Foot = 8f, LargestHoleBottom = 632f;
+        var plate = UiBuilding.Element(scene, "HintPlate", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -Foot), new Vector2(1180f, 64f));
         UiBuilding.Panel(plate, Color.Black.WithAlpha(0.5f)).RaycastTarget = false;
         var text = UiBuilding.Fill(scene, "HintText", plate.Transform);
-        text.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-24f, -8f);
+        text.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-24f, -12f);
         var label = text.AddComponent<Label>();
         label.AutoSize = true;
         label.MaxFontSize = 28f;
         label.MinFontSize = 14f;
         label.Color = Color.White;
+        var grow = plate.AddComponent<GrowWithText>();
+        (grow.label, grow.minHeight, grow.maxHeight, grow.leastSize) = (label, 64f, Engine.GameRuntime.ViewHeight - Foot - LargestHoleBottom, 22f);
         var hint = manager.GameObject.AddComponent<HintLine>();
         hint.gm = manager;
         hint.label = label;
@@ -77,7 +92,7 @@ public static class PlayInterfaceBuilder
     {
         var label = UiBuilding.Label(scene, "WaitHint", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(700f, 44f),
             "Wait for the ball to stop before the next shot", 30f, Color.White);
-        var shot = scene.Find("Ball")?.GetComponent<Ball.DragShotMover2D>();
+        var shot = scene.Find(ObjectNames.Ball)?.GetComponent<Ball.DragShotMover2D>();
         if (shot != null) shot.waitHint = label.GameObject;
         label.GameObject.SetActive(false);
     }
@@ -99,7 +114,7 @@ public static class PlayInterfaceBuilder
 
     private static GameObject WinPanel(Scene scene, Transform canvas, GameManager manager, WorldArt art)
     {
-        var menuArt = MenuArt.Shared;
+        var menuArt = MenuArt.For(scene.Runtime);
         var panel = UiBuilding.Element(scene, "PanelWinLevel", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 420f));
         UiBuilding.Panel(panel, Color.White, art.PanelBackground);
         // The score name stays the panel's first child: the controller writes it there.
@@ -117,8 +132,18 @@ public static class PlayInterfaceBuilder
         UiBuilding.Panel(UiBuilding.Element(scene, "GemIcon", gem.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(44f, 44f)), Color.White, art.Gem);
         UiBuilding.Label(scene, "GemText", gem.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(270f, 38f), "Gem brought home!", 28f, Ink);
         gem.SetActive(false);
-        UiBuilding.Button(scene, "NextButton", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(260f, 80f), "Next hole", art.ButtonAccent, manager.NextLevel);
+        details.nextCaption = UiBuilding.Caption(UiBuilding.Button(scene, ObjectNames.NextButton, panel.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(220f, 80f),
+            WinPanelDetails.NextHoleCaption, art.ButtonAccent, manager.NextLevel));
+        var replays = panel.AddComponent<Replays.WinPanelReplays>();
+        (replays.gm, replays.note) = (manager, details.bestText);
+        // The line of the best so far also says how a clip went, which may take more room.
+        (details.bestText.AutoSize, details.bestText.MaxFontSize, details.bestText.MinFontSize) = (true, 28f, 16f);
+        replays.watchButton = UiBuilding.Button(scene, Replays.WinPanelReplays.WatchButton, panel.Transform, new Vector2(0f, 1f), new Vector2(20f, -30f), new Vector2(160f, 68f),
+            "Watch", art.ButtonBackground, replays.ClicOnWatch).GameObject;
+        replays.clipButton = UiBuilding.Button(scene, Replays.WinPanelReplays.SaveClipButton, panel.Transform, new Vector2(1f, 1f), new Vector2(-20f, -30f), new Vector2(160f, 68f),
+            "Save clip", art.ButtonBackground, replays.ClicOnSaveClip).GameObject;
         panel.AddComponent<PanelPopIn>();
+        panel.AddComponent<ModalPanel>();
         panel.SetActive(false);
         return panel;
     }

@@ -2,9 +2,11 @@ using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Ball;
 using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.HolePlay;
+using Minigolf.Game.Replays;
 using Minigolf.Game.Rooms;
 
 namespace Minigolf.Game.Scenes;
@@ -23,7 +25,9 @@ public static class RoomsSceneBuilder
     public static void Build(Scene scene, GameAssets assets)
     {
         var runtime = scene.Runtime;
-        var seed = LayoutChoice.For(runtime).Seed;
+        // A replay watched here grows its own layout, and leaves the player's choice as it was.
+        var watch = ReplayWatch.Take(runtime, SceneName);
+        var seed = watch?.RoomsSeed ?? LayoutChoice.For(runtime).Seed;
         // Every draw of the growth comes from the game's one source, started afresh from the layout's seed.
         runtime.Reseed(seed);
         var art = WorldArt.For(WorldLook(seed));
@@ -39,27 +43,41 @@ public static class RoomsSceneBuilder
         view.Frame(-templates.areaHalfSize, templates.areaHalfSize);
 
         var ball = BallBuilder.Build(scene, art, startRoom.Transform.Position);
+        // The view zooms out to the whole layout and in to the ball: a drag is measured at play size in both.
+        ball.GetComponent<DragShotMover2D>()!.shotViewSize = RoomSettings.PlayViewSize;
+        OverviewRing(scene, ball, art);
         ball.SetActive(false);
-        var managerObject = scene.CreateObject("GameManager");
+        var managerObject = scene.CreateObject(ObjectNames.GameManager);
         managerObject.SetActive(false);
         var manager = managerObject.AddComponent<GameManager>();
         // No hint line: the layout buttons take the foot of the view, and rooms hold nothing new to explain.
-        PlayInterfaceBuilder.Build(scene, manager, art, hints: [], firstWorld: false);
-        // A layout is one hole: the win panel's way on leads back to the menu, and the new layouts are below.
-        manager.panelWinLevel!.Transform.Find("NextButton")!.GetChild(0).GameObject.GetComponent<Label>()!.Text = "Main menu";
+        var play = PlayInterfaceBuilder.Build(scene, manager, art, hints: [], firstWorld: false);
         InGameMenuBuilder.Build(scene, manager, art);
-        EffectTemplates.Attach(manager, art);
 
-        var course = scene.CreateObject("RoomCourse").AddComponent<RoomCourse>();
+        var course = scene.CreateObject(ObjectNames.RoomCourse).AddComponent<RoomCourse>();
         course.templates = templates;
         course.startRoom = startRoom;
         course.manager = manager;
+        course.play = EffectTemplates.AddTo(play, art);
         course.ball = ball;
         course.view = view;
         course.art = art;
         course.seed = seed;
-        foreach (var name in new[] { "HoleInfo", "StrokesInfo", "IGMenuCanvas" }) course.showWithHole.Add(HideUntilPlay(scene, name));
+        foreach (var name in new[] { ObjectNames.HoleInfo, ObjectNames.StrokesInfo, ObjectNames.InGameMenuCanvas }) course.showWithHole.Add(HideUntilPlay(scene, name));
         Controls(scene, course, view, art);
+        var shot = ball.GetComponent<DragShotMover2D>()!;
+        if (watch != null) ReplayWatchBuilder.Build(scene, manager, shot, watch, art, null);
+        else WorldSceneBuilder.Record(manager, shot, [(ReplayHoles.Rooms(seed), null)]);
+    }
+
+    // Marks the ball while the whole layout is in view, in a colour that no look's floor has.
+    private static void OverviewRing(Scene scene, GameObject ball, WorldArt art)
+    {
+        var marker = scene.CreateObject("OverviewMarker", ball.Transform.Position, ball.Transform);
+        var ring = marker.AddComponent<SpriteRenderer>();
+        ring.Set(art.ReadyRing, order: 21);
+        ring.Color = Color.FromHex(0xFFC21F).WithAlpha(0f);
+        marker.AddComponent<OverviewMarker>().ring = ring;
     }
 
     /// <summary>World 1, 2 or 3 by the seed, so that layouts change look from one to the next.</summary>
@@ -95,6 +113,10 @@ public static class RoomsSceneBuilder
         var viewButton = UiBuilding.Button(scene, "ButtonView", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(270f, 72f),
             RoomsMenu.FollowBallText, art.ButtonBackground, menu.ClicOnViewButton);
         menu.viewText = viewButton.Transform.GetChild(0).GameObject.GetComponent<Label>();
+        // A layout passed on by a line of text: its seed, or the day's result.
+        UiBuilding.Button(scene, "ButtonShareLayout", canvas, new Vector2(0f, 1f), new Vector2(318f, -10f), new Vector2(150f, 72f), "Share", art.ButtonBackground, menu.ClicOnShareButton);
+        UiBuilding.Button(scene, "ButtonPasteLayout", canvas, new Vector2(1f, 1f), new Vector2(-354f, -10f), new Vector2(140f, 72f), "Paste", art.ButtonBackground, menu.ClicOnPasteButton);
+        menu.shareNote = UiBuilding.Label(scene, "ShareNote", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(1000f, 34f), "", 24f, Color.White);
 
         var best = UiBuilding.Element(scene, "BestInfo", canvas, new Vector2(0f, 0f), new Vector2(12f, PlayInterfaceBuilder.HudBottom + 8f), new Vector2(200f, 52f));
         UiBuilding.Panel(best, Color.White.WithAlpha(0.85f), art.PanelBackground);
@@ -104,10 +126,17 @@ public static class RoomsSceneBuilder
         best.SetActive(false);
         viewButton.GameObject.SetActive(false);
 
-        var note = UiBuilding.Element(scene, "GrowingNote", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(560f, 64f));
+        // The note counts the rooms over a bar that fills until the capping.
+        var note = UiBuilding.Element(scene, "GrowingNote", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(560f, 72f));
         UiBuilding.Panel(note, Color.White.WithAlpha(0.9f), art.PanelBackground);
-        UiBuilding.Label(scene, "GrowingText", note.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 44f),
-            "Growing a layout of rooms...", 34f, Ink);
+        var show = course.GameObject.AddComponent<GrowthShow>();
+        show.course = course;
+        show.note = UiBuilding.Label(scene, "GrowingText", note.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(500f, 40f),
+            "Growing a layout of rooms...", 32f, Ink);
+        show.barWidth = 480f;
+        var bar = UiBuilding.Element(scene, "GrowingBar", note.Transform, new Vector2(0f, 1f), new Vector2(40f, -12f), new Vector2(0f, 8f));
+        UiBuilding.Panel(bar, art.Palette.Accent).RaycastTarget = false;
+        show.bar = bar.GetComponent<RectTransform>();
         menu.growingNote = note;
     }
 }

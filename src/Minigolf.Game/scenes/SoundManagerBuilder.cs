@@ -10,11 +10,16 @@ namespace Minigolf.Game.Scenes;
 /// </summary>
 public static class SoundManagerBuilder
 {
-    /// <summary>The song's source volume: a backdrop that every effect stands clearly above.</summary>
-    public const float MusicVolume = 0.28f;
+    /// <summary>
+    /// The song's source volume: a backdrop that every effect, played at the volume its rule
+    /// gives, stands clearly above (a wall from an ordinary bounce on, a swing from the softest).
+    /// </summary>
+    public const float MusicVolume = 0.16f;
 
     public static void Build(Scene scene, SoundBank sounds)
     {
+        // The sounds wanted from the start are made once this game's first frame is shown.
+        sounds.MakeOnceShown(scene.Runtime.FirstFrame);
         var go = scene.CreateObject("SoundManager");
         var manager = go.AddComponent<SoundManager>();
         manager.inHole = new List<AudioClip>(sounds.InHole);

@@ -22,6 +22,9 @@ public static class WorldSettings
     public const float MagMultiplier = 200f;
     public const float MaxDragDistance = 3f;
 
+    /// <summary>The speed a full pull gives the ball, in units per second: its force acts for one physics step.</summary>
+    public const float FullShotSpeed = MagMultiplier * MaxDragDistance / BallMass * Engine.Loop.GameTime.FixedDeltaTime;
+
     /// <summary>A release nearer than this to the press is a cancel: 5 % of a full pull, a few pixels on the screen.</summary>
     public const float CancelDragDistance = 0.15f;
 
@@ -30,7 +33,7 @@ public static class WorldSettings
 
     public const float BallMass = 1f;
     public const float BallDrag = Ball.BallRules.GroundDrag;
-    public const float BallRadius = 0.15f;
+    public const float BallRadius = Ball.BallRules.Radius;
 
     /// <summary>
     /// How far the water and pit areas sit inside their tiles: by the ball's radius, so the ball
@@ -42,5 +45,4 @@ public static class WorldSettings
 
     /// <summary>The gems' layer: the ball's pickup area meets nothing else, so a ball in the air, over buttons and thin ice, still picks a gem up.</summary>
     public const int GemLayer = 12;
-    public const float GemSpeed = 0.1f;
 }

@@ -14,14 +14,27 @@ public class AppOptionsTests
         Assert.Equal("--profile needs a folder, not an empty name", e.Message);
     }
 
+    // They used to get as far as reading or writing the file, and end in a stack trace.
+    [Theory]
+    [InlineData("--input", "")]
+    [InlineData("--screenshot", " ")]
+    public void An_empty_file_name_is_a_usage_error(string option, string name)
+    {
+        var e = Assert.Throws<UsageException>(() => AppOptions.Parse([option, name]));
+        Assert.Equal($"{option} needs a file, not an empty name", e.Message);
+    }
+
     [Theory]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number from 1, not '0'")]
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number from 1, not 'ten'")]
     [InlineData(new[] { "--seed", "--headless" }, "--seed needs a value")]
     [InlineData(new[] { "--scene" }, "--scene needs a value")]
-    [InlineData(new[] { "--headless" }, "--headless needs --frames N")]
+    [InlineData(new[] { "--headless" }, "--headless needs --frames N (or --replay FILE)")]
+    [InlineData(new[] { "--clip", "out.png" }, "--clip needs --replay FILE")]
+    [InlineData(new[] { "--list-replays", "--scene", "SP_1" }, "--list-replays goes alone, with --profile DIR at most")]
     [InlineData(new[] { "--headless", "--frames", "5", "--screenshot", "x.png" }, "--screenshot needs a window, not --headless")]
     [InlineData(new[] { "--fulscreen" }, "unknown option '--fulscreen'")]
+    [InlineData(new[] { "--scene", "S", "--a-very-long-option-that-nobody-ever-made-up" }, "unknown option '--a-very-long-option-that-nobody-ever-ma… (45 characters)'")]
     [InlineData(new[] { "check", "w.course" }, "unknown option 'check'")]
     [InlineData(new[] { "--fps", "-1" }, "--fps needs a whole number from 0, not '-1'")]
     [InlineData(new[] { "--headless", "--frames", "5", "--fps", "0" }, "--fps needs a window, not --headless")]

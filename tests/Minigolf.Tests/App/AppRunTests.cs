@@ -62,6 +62,77 @@ public class AppRunTests
         Assert.Contains(folder.Names(), name => name.StartsWith("records.txt.damaged-", StringComparison.Ordinal));
     }
 
+    // The window runs the game in the same whole frames as headless, however real time and the
+    // fast-forward group them into drawn frames: a script played in both ends in the same state.
+    [Minigolf.Tests.Window.WindowFact]
+    public void A_scripted_run_in_the_window_ends_exactly_as_the_same_run_headless()
+    {
+        using var folder = new TempFolder();
+        var script = folder.File("shots.txt");
+        File.WriteAllText(script, "20 down 640 360\n24 move 600 250\n28 up 600 250\n250 down 640 360\n254 move 720 420\n258 up 720 420\n");
+        string Objects(params string[] mode)
+        {
+            var profile = Directory.CreateDirectory(folder.File("profile-" + mode.Length)).FullName;
+            var (code, output, _) = Run([.. mode, "--scene", "SP_1", "--input", script, "--frames", "400", "--dump", "--profile", profile]);
+            Assert.Equal(0, code);
+            var dump = System.Text.Json.JsonDocument.Parse(output).RootElement;
+            Assert.Equal(400, dump.GetProperty("frames").GetInt32());
+            return dump.GetProperty("objects").GetRawText();
+        }
+
+        Assert.Equal(Objects("--headless"), Objects());
+    }
+
+    // The main menu's sign-in logs lines as it starts: they used to come first on standard output.
+    [Fact]
+    public void With_dump_standard_output_holds_the_json_alone_and_the_log_goes_into_it_and_to_standard_error()
+    {
+        using var folder = new TempFolder();
+
+        var (code, output, errors) = Run("--headless", "--frames", "30", "--scene", "MainMenu", "--profile", folder.Path, "--dump", "--frame-stats");
+
+        Assert.Equal(0, code);
+        using var dump = System.Text.Json.JsonDocument.Parse(output);
+        var log = dump.RootElement.GetProperty("log").EnumerateArray().Select(line => line.GetString()).ToList();
+        Assert.Contains("games service: active", log);
+        Assert.Contains("games service: active", errors);
+        Assert.Contains("frame-stats frames=", errors);
+    }
+
+    // A kill during a save leaves its temporary behind. At the next start the game removes its
+    // own, once they are a minute old: a save of a second game running is younger than that.
+    [Fact]
+    public void At_start_up_the_game_removes_the_temporaries_its_saves_left_a_minute_ago_or_more_and_nothing_else()
+    {
+        var old = DateTime.UtcNow.AddMinutes(-2);
+        (string Name, DateTime Written, bool Removed)[] files =
+        [
+            ("records.txt.tmp", old, true),
+            ("games-service.txt.tmp", old, true),
+            ("records.txt.tmp", DateTime.UtcNow, false),
+            ("designs/hole-1.course.tmp", old, true),
+            ("designs/hole-9.course.tmp", old, true),
+            ("designs/hole-10.course.tmp", old, false),
+            ("designs/notes.tmp", old, false),
+            ("art-cache/menu-badges.pictures.4242.tmp", old, true),
+            ("art-cache/menu-badges.pictures.mine.tmp", old, false),
+            ("records.txt.tmp.keep", old, false),
+        ];
+        foreach (var (name, written, removed) in files)
+        {
+            using var profile = new TempFolder();
+            var path = Path.Combine(profile.Path, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, "half a save");
+            File.SetLastWriteTimeUtc(path, written);
+
+            var (code, _, errors) = Run("--headless", "--frames", "2", "--scene", "MainMenu", "--profile", profile.Path);
+
+            Assert.True(code == 0, errors);
+            Assert.True(removed != File.Exists(path), $"{name}, written {DateTime.UtcNow - written:mm\\:ss} ago, was {(removed ? "kept" : "removed")}");
+        }
+    }
+
     [Fact]
     public void The_version_set_for_the_game_is_printed_as_three_numbers()
     {

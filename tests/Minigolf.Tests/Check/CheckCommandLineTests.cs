@@ -23,11 +23,19 @@ public class CheckCommandLineTests
         Assert.Null(CheckCommandLine.Parse(["w.course"]).Holes);
     }
 
+    [Fact]
+    public void Contact_sheets_need_no_course_file()
+    {
+        var options = CheckCommandLine.Parse(["--contact-sheet", "art"]);
+        Assert.Equal(("", "art"), (options.Course, options.ContactSheets));
+    }
+
     [Theory]
     [InlineData(new[] { "w.course", "--holes", "0" }, "--holes needs hole numbers from 1 separated by commas, not '0'")]
     [InlineData(new[] { "w.course", "--holes", "3,,4" }, "--holes needs hole numbers from 1 separated by commas, not '3,,4'")]
     [InlineData(new[] { "w.course", "--holes", "-2" }, "--holes needs hole numbers from 1 separated by commas, not '-2'")]
     [InlineData(new string[0], "a check needs a course file")]
+    [InlineData(new[] { "--contact-sheet" }, "--contact-sheet needs a value")]
     [InlineData(new[] { "--pictures", "out" }, "a check needs a course file")]
     [InlineData(new[] { "w.course", "--pictures" }, "--pictures needs a value")]
     [InlineData(new[] { "w.course", "--pictures", " " }, "--pictures needs a folder, not an empty name")]

@@ -27,6 +27,25 @@ public class CheckRunTests
     }
 
     [Fact]
+    public void The_contact_sheets_of_the_worlds_art_are_written_without_a_course_file()
+    {
+        using var folder = new TempFolder();
+        var sheets = Path.Combine(folder.Path, "art");
+
+        var (code, output, errors) = Run("--contact-sheet", sheets);
+
+        Assert.Equal((0, ""), (code, errors));
+        Assert.Equal($"3 contact sheets in {sheets}", output.Trim());
+        foreach (var world in new[] { 1, 2, 3 })
+        {
+            var bytes = File.ReadAllBytes(Path.Combine(sheets, ArtContactSheet.FileName(world)));
+            Assert.Equal(PngSignature, bytes[..8]);
+        }
+    }
+
+    private static readonly byte[] PngSignature = [137, 80, 78, 71, 13, 10, 26, 10];
+
+    [Fact]
     public void A_malformed_course_file_is_named_with_its_line_and_nothing_is_checked()
     {
         using var folder = new TempFolder();

@@ -2,12 +2,12 @@ using Minigolf.Engine.Rendering;
 using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
+using Minigolf.Game.Hazards;
 using Minigolf.Game.Scenes;
-using Xunit.Abstractions;
 
 namespace Minigolf.Tests.Game;
 
-public class ArtTests(ITestOutputHelper output)
+public class ArtTests
 {
     public static TheoryData<int> Worlds => new() { 1, 2, 3 };
 
@@ -90,8 +90,8 @@ public class ArtTests(ITestOutputHelper output)
     public void Ground_tiles_and_runs_of_walls_repeat_without_a_seam(int world)
     {
         var art = WorldArt.For(world);
-        var rows = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.WallTile(Across).Sprite, art.Slope(SlopeDirection.Up), art.ThinIce.Whole, art.Door.Lattice };
-        var columns = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.WallTile(Upright).Sprite, art.Slope(SlopeDirection.Right), art.ThinIce.Whole, art.Door.Lattice };
+        var rows = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.WallTile(Across).Sprite, art.Slope(SlopeDirection.Up), ThinIceSprites.Of(art).Whole, DoorSprites.Of(art).Lattice };
+        var columns = new[] { art.BackgroundTile, art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.WallTile(Upright).Sprite, art.Slope(SlopeDirection.Right), ThinIceSprites.Of(art).Whole, DoorSprites.Of(art).Lattice };
         foreach (var tile in rows) AssertSeamless(tile, across: true);
         foreach (var tile in columns) AssertSeamless(tile, across: false);
     }
@@ -195,7 +195,7 @@ public class ArtTests(ITestOutputHelper output)
     public void Hazards_differ_in_pattern_not_only_in_colour(int world)
     {
         var art = WorldArt.For(world);
-        var grounds = new[] { art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.Slope(SlopeDirection.Up), art.ThinIce.Whole };
+        var grounds = new[] { art.Fairway, art.Water, art.Pit, art.Trap, art.Ice, art.Slope(SlopeDirection.Up), ThinIceSprites.Of(art).Whole };
         var patterns = Array.ConvertAll(grounds, static s => Pattern(s.Bitmap));
         for (var a = 0; a < grounds.Length; a++)
         {
@@ -286,16 +286,5 @@ public class ArtTests(ITestOutputHelper output)
         Assert.Equal(2, seen[1].World);
         Assert.Throws<ArgumentOutOfRangeException>(() => WorldArt.For(0));
         Assert.Throws<ArgumentOutOfRangeException>(() => WorldArt.For(4));
-    }
-
-    [Theory, MemberData(nameof(Worlds))]
-    public void A_contact_sheet_of_the_world_is_written_for_review(int world)
-    {
-        var path = Path.Combine(Path.GetTempPath(), "minigolf-art", $"world{world}.png");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        PngWriter.Write(ArtContactSheet.Build(WorldArt.For(world)), path);
-        var head = File.ReadAllBytes(path).AsSpan(0, 8).ToArray();
-        Assert.Equal(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }, head);
-        output.WriteLine($"contact sheet of world {world}: {path}");
     }
 }

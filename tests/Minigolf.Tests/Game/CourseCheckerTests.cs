@@ -47,7 +47,7 @@ public class CourseCheckerTests(ITestOutputHelper output)
     [Fact]
     public void The_game_lab_shoots_the_way_the_pull_points_away_from()
     {
-        var course = CourseParser.Parse("""
+        var course = CourseElements.Parse("""
             world 1 Test
             hole 1
             par 2
@@ -83,7 +83,7 @@ public class CourseCheckerTests(ITestOutputHelper output)
     [InlineData(204f)]
     public void A_shot_from_a_place_rolls_the_same_whatever_the_lab_played_before(float angle)
     {
-        var course = CourseParser.Load(CheckedWorlds.File(2));
+        var course = CourseElements.Load(CheckedWorlds.File(2));
         var bobsleigh = course.Holes.First(h => h.Number == 14);
         var first = new Shot(6f, 3f);
         var place = new GameShotLab(course, bobsleigh).Shoot(first).Position;
@@ -110,7 +110,7 @@ public class CourseCheckerTests(ITestOutputHelper output)
     [Fact]
     public void A_shot_from_a_place_ends_the_same_in_a_fresh_lab_and_in_one_that_played_another_hole()
     {
-        var course = CourseParser.Parse("""
+        var course = CourseElements.Parse("""
             world 1 Test
             hole 1
             par 3
@@ -166,7 +166,7 @@ public class CourseCheckerTests(ITestOutputHelper output)
     [Fact]
     public void The_checker_rolls_over_the_button_before_it_goes_through_the_door()
     {
-        var course = CourseParser.Parse(SearchGoalTests.DoorAwayFromItsButton, "test.course");
+        var course = CourseElements.Parse(SearchGoalTests.DoorAwayFromItsButton, "test.course");
         var report = CourseChecker.Check(course, new CheckerOptions { Workers = 4, StrokesBeyondFewest = 0 });
         var table = CheckReportText.Format(report);
         output.WriteLine(table);

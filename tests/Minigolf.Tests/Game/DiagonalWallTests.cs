@@ -1,12 +1,13 @@
 using Minigolf.Game.Checker;
 using Minigolf.Game.Course;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Tests.Game;
 
 public class DiagonalWallTests
 {
     private static HoleLayout Hole(string layout) =>
-        CourseParser.Parse($"world 1 T\nhole 1\npar 3\nstrokes 6\nlayout\n{layout}\nend\n", "t.course").Holes[0];
+        CourseElements.Parse($"world 1 T\nhole 1\npar 3\nstrokes 6\nlayout\n{layout}\nend\n", "t.course").Holes[0];
 
     // The 45° tile is the one in the middle of each little layout.
     [Theory]
@@ -22,7 +23,7 @@ public class DiagonalWallTests
     [Fact]
     public void A_ball_sent_into_a_corner_cushion_turns_down_the_side_passage_and_drops()
     {
-        var course = CourseParser.Parse("""
+        var course = CourseElements.Parse("""
             world 1 T
             hole 1
             par 2
@@ -44,7 +45,7 @@ public class DiagonalWallTests
     [Fact]
     public void The_checker_walks_round_both_corners_and_proves_a_line()
     {
-        var course = CourseParser.Parse("""
+        var course = CourseElements.Parse("""
             world 1 T
             hole 1
             par 3

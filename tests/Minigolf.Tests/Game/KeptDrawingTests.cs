@@ -1,6 +1,7 @@
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Tests.Game.Menus;
 
 namespace Minigolf.Tests.Game;
@@ -37,7 +38,7 @@ public class KeptDrawingTests
 
         game.PlayHole("ButtonFirstWorld", "1.1");
         game.Settle();
-        game.Click("NextButton");
+        game.Click(ObjectNames.NextButton);
         game.Settle();
         game.Click("ButtonIGMenu");
         game.Settle();

@@ -40,8 +40,8 @@ public class PlayThroughTests(ITestOutputHelper output)
                         best = Math.Min(best, Shot.Strokes(line));
                     }
                     expected[key] = best;
-                    expected[ScoreRecords.MedalKey(key)] = ScoreNames.Medal(best, hole.Par);
-                    if (hole.HasGem) expected[ScoreRecords.GemKey(key)] = "got";
+                    expected[RecordKeys.Medal(key)] = ScoreNames.Medal(best, hole.Par);
+                    if (hole.HasGem) expected[RecordKeys.Gem(key)] = RecordValues.GemGot;
                 }
                 var service = (LocalGamesService)game.Host.Runtime.GamesService;
                 var board = LeaderboardsCatalog.ForWorld(world)!;
@@ -80,17 +80,18 @@ public class PlayThroughTests(ITestOutputHelper output)
         game.Click("ButtonHole" + key);
         Assert.Equal("SP_" + world, game.Scene.Name);
         var camera = game.Scene.MainCamera!;
-        var ball = game.Find("Ball");
+        var ball = game.Find(ObjectNames.Ball);
         var rules = ball.GetComponentInChildren<BallScript>(includeInactive: true)!;
         foreach (var shot in line)
         {
-            ShotTouches.Play(game.Host, camera, shot);
+            BallShots.Shoot(game.Host, shot);
             game.Host.StepUntil(() => !ball.ActiveSelf || rules.checkGM, 3600);
         }
         output.WriteLine($"{key}: {string.Join(", ", line)}");
-        Assert.True(game.Scene.Find("PanelWinLevel") != null, $"hole {key} was not finished by {string.Join(", ", line)}");
+        // The win panel shows once the ball has dropped into the cup.
+        Assert.True(game.Host.StepUntil(() => game.Scene.Find("PanelWinLevel") != null, 60), $"hole {key} was not finished by {string.Join(", ", line)}");
         game.Click("ButtonIGMenu");
-        game.Click("ButtonQuit");
+        game.Click(ObjectNames.QuitButton);
         game.Host.Step();
         Assert.Equal("MainMenu", game.Scene.Name);
     }
@@ -110,13 +111,13 @@ public class PlayThroughTests(ITestOutputHelper output)
         {
             var earned = achievement.Condition switch
             {
-                AchievementCondition.AllMedals => Every(records, achievement.World, hole => records.ContainsKey(ScoreRecords.MedalKey(hole))),
-                AchievementCondition.AllGold => Every(records, achievement.World, hole => Equals(records.GetValueOrDefault(ScoreRecords.MedalKey(hole)), "gold")),
+                AchievementCondition.AllMedals => Every(records, achievement.World, hole => records.ContainsKey(RecordKeys.Medal(hole))),
+                AchievementCondition.AllGold => Every(records, achievement.World, hole => Equals(records.GetValueOrDefault(RecordKeys.Medal(hole)), RecordValues.Gold)),
                 AchievementCondition.AllGems => GemsOf(records, achievement.World),
                 _ when achievement.Number == 1 => records.Values.Any(v => Equals(v, 1)),
-                _ => records.Keys.Any(k => k.EndsWith("_gem")),
+                _ => records.Values.Any(v => Equals(v, RecordValues.GemGot)),
             };
-            if (earned) records[Achievements.MarkKey(achievement.Number)] = 1;
+            if (earned) records[RecordKeys.AchievementMark(achievement.Number)] = 1;
         }
     }
 
@@ -128,7 +129,7 @@ public class PlayThroughTests(ITestOutputHelper output)
     }
 
     private static bool GemsOf(Dictionary<string, object> records, int world) =>
-        Worlds.GemHoles(world).All(hole => records.ContainsKey(ScoreRecords.GemKey(HoleKey.Of(world, hole))));
+        Worlds.GemHoles(world).All(hole => records.ContainsKey(RecordKeys.Gem(HoleKey.Of(world, hole))));
 
     private static List<string> Sorted(Dictionary<string, object> records) =>
         records.Select(r => $"{r.Key} = {r.Value}").Order(StringComparer.Ordinal).ToList();

@@ -1,7 +1,10 @@
 using Minigolf.Engine.Audio;
 using Minigolf.Engine.Hosting;
 using Minigolf.Engine.Scenes;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Sound;
+using Minigolf.Game.Editor;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Tests.Game;
 
@@ -45,9 +48,9 @@ public class SoundManagerTests
     public void Three_quick_effects_keep_the_first_and_let_the_third_cut_off_the_second()
     {
         var (_, sound) = Running();
-        sound.PlaySFX("water", 0.8f, true);
-        sound.PlaySFX("gem", 0.5f, false);
-        sound.PlaySFX("door", 1f, false);
+        sound.PlaySFX(SfxNames.Water, 0.8f, true);
+        sound.PlaySFX(SfxNames.Gem, 0.5f, false);
+        sound.PlaySFX(SfxNames.Door, 1f, false);
 
         Assert.Equal("waterSplash", sound.sfxSource!.Clip!.Name);
         Assert.True(sound.sfxSource.IsPlaying);
@@ -60,11 +63,11 @@ public class SoundManagerTests
     {
         var (host, sound) = Running();
         sound.waterSplash = Clip("waterSplash", 0.2);
-        sound.PlaySFX("water", 0.8f, false);
-        sound.PlaySFX("gem", 0.5f, false);
+        sound.PlaySFX(SfxNames.Water, 0.8f, false);
+        sound.PlaySFX(SfxNames.Gem, 0.5f, false);
         host.Step(20);
 
-        sound.PlaySFX("fell", 1f, false);
+        sound.PlaySFX(SfxNames.Fell, 1f, false);
 
         Assert.Equal("fallTrou", sound.sfxSource!.Clip!.Name);
         Assert.Equal("gemCollect", sound.sfx2Source!.Clip!.Name);
@@ -72,13 +75,13 @@ public class SoundManagerTests
     }
 
     [Theory]
-    [InlineData("inHole", "inHole")]
-    [InlineData("swing", "swing")]
-    [InlineData("hitWall", "hitWall")]
-    [InlineData("water", "waterSplash")]
-    [InlineData("gem", "gemCollect")]
-    [InlineData("fell", "fallTrou")]
-    [InlineData("door", "doorOpen")]
+    [InlineData(SfxNames.InHole, "inHole")]
+    [InlineData(SfxNames.Swing, "swing")]
+    [InlineData(SfxNames.HitWall, "hitWall")]
+    [InlineData(SfxNames.Water, "waterSplash")]
+    [InlineData(SfxNames.Gem, "gemCollect")]
+    [InlineData(SfxNames.Fell, "fallTrou")]
+    [InlineData(SfxNames.Door, "doorOpen")]
     [InlineData("Water", "hitWall")]
     [InlineData("", "hitWall")]
     public void Effect_names_choose_their_clip_and_unknown_names_play_the_wall_hit(string name, string clip)
@@ -101,7 +104,7 @@ public class SoundManagerTests
         var pitches = new HashSet<float>();
         for (var i = 0; i < 40; i++)
         {
-            sound.PlaySFX("swing", 1f, true);
+            sound.PlaySFX(SfxNames.Swing, 1f, true);
             seen.Add(sound.sfxSource!.Clip!.Name);
             pitches.Add(sound.sfxSource.Pitch);
             Assert.InRange(sound.sfxSource.Pitch, 0.5f, 1.5f);
@@ -116,7 +119,7 @@ public class SoundManagerTests
     {
         var (_, sound) = Running();
         sound.SwitchSFX(false);
-        sound.PlaySFX("gem", 0.5f, false);
+        sound.PlaySFX(SfxNames.Gem, 0.5f, false);
 
         Assert.True(sound.sfxSource!.IsPlaying);
         Assert.Equal(0f, sound.sfxSource.AudibleVolume);
@@ -142,11 +145,21 @@ public class SoundManagerTests
         Assert.True(sound.musicSource.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_scene_that_plays_a_world_is_named_for_its_song(int world)
+    {
+        Assert.Equal(world, SongChoice.WorldOf(WorldSceneBuilder.SceneName(world)));
+        Assert.Equal(world, SongChoice.WorldOf(PracticePlay.SceneName(world)));
+    }
+
     [Fact]
     public void With_music_off_the_song_is_assigned_but_silent_until_switched_on()
     {
         var host = new HeadlessHost();
-        host.Runtime.Records.SetString("music", "off");
+        host.Runtime.Records.SetString(RecordKeys.Music, RecordValues.Off);
         SoundManager? sound = null;
         host.Runtime.Scenes.Register("SP_3", scene => sound = AddManager(scene));
         host.Load("SP_3");

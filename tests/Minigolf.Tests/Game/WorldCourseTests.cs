@@ -2,6 +2,7 @@ using System.Text;
 using Minigolf.Game;
 using Minigolf.Game.Common;
 using Minigolf.Game.Course;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Tests.Game;
 
@@ -23,7 +24,7 @@ public class WorldCourseTests
         for (var world = 1; world <= Worlds.Count; world++)
         {
             var path = Path.Combine(AppContext.BaseDirectory, "content", $"world{world}.course");
-            if (File.Exists(path)) WorldCourse.Check(CourseParser.Load(path), world);
+            if (File.Exists(path)) WorldCourse.Check(CourseElements.Load(path), world);
         }
     }
 
@@ -35,7 +36,7 @@ public class WorldCourseTests
     public void A_file_that_cannot_be_the_world_says_why(int declared, int holes, int gemFlipped, string message)
     {
         var text = World(declared, holes, hole => Worlds.HasGem(declared, hole) != (hole == gemFlipped));
-        var course = CourseParser.Parse(text, "w.course");
+        var course = CourseElements.Parse(text, "w.course");
         Assert.Equal(message, Assert.Throws<GameContentException>(() => WorldCourse.Check(course, 1)).Message);
     }
 }

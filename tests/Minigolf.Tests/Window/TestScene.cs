@@ -31,7 +31,7 @@ internal static class TestScene
     private static void Build(Scene scene)
     {
         var camera = scene.CreateObject("Main Camera", new Vector3(0, 0, -10));
-        camera.Tag = "MainCamera";
+        camera.Tag = Scene.MainCameraTag;
         var cam = camera.AddComponent<Camera>();
         cam.BackgroundColor = Sky;
 

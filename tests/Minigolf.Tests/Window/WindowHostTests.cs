@@ -91,26 +91,34 @@ public class WindowHostTests
         Assert.Equal(20, uncapped.FramesDrawn);
     }
 
+    // Each drawn frame runs four game frames here, as while the game fast-forwards: an F11 in any
+    // of them is seen.
     [WindowFact]
     public void F11_toggles_borderless_fullscreen_and_back_to_the_window_size()
     {
         var (runtime, loop) = TestScene.Create();
+        runtime.Scenes.Active.CreateObject("Hurry").AddComponent<Hurry>();
         var keys = new KeyScript(pressF11OnFrames: new long[] { 3, 6 });
-        using var host = new WindowHost(runtime, loop, new WindowOptions { Input = keys, Icon = new Bitmap(32, 32) });
+        using var host = new WindowHost(runtime, loop, new WindowOptions { Input = keys, Icon = new Bitmap(32, 32), TargetFps = 0 });
         SetWindowSize(800, 450);
-        host.Step();
         host.Step();
         Assert.False(host.IsFullscreen);
         host.Step();
+        Assert.Equal(5, runtime.Time.FrameCount);
         Assert.True(host.IsFullscreen);
         Assert.Equal((GetMonitorWidth(GetCurrentMonitor()), GetMonitorHeight(GetCurrentMonitor())), (GetScreenWidth(), GetScreenHeight()));
         Assert.True(IsWindowState(ConfigFlags.UndecoratedWindow));
         host.Step();
         host.Step();
-        host.Step();
         Assert.False(host.IsFullscreen);
         Assert.Equal((800, 450), (GetScreenWidth(), GetScreenHeight()));
         Assert.False(IsWindowState(ConfigFlags.UndecoratedWindow));
+    }
+
+    /// <summary>Asks the window to show four game frames for each frame of real time.</summary>
+    private sealed class Hurry : Minigolf.Engine.Scenes.Component
+    {
+        protected internal override void Update() => Runtime.FastForward.Ask(4f);
     }
 
     [WindowFact]

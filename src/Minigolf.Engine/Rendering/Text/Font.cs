@@ -30,6 +30,12 @@ public sealed class Font
 
     public Font() => outlines = GlyphOutlines.All;
 
+    /// <summary>
+    /// A font for measuring text only, never for drawing it: it reads nothing but the outlines,
+    /// which every game may read at once, so layouts that are worked out ahead share it.
+    /// </summary>
+    public static Font Metrics { get; } = new();
+
     /// <summary>Whether the typeface draws this character (others show as '?').</summary>
     public bool Has(char c) => outlines.ContainsKey(c);
 

@@ -30,21 +30,21 @@ internal static class EffectArt
 
     /// <summary>
     /// Small white pieces (a square, a strip, a disc, a triangle), lightly shaded so that they
-    /// read as paper when tinted with any colour.
+    /// read as paper when tinted with any colour, each with a dark rim that keeps it apart from
+    /// a light panel or a pale ground it flies over.
     /// </summary>
-    public static Sprite[] Confetti(WorldPalette p)
+    public static Sprite[] Confetti(WorldPalette p) =>
+    [
+        Piece(p, "ConfettiSquare", new RoundedBox(3f, 3f, 18f, 18f, 2f)),
+        Piece(p, "ConfettiStrip", new RoundedBox(1.5f, 7f, 21f, 10f, 2f)),
+        Piece(p, "ConfettiDisc", new Circle(new Vector2(12f, 12f), 8.5f)),
+        Piece(p, "ConfettiTriangle", new Polygon(new Vector2(12f, 2f), new Vector2(22f, 20.5f), new Vector2(2f, 20.5f))),
+    ];
+
+    private static Sprite Piece<TShape>(WorldPalette p, string name, TShape shape) where TShape : struct, IShape
     {
-        var paper = Paint.Linear(Vector2.Zero, new Vector2(16f, 16f), Color.White, Color.FromHex(0xD2D2D2));
-        var square = new Painter(16, 16).Fill(new RoundedBox(2f, 2f, 12f, 12f, 1.5f), paper);
-        var strip = new Painter(16, 16).Fill(new RoundedBox(1f, 5f, 14f, 6f, 1.5f), paper);
-        var disc = new Painter(16, 16).Fill(new Circle(new Vector2(8f, 8f), 5.5f), paper);
-        var triangle = new Painter(16, 16).Fill(new Polygon(new Vector2(8f, 1.5f), new Vector2(14.5f, 13.5f), new Vector2(1.5f, 13.5f)), paper);
-        return new[]
-        {
-            square.ToSprite(p.SpriteName("ConfettiSquare"), PixelsPerUnit),
-            strip.ToSprite(p.SpriteName("ConfettiStrip"), PixelsPerUnit),
-            disc.ToSprite(p.SpriteName("ConfettiDisc"), PixelsPerUnit),
-            triangle.ToSprite(p.SpriteName("ConfettiTriangle"), PixelsPerUnit),
-        };
+        var paper = Paint.Linear(Vector2.Zero, new Vector2(24f, 24f), Color.White, Color.FromHex(0xD8D8D8));
+        var painter = new Painter(24, 24).Fill(shape, paper).Fill(new Outline<TShape>(shape, 1.6f), Color.Black.WithAlpha(0.55f));
+        return painter.ToSprite(p.SpriteName(name), PixelsPerUnit);
     }
 }

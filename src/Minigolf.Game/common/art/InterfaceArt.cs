@@ -1,3 +1,4 @@
+using Minigolf.Engine;
 using Minigolf.Engine.Rendering;
 
 namespace Minigolf.Game.Common.Art;
@@ -10,20 +11,17 @@ namespace Minigolf.Game.Common.Art;
 /// </summary>
 public sealed class InterfaceArt
 {
-    private static readonly Lazy<InterfaceArt>[] shared =
-    {
-        new(() => Kept(1)), new(() => Kept(2)), new(() => Kept(3)),
-    };
-
     private InterfaceArt(WorldPalette palette, IReadOnlyList<Sprite> sprites)
     {
         Background = palette.Rough;
         (PanelBackground, ButtonBackground, ButtonAccent) = (sprites[0], sprites[1], sprites[2]);
     }
 
-    /// <summary>The interface of world 1, 2 or 3, drawn once per process on first use, or read back as <see cref="KeptArt"/>.</summary>
-    public static InterfaceArt For(int world) =>
-        Worlds.Exists(world) ? shared[world - 1].Value : throw new ArgumentOutOfRangeException(nameof(world), $"there is no world {world}: worlds run from 1 to 3");
+    /// <summary>The game's interface of world 1, 2 or 3 (see <see cref="KeptArt"/>).</summary>
+    public static InterfaceArt For(GameRuntime runtime, int world) => KeptArt.Of(runtime).Interface(world);
+
+    /// <summary>The interface of world 1, 2 or 3 that games keeping no art in a folder share, the worlds' art among them.</summary>
+    public static InterfaceArt For(int world) => KeptArt.Shared.Interface(world);
 
     /// <summary>Draws a world's interface afresh (For shares one copy; this is for tools and tests).</summary>
     public static InterfaceArt Build(int world)
@@ -32,10 +30,10 @@ public sealed class InterfaceArt
         return new(palette, Draw(palette));
     }
 
-    private static InterfaceArt Kept(int world)
+    internal static InterfaceArt Kept(KeptArt kept, int world)
     {
         var palette = WorldPalette.For(world);
-        return new(palette, KeptArt.Sprites($"interface-{world}", () => Draw(palette)));
+        return new(palette, kept.Sprites($"interface-{world}", () => Draw(palette)));
     }
 
     private static IReadOnlyList<Sprite> Draw(WorldPalette palette) => [UiArt.Panel(palette), UiArt.Button(palette), UiArt.AccentButton(palette)];

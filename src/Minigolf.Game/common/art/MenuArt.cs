@@ -1,3 +1,4 @@
+using Minigolf.Engine;
 using Minigolf.Engine.Rendering;
 
 namespace Minigolf.Game.Common.Art;
@@ -10,21 +11,20 @@ namespace Minigolf.Game.Common.Art;
 /// </summary>
 public sealed class MenuArt
 {
-    private static readonly Lazy<MenuArt> shared = new(() => new MenuArt());
-
     // The landscapes are the slow and large part, and only the main menu shows them: a game
     // started in a world, which wants just the medals and the home icon, neither waits for nor holds them.
-    private readonly Lazy<Landscapes> landscapes = new(Landscapes.Load);
+    private readonly Lazy<Landscapes> landscapes;
 
-    private MenuArt()
+    internal MenuArt(KeptArt kept)
     {
-        var badges = KeptArt.Sprites("menu-badges", DrawBadges);
+        landscapes = new Lazy<Landscapes>(() => Landscapes.Load(kept));
+        var badges = kept.Sprites("menu-badges", DrawBadges);
         (GoldMedal, SilverMedal, BronzeMedal, GemMarker) = (badges[0], badges[1], badges[2], badges[3]);
         (Lock, SignedInMark, IconHome, Plate) = (badges[4], badges[5], badges[6], badges[7]);
     }
 
-    /// <summary>The menu art, drawn once per process on first use.</summary>
-    public static MenuArt Shared => shared.Value;
+    /// <summary>The game's menu art (see <see cref="KeptArt"/>).</summary>
+    public static MenuArt For(GameRuntime runtime) => KeptArt.Of(runtime).Menu;
 
     /// <summary>Medals 96×96: gold with a star, silver with a diamond, bronze with a dot, so they differ in shape as well as colour.</summary>
     public Sprite GoldMedal { get; }
@@ -76,9 +76,9 @@ public sealed class MenuArt
     /// <summary>Per world its picture then its card, and last the backdrop.</summary>
     private sealed record Landscapes(Sprite[] Pictures, Sprite[] Cards, Sprite Backdrop)
     {
-        public static Landscapes Load()
+        public static Landscapes Load(KeptArt kept)
         {
-            var all = KeptArt.Sprites("menu-landscapes", Draw);
+            var all = kept.Sprites("menu-landscapes", Draw);
             var pictures = new Sprite[Worlds.Count];
             var cards = new Sprite[Worlds.Count];
             for (var w = 0; w < Worlds.Count; w++) (pictures[w], cards[w]) = (all[2 * w], all[2 * w + 1]);

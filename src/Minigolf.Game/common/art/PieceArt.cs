@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Rendering.Art;
+using Minigolf.Engine.Rendering.Text;
 
 namespace Minigolf.Game.Common.Art;
 
@@ -18,7 +19,13 @@ internal static class PieceArt
     public const float BallLookRadius = 0.21f, CupLookRadius = 0.3f;
 
     /// <summary>A white ball 0.42 units wide with dimples and a soft shadow; its pivot is the ball's centre.</summary>
-    public static Sprite Ball(WorldPalette p)
+    public static Sprite Ball(WorldPalette p) => Ball(p.SpriteName("Ball"), Color.White, Color.FromHex(0xB9C1CA), null, Color.Black);
+
+    /// <summary>
+    /// The ball in the colours of a player of a round together (lit side and shaded side), with
+    /// the player's mark written across it in an ink that stands out from the colour.
+    /// </summary>
+    public static Sprite Ball(string name, Color lit, Color shaded, string? mark, Color markInk)
     {
         var r = BallLookRadius * PixelsPerUnit;
         // The dimples and the highlight were laid out for a radius of 19.2 pixels.
@@ -26,7 +33,7 @@ internal static class PieceArt
         var size = (int)MathF.Ceiling(2f * r + 16f);
         var c = new Vector2(r + 5f, r + 5f);
         var painter = new Painter(size, size);
-        painter.Fill(new Circle(c, r), Paint.Radial(c + new Vector2(-6f, -7f) * k, r * 1.7f, Color.White, Color.FromHex(0xB9C1CA)));
+        painter.Fill(new Circle(c, r), Paint.Radial(c + new Vector2(-6f, -7f) * k, r * 1.7f, lit, shaded));
         // Dimples in rows, fading out towards the rim where they turn away from view.
         for (var row = -3; row <= 3; row++)
         {
@@ -38,11 +45,23 @@ internal static class PieceArt
                 painter.Fill(new Circle(at, 1.5f * k * (1f - 0.35f * fromCentre)), Color.FromHex(0x8F99A5).WithAlpha(0.35f * (1f - fromCentre * 0.6f)), BlendMode.Atop, 1.4f);
             }
         }
-        // A dark rim keeps the ball apart from pale ground (ice, snow, stone).
-        painter.Fill(Shapes.Ring(c, r - 0.8f, 1.8f), Color.FromHex(0x4E5763).WithAlpha(0.8f), BlendMode.Atop);
+        // A dark rim, thick enough to show at play size, keeps the ball apart from pale ground (ice, snow, stone).
+        painter.Fill(Shapes.Ring(c, r - 1.4f, 2.8f), Color.FromHex(0x3A424D).WithAlpha(0.95f), BlendMode.Atop);
         painter.Fill(new Circle(c + new Vector2(-6.5f, -7.5f) * k, 4.5f * k), Color.White.WithAlpha(0.9f), BlendMode.Atop, 5f);
+        if (mark != null) WriteMark(painter, mark, c, r, markInk);
         painter.DropShadow(Shadow, new Vector2(2.5f, 3.5f), 4f);
-        return painter.ToSprite(p.SpriteName("Ball"), PixelsPerUnit, c.X / size, c.Y / size);
+        return painter.ToSprite(name, PixelsPerUnit, c.X / size, c.Y / size);
+    }
+
+    // The mark fills most of the ball's height, centred, so that it reads at play size.
+    private static void WriteMark(Painter painter, string mark, Vector2 centre, float radius, Color ink)
+    {
+        // A font of its own: its glyph pictures are kept per font, and balls may be drawn on several threads.
+        var font = new Font();
+        var size = radius * 1.45f;
+        var width = font.Measure(mark) * size;
+        var pen = new Vector2(centre.X - width / 2f, centre.Y - size * Font.LineHeight / 2f + size * 0.06f);
+        TextPainting.Write(painter, font, mark, pen, size, ink);
     }
 
     /// <summary>A dark cup 0.6 units wide with a white lip, centred.</summary>

@@ -13,6 +13,10 @@ internal static class Tiling
     /// <summary>A tile's side in pixels: one world unit.</summary>
     public const int Size = 64;
 
+    /// <summary>A block of tiles in pixels, at least 8 each way, for a picture drawn to its size.</summary>
+    public static (int Width, int Height) Pixels(Course.SizeValue size) =>
+        (Math.Max(8, (int)MathF.Round(size.Width * Size)), Math.Max(8, (int)MathF.Round(size.Height * Size)));
+
     /// <summary>The spacing of 45° stripes that puts a whole number of lines across each tile.</summary>
     public static float DiagonalSpacing(int linesPerTile) => Size / (linesPerTile * MathF.Sqrt(2f));
 

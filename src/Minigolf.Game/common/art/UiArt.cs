@@ -45,13 +45,15 @@ internal static class UiArt
         return Stretchable(painter, p, piece, face with { Height = face.Height + 6f });
     }
 
-    // The corners, the shadow's margin and the lip keep their size when the UI stretches the picture.
+    // The corners, the shadow's margin and the lip keep their size when the UI stretches the
+    // picture; the shadow lies outside the face, so a UI element's rect is the face alone.
     private static Sprite Stretchable(Painter painter, WorldPalette p, string piece, RoundedBox box)
     {
-        var r = box.CornerRadius;
-        var border = new SpriteBorder(
-            (int)MathF.Ceiling(box.X + r), (int)MathF.Ceiling(box.Y + r),
-            (int)MathF.Ceiling(painter.Width - box.X - box.Width + r), (int)MathF.Ceiling(painter.Height - box.Y - box.Height + r));
-        return new Sprite(p.SpriteName(piece), painter.Target, PixelsPerUnit) { Border = border };
+        var r = (int)MathF.Ceiling(box.CornerRadius);
+        var overhang = new SpriteBorder(
+            (int)MathF.Round(box.X), (int)MathF.Round(box.Y),
+            (int)MathF.Round(painter.Width - box.X - box.Width), (int)MathF.Round(painter.Height - box.Y - box.Height));
+        var border = new SpriteBorder(overhang.Left + r, overhang.Top + r, overhang.Right + r, overhang.Bottom + r);
+        return new Sprite(p.SpriteName(piece), painter.Target, PixelsPerUnit) { Border = border, Overhang = overhang };
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Minigolf.Engine.Rendering;
 using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
@@ -7,7 +8,8 @@ namespace Minigolf.Game.Common.Art;
 /// <summary>
 /// Every picture of one world, drawn by our own code in its palette: the ground and wall tiles
 /// (64 pixels, one world unit, drawn centred on their cell), the pieces on the course, the effects
-/// and the play interface. Immutable once built, so games running side by side share it.
+/// and the play interface, and the pictures each kind of element draws for itself on first use
+/// (<see cref="ElementArt{T}"/>). Never changed once drawn, so games running side by side share it.
 /// </summary>
 public sealed class WorldArt
 {
@@ -22,6 +24,7 @@ public sealed class WorldArt
     private readonly Sprite[] diagonals;
     private readonly Tile[] diagonalTiles;
     private readonly Dictionary<TileKind, Tile> groundTiles;
+    private readonly ConcurrentDictionary<Type, Lazy<object>> elementArt = new();
 
     private WorldArt(WorldPalette palette, Func<InterfaceArt> ui)
     {
@@ -42,7 +45,6 @@ public sealed class WorldArt
             Reset: IconArt.Reset(palette), Menu: IconArt.Menu(palette), Next: IconArt.Next(palette),
             MusicOn: IconArt.Music(palette, on: true), MusicOff: IconArt.Music(palette, on: false),
             SfxOn: IconArt.Sfx(palette, on: true), SfxOff: IconArt.Sfx(palette, on: false)));
-        var blockers = Task.Run(() => (Bumper: BumperArt.Build(palette), Door: DoorArt.Build(palette), ThinIce: ThinIceArt.Build(palette)));
 
         Interface = iface.Result;
         (BackgroundTile, Fairway, Water, Pit, Trap, Ice, Lava) = ground.Result;
@@ -52,7 +54,6 @@ public sealed class WorldArt
         (Ball, Cup, Flag, Gem, StartMarker, Splash, Dot, ReadyRing) = (ball, cup, flag, gem, start, splash, dot, ring);
         ConfettiPieces = Array.AsReadOnly(confetti);
         (IconReset, IconMenu, IconNext, IconMusicOn, IconMusicOff, IconSfxOn, IconSfxOff) = icons.Result;
-        (Bumper, Door, ThinIce) = blockers.Result;
 
         Hazards = hazards.Result;
         wallTiles = Array.ConvertAll(walls, static s => new Tile(s));
@@ -152,7 +153,7 @@ public sealed class WorldArt
     /// <summary>White paper pieces, meant to be tinted.</summary>
     public IReadOnlyList<Sprite> ConfettiPieces { get; }
 
-    /// <summary>Moving and timed hazards and the decorations.</summary>
+    /// <summary>The decorations and the tracks.</summary>
     public HazardArt Hazards { get; }
 
     /// <summary>The panel and button faces, which the menus show without the rest.</summary>
@@ -169,11 +170,15 @@ public sealed class WorldArt
     public Sprite IconSfxOn { get; }
     public Sprite IconSfxOff { get; }
 
-    public BumperSprites Bumper { get; }
-    public DoorSprites Door { get; }
-    public ThinIceSprites ThinIce { get; }
+    /// <summary>
+    /// The pictures (or anything else made from them) of one kind of element in this world: made
+    /// by <paramref name="draw"/> the first time they are asked for, then shared. Each kind keeps
+    /// its pictures in a type of its own, which is what tells them apart here.
+    /// </summary>
+    public T ElementArt<T>(Func<WorldArt, T> draw) where T : class =>
+        (T)elementArt.GetOrAdd(typeof(T), static (_, made) => new Lazy<object>(() => made.draw(made.art)), (draw, art: this)).Value;
 
-    /// <summary>Every sprite of the world once, for packing into an atlas.</summary>
+    /// <summary>Every sprite the world draws at once (not those its elements draw for themselves), for packing and review.</summary>
     public IReadOnlyList<Sprite> All { get; }
 
     private Sprite[] CollectAll()
@@ -190,9 +195,6 @@ public sealed class WorldArt
             PanelBackground, ButtonBackground, ButtonAccent, IconReset, IconMenu, IconNext,
             IconMusicOn, IconMusicOff, IconSfxOn, IconSfxOff,
         });
-        all.AddRange(Bumper.All);
-        all.AddRange(Door.All);
-        all.AddRange(ThinIce.All);
         return all.ToArray();
     }
 }

@@ -70,6 +70,12 @@ public sealed record WorldPalette
     public required Color Ink { get; init; }
     public required Color Accent { get; init; }
 
+    /// <summary>
+    /// The tint of the endless rooms' walls: their rooms are seen whole from far off, where a
+    /// wall's edges are too small to tell it from the floor, so a wall as pale as the floor is shaded down.
+    /// </summary>
+    public Color RoomWallShade { get; init; } = Color.White;
+
     /// <summary>The name of one of this world's sprites: "W2.Fairway".</summary>
     public string SpriteName(string piece) => $"W{World}.{piece}";
 
@@ -114,6 +120,7 @@ public sealed record WorldPalette
         Gem = Hex(0x8B4FE0), GemLight = Hex(0xD4B4FF), GemDark = Hex(0x4A1F8C),
         Pennant = Hex(0xE23C5A),
         Panel = Hex(0xF4F9FD), Ink = Hex(0x22384F), Accent = Hex(0x3A86C8),
+        RoomWallShade = Hex(0x5A7599),
     };
 
     private static readonly WorldPalette CastleCreep = new()

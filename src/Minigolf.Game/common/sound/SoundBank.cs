@@ -1,11 +1,12 @@
 using Minigolf.Engine.Audio;
 using Minigolf.Engine.Audio.Synthesis;
+using Minigolf.Engine.Loop;
 
 namespace Minigolf.Game.Common.Sound;
 
 /// <summary>
-/// Every sound of the game, made by code in the background from start-up on: the effects the
-/// sound manager plays by name, with a few variants of the cup and the swing, and one looping
+/// Every sound of the game, made by code on worker threads while the game goes on: the effects
+/// the sound manager plays by name, with a few variants of the cup and the swing, and one looping
 /// song per world.
 /// </summary>
 public sealed class SoundBank
@@ -53,23 +54,31 @@ public sealed class SoundBank
     public AudioClip SongWorld3 { get; }
 
     /// <summary>
-    /// Returns at once, every sound made on worker threads: the effects and the first world's
-    /// song (the menu's) once the game's first frame is shown, done long before a player can
-    /// shoot; the other songs from the first time they are played, since a player may never go
-    /// there. The same seed gives the same sounds, sample for sample.
+    /// Returns at once, every sound made later: the effects and the first world's song (the
+    /// menu's) once a game's first frame is shown (<see cref="MakeOnceShown"/>), done long before
+    /// a player can shoot; the other songs from the first time they are played, since a player
+    /// may never go there. The same seed gives the same sounds, sample for sample.
     /// </summary>
     public static SoundBank Build(int seed)
     {
         // Each sound draws its own noise, so that changing one never changes another.
         NoiseSource Noise(int n) => new(seed * 31 + n);
-        static AudioClip Later(Func<AudioClip> make) => AudioClip.MadeInBackground(make);
+        static AudioClip Later(Func<AudioClip> make) => AudioClip.MadeLater(make);
         var song1 = Later(() => SongGreenHills.Render(Noise(101)));
         var inHole = new[] { Later(() => SoundEffects.InHole(0, Noise(1))), Later(() => SoundEffects.InHole(1, Noise(2))), Later(() => SoundEffects.InHole(2, Noise(3))) };
         var swings = new[] { Later(() => SoundEffects.Swing(0, Noise(4))), Later(() => SoundEffects.Swing(1, Noise(5))), Later(() => SoundEffects.Swing(2, Noise(6))) };
         return new SoundBank(inHole, swings, Later(() => SoundEffects.HitWall(Noise(7))), Later(() => SoundEffects.Water(Noise(8))),
             Later(() => SoundEffects.Gem(Noise(9))), Later(() => SoundEffects.Fell(Noise(10))), Later(() => SoundEffects.Door(Noise(11))),
             Later(() => SoundEffects.ButtonClick(Noise(12))), song1,
-            AudioClip.MadeWhenWanted(() => SongIceLand.Render(Noise(102))), AudioClip.MadeWhenWanted(() => SongCastleCreep.Render(Noise(103))));
+            Later(() => SongIceLand.Render(Noise(102))), Later(() => SongCastleCreep.Render(Noise(103))));
+    }
+
+    /// <summary>Has the effects and the first world's song made once the game of that first frame has shown it.</summary>
+    public void MakeOnceShown(FirstFrame first)
+    {
+        foreach (var clip in InHole) clip.MakeOnceShown(first);
+        foreach (var clip in Swings) clip.MakeOnceShown(first);
+        foreach (var clip in (ReadOnlySpan<AudioClip>)[HitWall, WaterSplash, GemCollect, FallTrou, DoorOpen, ButtonClick, SongWorld1]) clip.MakeOnceShown(first);
     }
 
     /// <summary>Every clip of the bank, effects first.</summary>

@@ -6,7 +6,9 @@ namespace Minigolf.Game.Common.Sound;
 /// <summary>The short sound effects of play, each a few gestures of sliding sines and filtered noise.</summary>
 internal static class SoundEffects
 {
-    private const float EffectPeak = 0.7f;
+    // As loud as leaves room for a second effect and the song at once: what play asks for is
+    // soft by the rules (a tenth of the speed for a wall), so the clips themselves are not.
+    private const float EffectPeak = 0.78f;
 
     // The chime after the ball drops: a little rising figure, one per variant.
     private static readonly string[][] chimes = [["G5", "C6", "E6"], ["C6", "E6", "G6", "C7"], ["D6", "G6", "B6"]];
@@ -53,12 +55,13 @@ internal static class SoundEffects
     {
         var mix = new MixBuffer(SoundBank.SampleRate * 3 / 10, SoundBank.SampleRate, loops: false);
         // A hard thock: a woody body in the middle of a small speaker's range, a knock above it
-        // and a little weight below; every part dies away well before the clip ends.
+        // and a little weight below; every part dies away well before the clip ends. Pressed
+        // hard, so that a slow touch, which the rules make soft, still carries.
         Tones.Glide(mix, 0, 0.26, 560, 330, 0.03, 0.0008, 0.03, 0.85f);
         Tones.Glide(mix, 0, 0.14, 1250, 980, 0.02, 0.0005, 0.014, 0.45f);
         Tones.Glide(mix, 0, 0.28, 200, 150, 0.03, 0.001, 0.035, 0.35f);
         Tones.Noise(mix, 0, 0.12, noise, FilterKind.BandPass, 2600, 1300, 1.1, 0.0005, 0.012, 0.7f);
-        Densify(mix, 1.8f);
+        Densify(mix, 3f);
         return Finish(mix, "hitWall");
     }
 

@@ -52,9 +52,8 @@ public sealed class SoundManager : Component
     }
 
     /// <summary>
-    /// Plays an effect by name ("inHole", "swing", "hitWall", "water", "gem", "fell", "door",
-    /// "click" for buttons; any other name plays the wall hit) at a source volume where 1 is full, with the pitch
-    /// drawn from 0.5 to 1.5 when pitchMod is set.
+    /// Plays an effect by name (one of <see cref="SfxNames"/>; any other name plays the wall hit)
+    /// at a source volume where 1 is full, with the pitch drawn from 0.5 to 1.5 when pitchMod is set.
     /// </summary>
     public void PlaySFX(string clip, float volume, bool pitchMod)
     {
@@ -71,13 +70,13 @@ public sealed class SoundManager : Component
 
     private AudioClip? ClipFor(string name) => name switch
     {
-        "inHole" => Draw(inHole),
-        "swing" => Draw(swings),
-        "water" => waterSplash,
-        "gem" => gemCollect,
-        "fell" => fallTrou,
-        "door" => doorOpen,
-        "click" => buttonClick,
+        SfxNames.InHole => Draw(inHole),
+        SfxNames.Swing => Draw(swings),
+        SfxNames.Water => waterSplash,
+        SfxNames.Gem => gemCollect,
+        SfxNames.Fell => fallTrou,
+        SfxNames.Door => doorOpen,
+        SfxNames.Click => buttonClick,
         _ => hitWall,
     };
 
@@ -90,12 +89,15 @@ public sealed class SoundManager : Component
         var song = SongFor(Runtime.Scenes.Active.Name);
         // Another song stops the source; the same one goes on without a break (menu to editor).
         musicSource.Clip = song;
-        if (!musicSource.IsPlaying && Runtime.Records.GetString("music", "on") == "on") musicSource.Play();
+        if (!musicSource.IsPlaying && Runtime.Records.GetString(RecordKeys.Music, RecordValues.On) == RecordValues.On) musicSource.Play();
     }
 
-    // Only the last character of the scene name counts: "SP_2" and a world 12 alike get the second song.
-    private AudioClip? SongFor(string sceneName) =>
-        sceneName.EndsWith('2') ? song_world2 : sceneName.EndsWith('3') ? song_world3 : song_world1;
+    private AudioClip? SongFor(string sceneName) => SongChoice.WorldOf(sceneName) switch
+    {
+        2 => song_world2,
+        3 => song_world3,
+        _ => song_world1,
+    };
 
     /// <summary>True starts the music source, false stops it.</summary>
     public void SwitchMusic(bool switched)

@@ -75,50 +75,63 @@ public class BackgroundClipTests
     }
 
     [Fact]
-    public void A_clip_made_when_wanted_is_made_once_from_the_first_question_on()
+    public void A_clip_made_later_waits_until_it_is_used_and_is_then_made_once()
     {
         var made = 0;
-        var clip = AudioClip.MadeWhenWanted(() =>
+        var clip = AudioClip.MadeLater(() =>
         {
             Interlocked.Increment(ref made);
             return AudioFixture.Clip(0.5, "song_world2");
         });
+        Assert.False(clip.IsReady);
         Thread.Sleep(50);
         Assert.Equal("(a clip not made yet)", clip.ToString());
         Assert.Equal(0, made);
 
-        _ = clip.IsReady;
         Assert.Equal(0.5, clip.Length);
+        Assert.True(clip.IsReady);
         Assert.Equal(("song_world2", 1), (clip.ToString(), made));
     }
 
     [Fact]
-    public void A_clip_made_in_background_is_made_once_without_being_asked_after_a_frame_is_shown()
+    public void A_clip_handed_to_games_is_made_once_after_the_first_frame_of_one_of_them_and_no_other_game_starts_it()
     {
         var made = 0;
-        new GameLoop(new GameRuntime(GameLog.Captured(), RecordStore.InMemory(), new SilentAudioDevice(), seed: 1)).RunFrame(1f / 60f, default(PointerSample));
-        var clip = AudioClip.MadeInBackground(() =>
+        var clip = AudioClip.MadeLater(() =>
         {
             Interlocked.Increment(ref made);
             return AudioFixture.Clip(0.5, "swing1");
         });
+        var (idle, playing, other) = (Runtime(), Runtime(), Runtime());
+        clip.MakeOnceShown(idle.FirstFrame);
+        clip.MakeOnceShown(playing.FirstFrame);
 
+        // A frame of a game that holds no part of it starts nothing, and tells no other game it was shown.
+        new GameLoop(other).RunFrame(1f / 60f, default(PointerSample));
+        Thread.Sleep(50);
+        Assert.Equal(0, made);
+        Assert.False(idle.FirstFrame.Shown.IsCompleted || playing.FirstFrame.Shown.IsCompleted);
+
+        new GameLoop(playing).RunFrame(1f / 60f, default(PointerSample));
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (clip.ToString() != "swing1" && clock.Elapsed < Hang) Thread.Sleep(5);
-        Assert.Equal(0.5, clip.Length);
-        Assert.Equal(1, made);
+        while (!playing.FirstFrame.WorkDone && clock.Elapsed < Hang) Thread.Sleep(5);
+        Assert.True(clip.IsReady);
+        Assert.False(idle.FirstFrame.WorkDone);
+        Assert.Equal(("swing1", 1), (clip.ToString(), made));
     }
+
+    private static GameRuntime Runtime() => new(GameLog.Captured(), RecordStore.InMemory(), new SilentAudioDevice(), seed: 1);
 
     [Fact]
     public void A_failure_while_making_a_clip_comes_out_where_it_is_used()
     {
-        var clip = AudioClip.MadeInBackground(() => throw new InvalidOperationException("no such note"));
+        var clip = AudioClip.MadeLater(() => throw new InvalidOperationException("no such note"));
 
         var e = Assert.Throws<InvalidOperationException>(() => clip.SampleCount);
         Assert.Equal("no such note", e.Message);
     }
 
-    private static AudioClip Gated(ManualResetEventSlim gate, string name, double seconds) => AudioClip.MadeInBackground(() =>
+    private static AudioClip Gated(ManualResetEventSlim gate, string name, double seconds) => AudioClip.MadeLater(() =>
     {
         gate.Wait();
         return AudioFixture.Clip(seconds, name);

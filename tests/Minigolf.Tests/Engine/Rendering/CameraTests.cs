@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Engine.Hosting;
 using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Scenes;
 
 namespace Minigolf.Tests.Engine.Rendering;
 
@@ -13,7 +14,7 @@ public class CameraTests
         host.Runtime.Scenes.Register("view", scene =>
         {
             var go = scene.CreateObject("Main Camera", position);
-            go.Tag = "MainCamera";
+            go.Tag = Scene.MainCameraTag;
             camera = go.AddComponent<Camera>();
             camera.OrthographicSize = size;
         });

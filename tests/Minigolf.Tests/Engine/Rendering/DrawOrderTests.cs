@@ -71,7 +71,7 @@ public class DrawOrderTests
         {
             scene.CreateObject("other").AddComponent<Camera>();
             var main = scene.CreateObject("Main Camera");
-            main.Tag = "MainCamera";
+            main.Tag = Scene.MainCameraTag;
             main.AddComponent<Camera>();
         });
         Assert.Equal("Main Camera", order.Camera!.GameObject.Name);

@@ -12,7 +12,7 @@ public class PictureCacheTests
         for (var i = 0; i < soft.Pixels.Length; i++) soft.Pixels[i] = (byte)(i * 11);
         var plate = new Bitmap(8, 8);
         plate.Fill(new Color(0.2f, 0.4f, 0.6f, 0.5f));
-        return [new Sprite("soft", soft, 50f, 0.25f, 1f), new Sprite("plate", plate) { Border = new SpriteBorder(1, 2, 3, 4) }];
+        return [new Sprite("soft", soft, 50f, 0.25f, 1f), new Sprite("plate", plate) { Border = new SpriteBorder(1, 2, 3, 4), Overhang = new SpriteBorder(1, 0, 2, 3) }];
     }
 
     private static void AssertSame(IReadOnlyList<Sprite> expected, IReadOnlyList<Sprite> actual)
@@ -21,7 +21,7 @@ public class PictureCacheTests
         for (var i = 0; i < expected.Count; i++)
         {
             var (e, a) = (expected[i], actual[i]);
-            Assert.Equal((e.Name, e.PixelsPerUnit, e.PivotX, e.PivotY, e.Border), (a.Name, a.PixelsPerUnit, a.PivotX, a.PivotY, a.Border));
+            Assert.Equal((e.Name, e.PixelsPerUnit, e.PivotX, e.PivotY, e.Border, e.Overhang), (a.Name, a.PixelsPerUnit, a.PivotX, a.PivotY, a.Border, a.Overhang));
             Assert.Equal((e.Bitmap.Width, e.Bitmap.Height), (a.Bitmap.Width, a.Bitmap.Height));
             Assert.Equal(e.Bitmap.Pixels, a.Bitmap.Pixels);
         }

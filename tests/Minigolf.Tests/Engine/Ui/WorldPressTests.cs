@@ -2,6 +2,7 @@ using System.Numerics;
 using Minigolf.Engine.Physics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
+using Minigolf.Engine.Ui;
 using static Minigolf.Tests.Engine.Ui.UiScene;
 
 namespace Minigolf.Tests.Engine.Ui;
@@ -19,11 +20,15 @@ public class WorldPressTests
     private static UiScene Build() => new(scene =>
     {
         var camera = scene.CreateObject("Main Camera");
-        camera.Tag = "MainCamera";
+        camera.Tag = Scene.MainCameraTag;
         camera.AddComponent<Camera>().OrthographicSize = 5f;
         Target(scene, "Open", new Vector3(2, 1, 0));
         Target(scene, "Covered", new Vector3(-2, 1, 0));
-        ImageElement(scene, Canvas(scene, "Canvas"), "Panel", 450, 250, 100, 100);
+        var canvas = Canvas(scene, "Canvas");
+        ImageElement(scene, canvas, "Panel", 450, 250, 100, 100);
+        var menu = ImageElement(scene, canvas, "Menu", 1000, 50, 200, 200).GameObject;
+        menu.AddComponent<ModalPanel>();
+        menu.SetActive(false);
     });
 
     private static void Target(Scene scene, string name, Vector3 at)
@@ -59,6 +64,35 @@ public class WorldPressTests
 
         Assert.Equal(open, Presses(ui, "Open"));
         Assert.Equal(covered, Presses(ui, "Covered"));
+    }
+
+    [Fact]
+    public void While_a_modal_panel_shows_a_press_beside_it_reaches_no_object()
+    {
+        var ui = Build();
+        ui.Host.Step();
+        void Press()
+        {
+            ui.Host.Input.Down(new Vector2(784, 288));
+            ui.Host.Step();
+            ui.Host.Input.Up();
+            ui.Host.Step();
+        }
+        var menu = ui.Scene.Find("Canvas")!.Transform.Find("Menu")!.GameObject;
+        menu.SetActive(true);
+        Press();
+        Assert.True(ModalPanel.AnyOpen(ui.Host.Runtime));
+        Assert.Equal(new[] { 0, 0, 0 }, Presses(ui, "Open"));
+
+        // Closed, or gone with its object, it gives the world its presses back.
+        menu.SetActive(false);
+        Press();
+        menu.SetActive(true);
+        ui.Scene.Destroy(menu);
+        ui.Host.Step();
+        Press();
+        Assert.False(ModalPanel.AnyOpen(ui.Host.Runtime));
+        Assert.Equal(new[] { 2, 2, 0 }, Presses(ui, "Open"));
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Sound;
 using Minigolf.Game.HolePlay;
 
@@ -48,16 +49,16 @@ internal sealed class BallCourse
 
     private void Build(Scene scene, bool withManager, Vector3 ballAt)
     {
-        var camera = scene.CreateObject("Main Camera", new Vector3(0f, 0f, -10f));
-        camera.Tag = "MainCamera";
+        var camera = scene.CreateObject(ObjectNames.MainCamera, new Vector3(0f, 0f, -10f));
+        camera.Tag = Scene.MainCameraTag;
         Camera = camera.AddComponent<Camera>();
         Camera.OrthographicSize = 5f;
         Shake = camera.AddComponent<CameraShake>();
 
         Sound = AddSoundManager(scene);
 
-        Ball = scene.CreateObject("Ball", ballAt);
-        Ball.Tag = "Player";
+        Ball = scene.CreateObject(ObjectNames.Ball, ballAt);
+        Ball.Tag = Tags.Ball;
         Body = Ball.AddComponent<Rigidbody2D>();
         Body.Mass = 1f;
         Body.LinearDrag = 0.75f;
@@ -82,10 +83,9 @@ internal sealed class BallCourse
         var holeScript = hole.AddComponent<HoleScript>();
         holeScript.par = 3;
         holeScript.maxStroke = 6;
-        scene.CreateObject("StartPoint", ballAt, hole.Transform);
-        Manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
-        Manager.listLevels.Add(hole);
-        Manager.panelFailBox = panel;
+        scene.CreateObject(ObjectNames.StartPoint, ballAt, hole.Transform);
+        Manager = scene.CreateObject(ObjectNames.GameManager).AddComponent<GameManager>();
+        Manager.SetUp(new GameManagerSetup { listLevels = [hole], panelFailBox = panel });
     }
 
     private static SoundManager AddSoundManager(Scene scene)
@@ -111,7 +111,7 @@ internal sealed class BallCourse
     public GameObject Wall(Vector2 centre, Vector2 size)
     {
         var wall = Scene.CreateObject("Wall", new Vector3(centre, 0f));
-        wall.Tag = "Walls";
+        wall.Tag = Tags.Walls;
         wall.AddComponent<BoxCollider2D>().Size = size;
         return wall;
     }
@@ -130,7 +130,7 @@ internal sealed class BallCourse
     /// <summary>A UI panel over a rect of the view (pixels, top-left origin).</summary>
     public GameObject UiPanel(Vector2 topLeft, Vector2 size)
     {
-        var canvas = Scene.CreateObject("Canvas");
+        var canvas = Scene.CreateObject(ObjectNames.Canvas);
         canvas.AddComponent<Canvas>();
         var panel = Scene.CreateObject("Panel", Vector3.Zero, canvas.Transform);
         var rect = panel.AddComponent<RectTransform>();
@@ -180,18 +180,10 @@ internal sealed class BallCourse
         MoveTo(start + pull);
     }
 
-    public void Shoot(Vector2 pull)
-    {
-        Pull(pull);
-        Up();
-    }
+    /// <summary>A shot by a drag from the ball; the ball flies opposite to the pull.</summary>
+    public void Shoot(Vector2 pull) => BallShots.Drag(Host, pull, from: ScreenOf(BallPosition));
 
-    /// <summary>Starts a shot at a velocity, as a release would, without going through the drag.</summary>
-    public void Launch(Vector2 velocity)
-    {
-        Script.JustShotF();
-        Body.Velocity = velocity;
-    }
+    public void Launch(Vector2 velocity) => BallShots.Launch(Ball, velocity);
 
     public bool StepUntilAtRest(int maxFrames = 1200) =>
         Host.StepUntil(() => Body.Velocity == Vector2.Zero && Script.checkGM, maxFrames);

@@ -6,22 +6,21 @@ namespace Minigolf.Tests.Game.Ball;
 public class BallRulesTests
 {
     [Theory]
-    [InlineData(0f, 0.4f)]
-    [InlineData(0.5f, 0.46f)]
-    [InlineData(2f, 0.64f)]
-    [InlineData(4.9f, 0.988f)]
-    [InlineData(5f, 1f)]
-    [InlineData(12f, 1f)]
-    public void Wall_sound_grows_with_speed_from_a_soft_touch_to_full_volume(float speed, float volume) =>
+    [InlineData(0f, 0.1f)]
+    [InlineData(0.5f, 0.05f)]
+    [InlineData(2f, 0.2f)]
+    [InlineData(4.9f, 0.49f)]
+    [InlineData(5f, 0.5f)]
+    [InlineData(12f, 0.5f)]
+    public void Wall_sound_is_a_tenth_of_the_speed_up_to_a_half_and_a_tenth_at_rest(float speed, float volume) =>
         Assert.Equal(volume, BallRules.WallHitVolume(speed), 5);
 
     [Theory]
-    [InlineData(0f, 0.5f)]
-    [InlineData(60f, 0.55f)]
-    [InlineData(300f, 0.75f)]
-    [InlineData(600f, 1f)]
+    [InlineData(0f, 0.3f)]
+    [InlineData(60f, 0.36f)]
+    [InlineData(600f, 0.9f)]
     [InlineData(700f, 1f)]
-    public void Swing_grows_with_the_force_from_half_to_full_volume(float force, float volume) =>
+    public void Swing_is_three_tenths_and_a_thousandth_of_the_force(float force, float volume) =>
         Assert.Equal(volume, BallRules.SwingVolume(force), 5);
 
     [Theory]
@@ -66,4 +65,44 @@ public class BallRulesTests
     [Fact]
     public void Ball_that_was_still_has_nothing_to_mirror() =>
         Assert.False(BallRules.TryBounce(new Vector3(0.000005f, 0f, 0f), new Vector2(-1f, 0f), out _));
+}
+
+public class RollDistanceTests
+{
+    // The largest hole, open: the ball rolls out across it well before the far corner.
+    private const string Lane = """
+        world 1 Lane
+        hole 1
+        par 3
+        strokes 5
+        layout
+        #########################
+        #......................O#
+        #.......................#
+        #.......................#
+        #.......................#
+        #.......................#
+        #.......................#
+        #.......................#
+        #.......................#
+        #.......................#
+        #.......................#
+        #S......................#
+        #########################
+        end
+        """;
+
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(1.5f)]
+    public void A_shot_on_open_ground_rolls_as_far_as_the_rule_says(float pull)
+    {
+        var world = new Minigolf.Tests.Game.HolePlay.FlowWorld(course: Lane);
+        var from = world.BallPosition;
+        world.Shoot(Vector2.Normalize(new Vector2(2f, 1f)), pull);
+        world.Roll();
+        var speed = Minigolf.Game.Scenes.WorldSettings.FullShotSpeed * pull / Minigolf.Game.Scenes.WorldSettings.MaxDragDistance;
+        var expected = BallRules.RollDistance(speed, BallRules.GroundDrag, Minigolf.Engine.Loop.GameTime.FixedDeltaTime);
+        Assert.Equal(expected, Vector3.Distance(world.BallPosition, from), 1);
+    }
 }

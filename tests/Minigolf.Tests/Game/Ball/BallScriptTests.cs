@@ -3,6 +3,7 @@ using Minigolf.Engine.Hosting;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Physics;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
 using Minigolf.Game.Hazards;
 using Minigolf.Tests.Game.HolePlay;
 
@@ -84,7 +85,7 @@ public class BallScriptTests
     {
         var course = new BallCourse();
         course.Body.LinearDrag = 0f;
-        course.Patch("pente", new Vector2(1.5f, 0f), new Vector2(1f, 2f));
+        course.Patch(Tags.Slope, new Vector2(1.5f, 0f), new Vector2(1f, 2f));
         course.Launch(new Vector2(speed, 0f));
         Assert.True(course.Host.StepUntil(() => course.Script.altitude > 0f, 300));
 
@@ -104,7 +105,7 @@ public class BallScriptTests
     {
         var course = new BallCourse();
         course.Body.LinearDrag = 0f;
-        course.Patch("pente", new Vector2(1.5f, 0f), new Vector2(1f, 2f));
+        course.Patch(Tags.Slope, new Vector2(1.5f, 0f), new Vector2(1f, 2f));
         course.Launch(new Vector2(5f, 0f));
         Assert.True(course.Host.StepUntil(() => course.Script.altitude > 0f, 300));
 
@@ -127,7 +128,7 @@ public class BallScriptTests
     {
         var course = new BallCourse();
         course.Body.LinearDrag = 0f;
-        course.Patch("hole", new Vector2(1.5f, 0f), new Vector2(0.4f, 0.4f));
+        course.Patch(Tags.Cup, new Vector2(1.5f, 0f), new Vector2(0.4f, 0.4f));
         course.Script.altitude = altitude;
         course.Launch(new Vector2(3f, 0f));
         course.Host.Step(FramesPerSecond);
@@ -138,9 +139,9 @@ public class BallScriptTests
     public static TheoryData<string, string?, float> GroundThatSendsBack => new()
     {
         // tag, effect heard, its volume
-        { "water", "waterSplash", 0.8f },
-        { "trou", "fallTrou", 1f },
-        { "trap", null, 0f },
+        { Tags.Water, "waterSplash", 0.8f },
+        { Tags.Pit, "fallTrou", 1f },
+        { Tags.Trap, null, 0f },
     };
 
     [Theory]
@@ -164,7 +165,7 @@ public class BallScriptTests
         var sound = course.EffectSource(clip)!;
         Assert.True(sound.IsPlaying);
         Assert.Equal(volume, sound.Volume, 3);
-        Assert.Equal(tag == "water", sound.Pitch != 1f);
+        Assert.Equal(tag == Tags.Water, sound.Pitch != 1f);
     }
 
     [Fact]
@@ -172,8 +173,8 @@ public class BallScriptTests
     {
         var start = new Vector3(-3f, 0f, 0f);
         var course = new BallCourse(ballAt: start);
-        course.Patch("water", new Vector2(-0.5f, 0f), new Vector2(1f, 3f));
-        course.Patch("water", new Vector2(0.5f, 0f), new Vector2(1f, 3f));
+        course.Patch(Tags.Water, new Vector2(-0.5f, 0f), new Vector2(1f, 3f));
+        course.Patch(Tags.Water, new Vector2(0.5f, 0f), new Vector2(1f, 3f));
         course.Script.JustShotF();
         course.Body.Position = Vector2.Zero;
         course.Host.Step(2);
@@ -228,7 +229,7 @@ public class BallScriptTests
     public void Ground_hazards_wait_until_the_ball_is_exactly_on_the_ground()
     {
         var course = new BallCourse();
-        course.Patch("water", new Vector2(0f, 0f), new Vector2(2f, 2f));
+        course.Patch(Tags.Water, new Vector2(0f, 0f), new Vector2(2f, 2f));
         course.Script.altitude = 0.2f;
         course.Host.Step(10);
         Assert.False(course.Shake._isShaking);
@@ -242,7 +243,7 @@ public class BallScriptTests
     public void Ice_lowers_the_drag_on_the_ground_only_and_leaving_it_restores_the_drag_at_any_altitude()
     {
         var course = new BallCourse();
-        course.Patch("iceFloor", new Vector2(0f, 0f), new Vector2(2f, 2f));
+        course.Patch(Tags.Ice, new Vector2(0f, 0f), new Vector2(2f, 2f));
         course.Script.altitude = 0.3f;
         course.Host.Step(5);
         Assert.Equal(0.75f, course.Body.LinearDrag);
@@ -262,7 +263,7 @@ public class BallScriptTests
     {
         var course = new BallCourse();
         course.Body.LinearDrag = 0f;
-        course.Patch("pente", new Vector2(1.5f, 0f), new Vector2(1f, 2f));
+        course.Patch(Tags.Slope, new Vector2(1.5f, 0f), new Vector2(1f, 2f));
         course.Launch(new Vector2(5f, 0f));
         Assert.True(course.Host.StepUntil(() => !course.Circle.Enabled, 300));
         Assert.True(course.Script.justShot);
@@ -302,7 +303,7 @@ public class BallScriptTests
         BallScript? script = null;
         host.Runtime.Scenes.Register("Early", scene =>
         {
-            var ball = scene.CreateObject("Ball");
+            var ball = scene.CreateObject(ObjectNames.Ball);
             ball.AddComponent<Minigolf.Engine.Physics.Rigidbody2D>();
             var core = scene.CreateObject("BallCore", Vector3.Zero, ball.Transform);
             script = core.AddComponent<BallScript>();

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Minigolf.Engine.Hosting;
 using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Scenes;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
 
 namespace Minigolf.Tests.Game.Ball;
 
@@ -15,8 +17,8 @@ public class CameraShakeTests
         CameraShake? shake = null;
         host.Runtime.Scenes.Register("Shake", scene =>
         {
-            var camera = scene.CreateObject("Main Camera", Rest);
-            camera.Tag = "MainCamera";
+            var camera = scene.CreateObject(ObjectNames.MainCamera, Rest);
+            camera.Tag = Scene.MainCameraTag;
             camera.AddComponent<Camera>();
             shake = camera.AddComponent<CameraShake>();
         });

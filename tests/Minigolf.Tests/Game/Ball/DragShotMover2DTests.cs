@@ -7,16 +7,16 @@ public class DragShotMover2DTests
 {
     private const float Tolerance = 0.02f;
 
-    private static readonly Color Yellow = new(1f, 1f, 0f), Red = new(1f, 0f, 0f);
+    private static readonly Color Red = new(1f, 0f, 0f);
 
     public static TheoryData<Vector2, float, Vector2, Color> Pulls => new()
     {
-        // pull, force, aim line end relative to the ball, colour of the far end: white, through yellow, to red
-        { new(1.5f, 0f), 300f, new(-1.5f, 0f), Yellow },
+        // pull, force, aim line end relative to the ball, colour of the far end: from white to red
+        { new(1.5f, 0f), 300f, new(-1.5f, 0f), new Color(1f, 0.5f, 0.5f) },
         { new(0f, -3f), 600f, new(0f, 3f), Red },
         { new(-5f, 0f), 600f, new(3f, 0f), Red },
-        { new(0.75f, 0f), 150f, new(-0.75f, 0f), new Color(1f, 1f, 0.5f) },
-        { new(2.25f, 0f), 450f, new(-2.25f, 0f), new Color(1f, 0.5f, 0f) },
+        { new(0.75f, 0f), 150f, new(-0.75f, 0f), new Color(1f, 0.75f, 0.75f) },
+        { new(2.25f, 0f), 450f, new(-2.25f, 0f), new Color(1f, 0.25f, 0.25f) },
         // diagonal: the line reaches √2 × the longest pull, the force stays capped
         { new(4f, 4f), 600f, new(-3f, -3f), Red },
         // straight back to the start: no force, a white end
@@ -45,14 +45,14 @@ public class DragShotMover2DTests
         Assert.Equal(far.G, tip.G, Tolerance);
         Assert.Equal(far.B, tip.B, Tolerance);
         Assert.Equal(1f, tip.A);
-        // The ball end is white and strong enough to read on pale ground.
-        Assert.Equal(new Color(1f, 1f, 1f, 0.6f), line.ColorGradient.Evaluate(0f));
+        // The ball end is a faint white.
+        Assert.Equal(new Color(1f, 1f, 1f, 0.25f), line.ColorGradient.Evaluate(0f));
     }
 
     [Theory]
-    [InlineData(1.5f, 0.75f)]
-    [InlineData(3f, 1f)]
-    [InlineData(0.2f, 0.533f)]
+    [InlineData(1.5f, 0.6f)]
+    [InlineData(3f, 0.9f)]
+    [InlineData(0.2f, 0.34f)]
     public void Release_plays_the_swing_pushes_the_ball_away_from_the_pull_and_counts_a_stroke(float pull, float volume)
     {
         var course = new BallCourse();

@@ -2,13 +2,14 @@ using System.Numerics;
 using Minigolf.Engine.Input;
 using Minigolf.Engine.Physics;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
 using Minigolf.Tests.Game.HolePlay;
 
 namespace Minigolf.Tests.Game.Ball;
 
 public class KeyboardAimTests
 {
-    private static FlowWorld OnHole2() => new(records => records.SetInt("LevelPicked", 2));
+    private static FlowWorld OnHole2() => new(records => records.SetInt(RecordKeys.LevelPicked, 2));
 
     private static void Press(FlowWorld world, Key key, int frames = 1)
     {
@@ -24,7 +25,6 @@ public class KeyboardAimTests
         // An arrow opens the aim at the cup (straight right on hole 2) with a third of a full pull.
         var keys = OnHole2();
         Press(keys, Key.Up);
-        Press(keys, Key.Down);
         Press(keys, Key.Space);
         keys.Host.Step(2);
 
@@ -38,6 +38,38 @@ public class KeyboardAimTests
         Assert.Equal((1, 3), (keys.Manager.nbShot, keys.Manager.nbStrokeLeft));
         var sound = Minigolf.Game.Common.Sound.SoundManager.Instance(keys.Host.Runtime)!;
         Assert.Contains(sound.sfxSource!.Clip, sound.swings);
+    }
+
+    // The cup lies up and to the right at an odd angle: whichever arrow opens the aim, it points
+    // exactly there, at a third of a full pull.
+    [Theory]
+    [InlineData(Key.Left)]
+    [InlineData(Key.Right)]
+    [InlineData(Key.Up)]
+    [InlineData(Key.Down)]
+    public void The_first_arrow_aims_exactly_at_the_cup(Key key)
+    {
+        const string course = """
+            world 1 Aim
+            hole 1
+            par 2
+            strokes 4
+            layout
+            ########
+            #.....O#
+            #......#
+            #S.....#
+            ########
+            end
+            """;
+        var world = new FlowWorld(course: course);
+        Press(world, key);
+
+        var shot = world.Ball.GetComponent<DragShotMover2D>()!;
+        var cup = world.Hole(1).Transform.Find("Cup")!.Position - world.BallPosition;
+        var aim = -shot.forceVector;
+        Assert.Equal(MathF.Atan2(cup.Y, cup.X), MathF.Atan2(aim.Y, aim.X), 5);
+        Assert.Equal(shot.maxDragDistance / 3f * shot.magMultiplier, aim.Length(), 3);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace Minigolf.Tests.Game.Checker;
 public class HolePictureTests
 {
     /// <summary>A pond between the start and the cup, and a gem below the cup's row.</summary>
-    private static readonly CourseFile Pond = CourseParser.Parse("""
+    private static readonly CourseFile Pond = CourseElements.Parse("""
         world 1 Test Park
         hole 1
         par 3
@@ -111,7 +111,7 @@ public class HolePictureTests
     [Fact]
     public void Check_pictures_are_written_one_per_hole_with_or_without_a_line()
     {
-        var course = CourseParser.Parse("""
+        var course = CourseElements.Parse("""
             world 1 Test Park
             hole 1
             par 2

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Game.Checker;
 using Minigolf.Game.Course;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Tests.Game.Checker;
 
@@ -25,7 +26,7 @@ public class SearchGoalTests
         button 2 2
         """;
 
-    private static readonly HoleLayout Hole = CourseParser.Parse(DoorAwayFromItsButton, "test.course").Holes[0];
+    private static readonly HoleLayout Hole = CourseElements.Parse(DoorAwayFromItsButton, "test.course").Holes[0];
 
     private static Vector2 Tile(int col, int row) => Hole.LocalPoint(col - 1, row - 1);
 

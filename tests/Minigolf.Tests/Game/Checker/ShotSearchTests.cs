@@ -2,7 +2,6 @@ using System.Numerics;
 using Minigolf.Game.Checker;
 using Minigolf.Game.Course;
 using Minigolf.Game.Scenes;
-using Minigolf.Game.Scenes.Elements;
 
 namespace Minigolf.Tests.Game.Checker;
 
@@ -16,8 +15,6 @@ public class ShotSearchTests
     private sealed class GateElement() : ElementKind("gate", "shut for two seconds")
     {
         public override ElementPlay Play(HoleElement element) => ElementPlay.Timed;
-
-        public override void Build(HoleBuild build, HoleElement element) { }
     }
 
     private static CheckReport Check(string holes, CheckerOptions? options = null, List<StraightLineLab>? labs = null)
@@ -191,7 +188,7 @@ public class ShotSearchTests
     [InlineData(false, false, 0f)]
     public void A_line_that_still_holes_with_the_hand_a_little_off_is_chosen_over_one_that_needs_a_perfect_aim(bool wideWindow, bool steady, float angle)
     {
-        var course = CourseParser.Parse("world 1 Test\nhole 1\npar 3\nstrokes 6\nlayout\n#####\n#S.O#\n#####\nend\n", "test.course");
+        var course = CourseElements.Parse("world 1 Test\nhole 1\npar 3\nstrokes 6\nlayout\n#####\n#S.O#\n#####\nend\n", "test.course");
         var hole = CourseChecker.Check(course, Options, () => new PickyLab(wideWindow)).Holes[0];
         Assert.Equal((1, steady, steady), (hole.Strokes, hole.Steady, hole.Good));
         Assert.Equal(angle, hole.Shots![0].AngleDegrees);

@@ -16,7 +16,7 @@ public class SteadyJudgeTests
 
     private static HoleCheck Check(Func<Vector2, Shot, ShotOutcome> rule, int par = 3)
     {
-        var course = CourseParser.Parse($"world 1 Test\nhole 1\npar {par}\nstrokes {par + 3}\nlayout\n#######\n#.....#\n#S...O#\n#.....#\n#######\nend\n", "test.course");
+        var course = CourseElements.Parse($"world 1 Test\nhole 1\npar {par}\nstrokes {par + 3}\nlayout\n#######\n#.....#\n#S...O#\n#.....#\n#######\nend\n", "test.course");
         return CourseChecker.Check(course, Options, () => new RuleLab(rule)).Holes[0];
     }
 

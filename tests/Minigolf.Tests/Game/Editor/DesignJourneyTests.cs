@@ -5,6 +5,7 @@ using Minigolf.Engine.Services;
 using Minigolf.Engine.Ui;
 using Minigolf.Game.Ball;
 using Minigolf.Game.Checker;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.Common.Sound;
 using Minigolf.Game.Course;
@@ -22,7 +23,7 @@ public class DesignJourneyTests(ITestOutputHelper output)
     private static void PaintStraightHole(EditorGame game)
     {
         game.DragThrough((3, 8), (13, 8), (13, 4), (3, 4), (3, 7));
-        game.Click("ButtonGrounds");
+        game.Click(ObjectNames.GroundsButton);
         game.Click("ButtonPalette");
         game.Click("GroundTile0");
         game.Fill(4, 5, 12, 7);
@@ -51,36 +52,38 @@ public class DesignJourneyTests(ITestOutputHelper output)
         var fromDisk = CourseChecker.Check(file, new CheckerOptions { Workers = HoleCheckRun.Workers });
         Assert.True(fromDisk.AllGood, CheckReportText.Format(fromDisk));
 
-        var designed = game.Design.Capture();
+        var designed = game.Design.Snapshot();
         game.Click("ButtonNew");
         Assert.Equal(0, game.Tiles.wallMap!.TileCount);
         game.Click("ButtonLoad");
         Assert.Equal("Loaded hole-1.course.", game.Status);
         // The hole comes back whole, in the middle of the board.
-        Assert.Equal(DesignedHole.Build(designed).Hole!.Tiles, DesignedHole.Build(game.Design.Capture()).Hole!.Tiles);
+        Assert.Equal(DesignedHole.Build(designed).Hole!.Tiles, DesignedHole.Build(game.Design.Snapshot()).Hole!.Tiles);
         game.Click("ButtonSave");
         Assert.Equal(text, File.ReadAllText(file));
 
         game.Click("ButtonCheck");
         Assert.StartsWith("Checking...", game.Scene.Find("CheckResult")!.GetComponent<Label>()!.Text);
-        game.Component<EditorChecks>(DesignScene.ObjectName).Running!.Wait();
+        Assert.True(game.Component<EditorChecks>(DesignBoard.ObjectName).Running!.Wait(TimeSpan.FromMinutes(2)));
         game.Host.Step();
         var result = game.Scene.Find("CheckResult")!.GetComponent<Label>()!.Text;
         output.WriteLine(result);
-        Assert.StartsWith("Fewest strokes found: 1. Suggested par 2, 5 strokes allowed. The gem comes home in 1.", result);
+        Assert.StartsWith("Fewest strokes found: 1, drawn on the board. Suggested par 2, 5 strokes allowed.", result);
+        Assert.Contains("The gem comes home in 1.", result);
+        Assert.Equal(1, game.Component<CheckLine>(CheckLine.ObjectName).Strokes);
         game.Click("ButtonUseSuggestion");
-        Assert.Equal((2, 5), (game.Design.Capture().Par, game.Design.Capture().Strokes));
+        Assert.Equal((2, 5), (game.Design.Snapshot().Par, game.Design.Snapshot().Strokes));
 
-        var before = game.Design.Capture();
+        var before = game.Design.Snapshot();
         var records = game.Host.Runtime.Records.Entries.ToList();
         game.Click("ButtonPlayHole");
         Assert.Equal(PracticePlay.SceneName(1), game.Scene.Name);
         game.Host.Step();
         var manager = GameManager.In(game.Scene)!;
-        Assert.Equal("Design 1", game.Scene.Find("HoleName")!.GetComponent<Label>()!.Text);
-        Assert.Equal("Par 2", game.Scene.Find("Par")!.GetComponent<Label>()!.Text);
+        Assert.Equal("Design 1", game.Scene.Find(ObjectNames.HoleName)!.GetComponent<Label>()!.Text);
+        Assert.Equal("Par 2", game.Scene.Find(ObjectNames.Par)!.GetComponent<Label>()!.Text);
         // The ball runs right, through the gem, into the cup.
-        ShootRight(game);
+        BallShots.Shoot(game.Host, Vector2.UnitX, 2.5f);
         Assert.True(game.Host.StepUntil(() => manager.panelWinLevel!.ActiveSelf, 600), "the ball did not reach the cup");
         Assert.Equal("HOLE IN ONE", manager.panelWinLevel!.Transform.GetChild(0).GameObject.GetComponent<Label>()!.Text);
         Assert.True(manager.panelWinLevel.Transform.Find(GameManager.GemBroughtHomeMark)!.GameObject.ActiveSelf);
@@ -90,11 +93,11 @@ public class DesignJourneyTests(ITestOutputHelper output)
         Assert.Equal(records, game.Host.Runtime.Records.Entries.ToList());
         Assert.Empty(reports.Reports);
 
-        Assert.Equal(PracticePlay.BackCaption, game.Scene.Find("NextButtonText")!.GetComponent<Label>()!.Text);
-        game.Click("NextButton");
+        Assert.Equal(PracticePlay.BackCaption, game.Scene.Find(UiBuilding.ButtonTextName(ObjectNames.NextButton))!.GetComponent<Label>()!.Text);
+        game.Click(ObjectNames.NextButton);
         Assert.Equal(EditorSceneBuilder.SceneName, game.Scene.Name);
         game.Host.Step();
-        Assert.Equal(before, game.Design.Capture());
+        Assert.Equal(before, game.Design.Snapshot());
         // The steps came back too: the one before is the new, empty hole that the load replaced.
         game.Click("ButtonUndo");
         Assert.Equal(0, game.Tiles.wallMap!.TileCount);
@@ -108,13 +111,13 @@ public class DesignJourneyTests(ITestOutputHelper output)
         game.DragThrough((3, 3), (21, 3), (21, 9), (3, 9), (3, 4));
         game.DragThrough((14, 4), (14, 5));
         game.DragThrough((14, 7), (14, 8));
-        game.Click("ButtonGrounds");
+        game.Click(ObjectNames.GroundsButton);
         game.Click("ButtonPalette");
         game.Click("GroundTile0");
         game.Fill(4, 4, 13, 8);
         game.Fill(15, 4, 20, 8);
         game.Tap(14, 6);
-        game.Click("ButtonWalls");
+        game.Click(ObjectNames.WallsButton);
         game.DrawFromPalette("ButtonWallFalling", 20, 8);
         game.DrawFromPalette("ButtonWallRising", 11, 7);
         game.PlaceFlagAndCup((5, 6), (18, 6));
@@ -134,26 +137,26 @@ public class DesignJourneyTests(ITestOutputHelper output)
         var preview = game.Scene.Find(ElementPreview.ObjectName)!.Transform;
         foreach (var part in new[] { "DoorClosed", "Door", "Mover", "MoverTrack", "Launcher" }) Assert.NotNull(preview.Find(part));
         Assert.Null(preview.Find("ProblemMark"));
-        Assert.Equal((TileKind.WallFalling, WallHalf.UpperRight), game.Auto.DiagonalAt(new Cell(20, 8, 0)));
-        Assert.Equal((TileKind.WallRising, WallHalf.None), game.Auto.DiagonalAt(new Cell(11, 7, 0)));
+        Assert.Equal((TileKind.WallFalling, WallHalf.UpperRight), game.DiagonalDrawnAt(new Cell(20, 8, 0)));
+        Assert.Equal((TileKind.WallRising, WallHalf.None), game.DiagonalDrawnAt(new Cell(11, 7, 0)));
 
         game.Key(Minigolf.Engine.Input.Key.S, control: true);
         var file = Saved(game, 1);
         Assert.True(File.Exists(file), game.Status);
         var text = File.ReadAllText(file);
         output.WriteLine(text);
-        var hole = CourseParser.Parse(text, file).Holes[0];
+        var hole = CourseElements.Parse(text, file).Holes[0];
         Assert.Equal(["door", "button", "mover", "launcher"], hole.Elements.Select(e => e.Kind.Name));
         Assert.Contains("door 12 4 id door1\nbutton 7 4 door door1\nmover 4 6 path 6,6 mode reverse\nlauncher 1 2 dir right\n", text);
         Assert.Equal(TileKind.WallFalling, hole.At(17, 1));
         Assert.Equal(TileKind.WallRising, hole.At(8, 2));
 
-        var designed = game.Design.Capture();
+        var designed = game.Design.Snapshot();
         game.Click("ButtonNew");
         Assert.Empty(game.Elements.Elements);
         game.Click("ButtonLoad");
         Assert.Equal("Loaded hole-1.course.", game.Status);
-        var loaded = game.Design.Capture();
+        var loaded = game.Design.Snapshot();
         Assert.Equal(designed.Elements, loaded.Elements);
         Assert.Equal(designed.Walls, loaded.Walls);
         game.Click("ButtonSave");
@@ -165,12 +168,12 @@ public class DesignJourneyTests(ITestOutputHelper output)
         Assert.Equal(PracticePlay.SceneName(1), game.Scene.Name);
         game.Host.Step();
         var manager = GameManager.In(game.Scene)!;
-        var ball = game.Scene.Find("Ball")!;
+        var ball = game.Scene.Find(ObjectNames.Ball)!;
         var rules = ball.GetComponentInChildren<BallScript>(includeInactive: true)!;
         // The checker's shots, each played as a finger would once the ball has come to rest.
         foreach (var shot in check.Shots!)
         {
-            ShotTouches.Play(game.Host, game.Scene.MainCamera!, shot);
+            BallShots.Shoot(game.Host, shot);
             game.Host.StepUntil(() => !ball.ActiveSelf || rules.checkGM, 900);
         }
         Assert.True(game.Host.StepUntil(() => manager.panelWinLevel!.ActiveSelf, 600), "the ball did not reach the cup");
@@ -190,6 +193,7 @@ public class DesignJourneyTests(ITestOutputHelper output)
         game.Click("ButtonWorldDown");
         Assert.Equal("World 3", game.Text("WorldValue"));
         game.Click("ButtonLoad");
+        game.Answer(yes: true);
         Assert.Equal("World 2", game.Text("WorldValue"));
 
         game.Click("ButtonPlayHole");
@@ -206,8 +210,8 @@ public class DesignJourneyTests(ITestOutputHelper output)
         using var game = new EditorGame();
         var records = game.Host.Runtime.Records;
         records.SetInt("1.1", 3);
-        records.SetString(ScoreRecords.MedalKey("1.1"), "bronze");
-        records.SetString(ScoreRecords.GemKey("1.1"), "got");
+        records.SetString(RecordKeys.Medal("1.1"), RecordValues.Bronze);
+        records.SetString(RecordKeys.Gem("1.1"), RecordValues.GemGot);
         PaintStraightHole(game);
         game.Click("ButtonPlayHole");
         game.Host.Step(2);
@@ -215,22 +219,10 @@ public class DesignJourneyTests(ITestOutputHelper output)
         Assert.Equal(1f, gem.Color.A);
 
         var manager = GameManager.In(game.Scene)!;
-        ShootRight(game);
+        BallShots.Shoot(game.Host, Vector2.UnitX, 2.5f);
         Assert.True(game.Host.StepUntil(() => manager.panelWinLevel!.ActiveSelf, 600), "the ball did not reach the cup");
         Assert.DoesNotContain("3", game.Scene.Find("WinBest")!.GetComponent<Label>()!.Text);
         Assert.Equal(3, records.GetInt("1.1", 99));
-    }
-
-    // A full pull to the left: the ball runs right.
-    private static void ShootRight(EditorGame game)
-    {
-        var camera = game.Scene.MainCamera!;
-        game.Host.Input.Down(new Vector2(640f, 360f));
-        game.Host.Step();
-        game.Host.Input.Move(new Vector2(640f - 2.5f / camera.UnitsPerPixel, 360f));
-        game.Host.Step();
-        game.Host.Input.Up();
-        game.Host.Step();
     }
 
     [Fact]
@@ -242,11 +234,12 @@ public class DesignJourneyTests(ITestOutputHelper output)
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, "world 1 Broken\nhole 1\npar 2\nstrokes 1\nlayout\n#S.O#\nend\n");
         game.Click("ButtonFileNext");
-        Assert.Equal("hole-2.course (saved)", game.Scene.Find("FileName")!.GetComponent<Label>()!.Text);
-        var board = game.Design.Capture();
+        Assert.Equal("* hole-2.course (cannot be loaded)", game.FileLabel);
+        var board = game.Design.Snapshot();
         game.Click("ButtonLoad");
-        Assert.StartsWith($"{file}:2: ", game.Status);
-        Assert.Equal(board, game.Design.Capture());
+        game.Answer(yes: true);
+        Assert.StartsWith("hole-2.course could not be loaded (line 2: ", game.Status);
+        Assert.Equal(board, game.Design.Snapshot());
 
         game.Click("ButtonFileNext");
         game.Click("ButtonLoad");
@@ -264,7 +257,7 @@ public class DesignJourneyTests(ITestOutputHelper output)
             Assert.Contains("start flag", game.Status);
         }
         Assert.False(File.Exists(Saved(game, 1)));
-        Assert.Null(game.Component<EditorChecks>(DesignScene.ObjectName).Running);
+        Assert.Null(game.Component<EditorChecks>(DesignBoard.ObjectName).Running);
         Assert.Equal(EditorSceneBuilder.SceneName, game.Scene.Name);
     }
 }

@@ -2,36 +2,34 @@ using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Game;
 using Minigolf.Game.Course;
+using Minigolf.Game.Course.Elements;
 using Minigolf.Game.Editor;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Tests.Game.Editor;
 
 public class DesignedHoleTests
 {
-    private static readonly PlacedObject Flag = new(DesignCatalog.FlagTemplate, new Vector3(1f, 1f, -1f));
-    private static readonly PlacedObject Cup = new(DesignCatalog.CupTemplate, new Vector3(9f, 1f, 0f));
+    private static readonly Cell Flag = new(1, 1, 0), Cup = new(9, 1, 0);
 
     private static int Code(TileKind kind) => DesignCatalog.GroundCode(kind);
 
-    private static DesignSnapshot Design(IEnumerable<CellCode>? walls = null, IEnumerable<CellCode>? ground = null, IEnumerable<GroundRecord>? list = null,
-        IEnumerable<PlacedPiece>? pieces = null, IEnumerable<PlacedObject>? objects = null) => new()
+    private static DesignSnapshot Design(IEnumerable<CellCode>? walls = null, IEnumerable<CellCode>? ground = null,
+        IEnumerable<CellCode>? pieces = null, IEnumerable<CellStamp>? stamps = null, IEnumerable<Cell>? cups = null) => new()
     {
-        Walls = (walls ?? []).ToList(), HandPlaced = [], HiddenMarkers = [], Ground = (ground ?? []).ToList(), GroundList = (list ?? []).ToList(),
-        Pieces = (pieces ?? []).ToList(), Objects = (objects ?? [Flag, Cup]).ToList(), Par = 3, Strokes = 6,
+        Walls = (walls ?? []).ToList(), Ground = (ground ?? []).ToList(), Pieces = (pieces ?? []).ToList(), Stamps = (stamps ?? []).ToList(),
+        Start = Flag, Cups = (cups ?? [Cup]).ToList(), Par = 3, Strokes = 6,
     };
 
     private static CellCode At(int x, int y, int code = 0) => new(new Cell(x, y, 0), code);
 
     public static TheoryData<string, DesignSnapshot, TileKind> Layers => new()
     {
-        { "a stamp covers a wall", Design(walls: [At(5, 5)], objects: [Flag, Cup, new(DesignCatalog.StampTemplate(TileKind.Water), new Vector3(5, 5, 0))]), TileKind.Water },
-        { "a wall covers ground", Design(walls: [At(5, 5)], ground: [At(5, 5, Code(TileKind.Ice))], list: [new(5, 5, Code(TileKind.Ice))]), TileKind.Wall },
-        { "the last record of a painted cell counts",
-            Design(ground: [At(5, 5, Code(TileKind.Ice))], list: [new(5, 5, Code(TileKind.Water)), new(3, 3, 0), new(5, 5, Code(TileKind.Ice))]), TileKind.Ice },
-        { "a record of an erased cell does not", Design(ground: [At(4, 4)], list: [new(5, 5, Code(TileKind.Water)), new(4, 4, 0)]), TileKind.Empty },
-        { "a piece makes fairway", Design(pieces: [new(EditorBoard.IndexOf(5, 5), DesignCatalog.TerrainTemplate(0), Vector3.Zero)]), TileKind.Ground },
-        { "ground over a piece", Design(ground: [At(5, 5, Code(TileKind.Pit))], list: [new(5, 5, Code(TileKind.Pit))],
-            pieces: [new(EditorBoard.IndexOf(5, 5), DesignCatalog.TerrainTemplate(3), Vector3.Zero)]), TileKind.Pit },
+        { "a stamp covers a wall", Design(walls: [At(5, 5)], stamps: [new(new Cell(5, 5, 0), TileKind.Water)]), TileKind.Water },
+        { "a stamp covers ground", Design(ground: [At(5, 5, Code(TileKind.Ice))], stamps: [new(new Cell(5, 5, 0), TileKind.Pit)]), TileKind.Pit },
+        { "a wall covers ground", Design(walls: [At(5, 5)], ground: [At(5, 5, Code(TileKind.Ice))]), TileKind.Wall },
+        { "a piece makes fairway", Design(pieces: [At(5, 5)]), TileKind.Ground },
+        { "ground over a piece", Design(ground: [At(5, 5, Code(TileKind.Pit))], pieces: [At(5, 5, 3)]), TileKind.Pit },
     };
 
     [Theory, MemberData(nameof(Layers))]
@@ -43,17 +41,24 @@ public class DesignedHoleTests
         Assert.True(expected == rows.Hole!.At(4, 0), what);
     }
 
+    private static readonly ElementKind Button = CourseElements.Registry.Find("button")!, Door = CourseElements.Registry.Find("door")!,
+        Launcher = CourseElements.Registry.Find("launcher")!;
+
     public static TheoryData<string, DesignSnapshot, string> Problems => new()
     {
-        { "no flag", Design(objects: [Cup]), "start flag" },
-        { "no cup", Design(objects: [Flag]), "cup" },
-        { "two cups", Design(objects: [Flag, Cup, Cup with { Position = new Vector3(8f, 1f, 0f) }]), "2 cups" },
-        { "two gems", Design(pieces: [new(1, DesignCatalog.GemPiece, Vector3.Zero), new(2, DesignCatalog.GemPiece, Vector3.Zero)]), "2 gems" },
-        { "flag on a wall", Design(walls: [At(1, 1)]), "start flag stands on a wall" },
-        { "cup in water", Design(ground: [At(9, 1, Code(TileKind.Water))], list: [new(9, 1, Code(TileKind.Water))]), "cup stands on water" },
-        { "one cell for both", Design(objects: [Flag, Cup with { Position = Flag.Position with { Z = 0f } }]), "same cell" },
-        { "gem under a stamp", Design(pieces: [new(EditorBoard.IndexOf(4, 4), DesignCatalog.GemPiece, Vector3.Zero)],
-            objects: [Flag, Cup, new(DesignCatalog.StampTemplate(TileKind.Wall), new Vector3(4, 4, 0))]), "gem lies under a wall" },
+        { "no flag", Design() with { Start = null }, "start flag" },
+        { "no cup", Design(cups: []), "cup" },
+        { "two cups", Design(cups: [Cup, new Cell(8, 1, 0)]), "2 cups" },
+        { "two gems", Design(pieces: [At(2, 2, DesignCatalog.GemPieceCode), At(3, 2, DesignCatalog.GemPieceCode)]), "2 gems" },
+        { "flag on a wall", Design(walls: [At(1, 1)]), "start flag stands on a wall at 2,12" },
+        { "cup in water", Design(ground: [At(9, 1, Code(TileKind.Water))]), "cup stands on water at 10,12" },
+        { "one cell for both", Design(cups: [Flag]), "same cell" },
+        { "gem under a stamp", Design(pieces: [At(4, 4, DesignCatalog.GemPieceCode)], stamps: [new(new Cell(4, 4, 0), TileKind.Wall)]), "gem at 5,9 lies under a wall" },
+        // An element sunk in a wall is named with its cell, as the board's edges count them.
+        { "a button in the top wall", Design(walls: [At(6, 3)]) with { Elements = [DesignElement.New(Door, new(3, 11), "d"), DesignElement.New(Button, new(6, 9), null).With("door", ElementValue.Of("d"))] },
+            "Button at 7,10: it stands on the wall at 7,10" },
+        { "a door dragged into walls", Design(walls: [At(4, 3)]) with { Elements = [DesignElement.New(Door, new(3, 9), "d").With("size", ElementValue.Of(new SizeValue(2, 1)))] },
+            "Door at 4,10: it stands on the wall at 5,10" },
     };
 
     [Theory, MemberData(nameof(Problems))]
@@ -65,6 +70,24 @@ public class DesignedHoleTests
     }
 
     [Fact]
+    public void A_cannon_may_be_set_in_a_wall_and_stamps_outside_the_walls_or_no_walls_at_all_are_warned_about()
+    {
+        var walls = new List<CellCode>();
+        for (var x = 0; x <= 10; x++) { walls.Add(At(x, 0)); walls.Add(At(x, 2)); }
+        walls.Add(At(0, 1));
+        walls.Add(At(10, 1));
+        var ground = Enumerable.Range(2, 7).Select(x => At(x, 1)).ToList();
+        var cannon = DesignElement.New(Launcher, new(0, 11), null).With("dir", ElementValue.Of("right"));
+        var walled = Design(walls, ground) with { Elements = [cannon] };
+        Assert.True(DesignedHole.Build(walled).Hole != null, DesignedHole.Build(walled).Problem);
+        Assert.Null(DesignedHole.Warning(walled));
+
+        Assert.Equal("The water stamp at 14,5 lies outside the walls: a ball can leave the course there.",
+            DesignedHole.Warning(walled with { Stamps = [new(new Cell(13, 8, 0), TileKind.Water)] }));
+        Assert.StartsWith("The hole has no walls", DesignedHole.Warning(Design(ground: ground)));
+    }
+
+    [Fact]
     public void A_hole_read_back_from_its_course_text_makes_the_same_text_again()
     {
         var walls = new List<CellCode>();
@@ -72,26 +95,19 @@ public class DesignedHoleTests
         for (var y = 1; y <= 5; y++) { walls.Add(At(0, y)); walls.Add(At(10, y)); }
         var kinds = new[] { TileKind.Ground, TileKind.Water, TileKind.Ice, TileKind.SlopeRight, TileKind.Trap };
         var ground = new List<CellCode>();
-        var list = new List<GroundRecord>();
         for (var x = 1; x <= 9; x++)
-            for (var y = 1; y <= 5; y++)
-            {
-                var code = Code(y == 3 ? kinds[x % kinds.Length] : TileKind.Ground);
-                ground.Add(At(x, y, code));
-                list.Add(new GroundRecord(x, y, code));
-            }
-        var design = Design(DesignedHole.Sorted(walls), DesignedHole.Sorted(ground), list, [new(EditorBoard.IndexOf(5, 5), DesignCatalog.GemPiece, Vector3.Zero)]);
+            for (var y = 1; y <= 5; y++) ground.Add(At(x, y, Code(y == 3 ? kinds[x % kinds.Length] : TileKind.Ground)));
+        var design = Design(DesignedHole.Sorted(walls), DesignedHole.Sorted(ground), [At(5, 5, DesignCatalog.GemPieceCode)]);
         var text = CourseWriter.Write(new CourseFile("a.course", 1, "Round", [DesignedHole.Build(design).Hole!]));
 
-        var loaded = DesignedHole.FromHole(CourseParser.Parse(text, "a.course").Holes[0]);
+        var loaded = DesignedHole.FromHole(CourseElements.Parse(text, "a.course").Holes[0]);
         // The plain gem comes back as the piece it was laid as.
         Assert.Empty(loaded.Elements);
-        Assert.Equal(DesignCatalog.GemPiece, Assert.Single(loaded.Pieces).Template);
+        Assert.Equal(DesignCatalog.GemPieceCode, Assert.Single(loaded.Pieces).Code);
         Assert.Equal(text, CourseWriter.Write(new CourseFile("a.course", 1, "Round", [DesignedHole.Build(loaded).Hole!])));
         // Loaded walls are drawn as the wall rule shapes them, every one of them auto-chosen.
         Assert.Equal(walls.Count, loaded.Walls.Count);
         Assert.Empty(loaded.HandPlaced);
-        Assert.Equal(loaded.Walls.Select(w => w.Cell), loaded.HiddenMarkers);
     }
 
     [Fact]
@@ -101,7 +117,7 @@ public class DesignedHoleTests
         {
             var path = Path.Combine(AppContext.BaseDirectory, "content", $"world{world}.course");
             if (!File.Exists(path)) continue;
-            var course = CourseParser.Load(path);
+            var course = CourseElements.Load(path);
             foreach (var hole in course.Holes)
             {
                 var design = DesignedHole.FromHole(hole, course.World);
@@ -125,15 +141,31 @@ public class DesignedHoleTests
     {
         // It used to come back as a plain gem on the nearest whole tile, its speed gone without a word.
         const string text = "world 1 T\n\nhole 1\npar 2\nstrokes 4\nlayout\n######\n#S..O#\n######\nend\ngem 3.5 2 speed 0.2\n";
-        var design = DesignedHole.FromHole(CourseParser.Parse(text, "t.course").Holes[0]);
+        var design = DesignedHole.FromHole(CourseElements.Parse(text, "t.course").Holes[0]);
         Assert.Equal(text, CourseWriter.Write(new CourseFile("t.course", 1, "T", [DesignedHole.Build(design).Hole!])));
+    }
+
+    // Loading used to crop blank rows and columns at the layout's edges, and an element on one
+    // was then outside its layout: a design the editor loaded that it would not save.
+    [Theory]
+    [InlineData("\n#######\n#S...O#\n#######\n", "bumper 4 1\n")]
+    [InlineData("  #####\n  #S.O#\n  #####\n", "pikes 1 2\n")]
+    [InlineData("#####\n#S.O#\n#####\n\n", "cup pivot 4,3 speed 30\n")]
+    [InlineData("\n #####\n #S.O#\n #####\n", "")]
+    public void A_loaded_hole_with_blank_rows_or_columns_at_its_edges_is_saved_in_the_same_frame(string layout, string elements)
+    {
+        var text = $"world 1 T\n\nhole 1\npar 2\nstrokes 4\nlayout\n{layout}end\n{elements}";
+        var design = DesignedHole.FromHole(CourseElements.Parse(text, "t.course").Holes[0]);
+        var built = DesignedHole.Build(design);
+        Assert.True(built.Hole != null, built.Problem);
+        Assert.Equal(text, CourseWriter.Write(new CourseFile("t.course", 1, "T", [built.Hole])));
     }
 
     [Fact]
     public void A_loaded_hole_keeps_its_45_degree_walls_and_every_element_and_writes_the_same_text()
     {
         const string text = "world 3 T\n\nhole 1\npar 2\nstrokes 4\nlayout\n######\n#S..O#\n#####/\nend\ngem 3.5 2 speed 0.2\nbumper 3 2\n";
-        var course = CourseParser.Parse(text, "t.course");
+        var course = CourseElements.Parse(text, "t.course");
         var design = DesignedHole.FromHole(course.Holes[0], course.World);
         Assert.Equal(3, design.World);
         Assert.Equal(14, design.Walls.Count);
@@ -190,18 +222,18 @@ public class CourseWriterTests
             end
 
             """;
-        var course = CourseParser.Parse(text, "w.course");
+        var course = CourseElements.Parse(text, "w.course");
         Assert.Equal(text.Replace("\r\n", "\n"), CourseWriter.Write(course));
-        var again = CourseParser.Parse(CourseWriter.Write(course), "w.course");
-        Assert.Equal(course.Holes[0].Elements[0].Number("speed"), again.Holes[0].Elements[0].Number("speed"));
+        var again = CourseElements.Parse(CourseWriter.Write(course), "w.course");
+        Assert.Equal(GemElement.Speed.Of(course.Holes[0].Elements[0]), GemElement.Speed.Of(again.Holes[0].Elements[0]));
     }
 
     [Fact]
     public void A_written_course_that_breaks_a_rule_is_refused_by_the_parser_with_its_file_and_line()
     {
-        var hole = CourseParser.Parse("world 1 T\nhole 1\npar 2\nstrokes 4\nlayout\n#S.O#\nend\n", "t.course").Holes[0];
+        var hole = CourseElements.Parse("world 1 T\nhole 1\npar 2\nstrokes 4\nlayout\n#S.O#\nend\n", "t.course").Holes[0];
         var tooFew = new HoleLayout(1, 4, 4, hole.Tiles, hole.Start, hole.Cup, hole.Elements, 0);
-        var e = Assert.Throws<GameContentException>(() => CourseParser.Parse(CourseWriter.Write(new CourseFile("t.course", 1, "T", [tooFew])), "t.course"));
+        var e = Assert.Throws<GameContentException>(() => CourseElements.Parse(CourseWriter.Write(new CourseFile("t.course", 1, "T", [tooFew])), "t.course"));
         Assert.StartsWith("t.course:3:", e.Message);
     }
 }

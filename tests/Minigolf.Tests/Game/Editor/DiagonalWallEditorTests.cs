@@ -1,4 +1,5 @@
 using Minigolf.Engine.Rendering;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.Course;
 using Minigolf.Game.Editor;
@@ -16,23 +17,23 @@ public class DiagonalWallEditorTests
         // hanging wall and open fairway that stands free, so the wall above it does not join it.
         game.DragThrough((3, 3), (12, 3), (12, 8), (3, 8), (3, 4));
         game.Tap(9, 7);
-        game.Click("ButtonGrounds");
+        game.Click(ObjectNames.GroundsButton);
         game.Click("ButtonPalette");
         game.Click("GroundTile0");
         game.Fill(4, 4, 11, 7);
-        game.Click("ButtonWalls");
+        game.Click(ObjectNames.WallsButton);
         game.DrawFromPalette("ButtonWallFalling", 11, 7);
         game.DrawFromPalette("ButtonWallRising", 4, 7);
         game.DrawFromPalette("ButtonWallRising", 11, 4);
         game.DrawFromPalette("ButtonWallFalling", 4, 4);
         game.DrawFromPalette("ButtonWallRising", 8, 7);
-        Assert.Equal((TileKind.WallRising, WallHalf.None), game.Auto.DiagonalAt(new Cell(8, 7, 0)));
-        Assert.Equal((TileKind.WallFalling, WallHalf.LowerLeft), game.Auto.DiagonalAt(new Cell(4, 4, 0)));
+        Assert.Equal((TileKind.WallRising, WallHalf.None), game.DiagonalDrawnAt(new Cell(8, 7, 0)));
+        Assert.Equal((TileKind.WallFalling, WallHalf.LowerLeft), game.DiagonalDrawnAt(new Cell(4, 4, 0)));
         game.PlaceFlagAndCup((6, 5), (10, 5));
         var editor = game.Tiles.wallMap!;
         var walls = new List<(Cell Cell, Tile Tile, (TileKind, WallHalf)? Diagonal)>();
-        foreach (var (cell, tile) in editor) walls.Add((cell, tile, game.Auto.DiagonalAt(cell)));
-        var hole = DesignedHole.Build(game.Design.Capture()).Hole!;
+        foreach (var (cell, tile) in editor) walls.Add((cell, tile, game.DiagonalDrawnAt(cell)));
+        var hole = DesignedHole.Build(game.Design.Snapshot()).Hole!;
 
         game.Click("ButtonPlayHole");
         game.Host.Step();

@@ -6,6 +6,7 @@ using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Storage;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Game.Editor;
 using Minigolf.Game.Scenes;
 using Minigolf.Tests.Engine.Storage;
@@ -43,10 +44,18 @@ internal sealed class EditorGame : IDisposable
     public AutoWall Auto => Component<AutoWall>(EditorTest.ObjectName);
     public EmplacementScript Placement => Component<EmplacementScript>(EmplacementScript.ObjectName);
     public PlacementScript Panel => Component<PlacementScript>(PlacementScript.ObjectName);
-    public DesignScene Design => Component<DesignScene>(DesignScene.ObjectName);
-    public EditorUndo Undo => Component<EditorUndo>(DesignScene.ObjectName);
+    public DesignBoard Board => Component<DesignBoard>(DesignBoard.ObjectName);
+
+    /// <summary>The hole being designed.</summary>
+    public HoleDesign Design => Board.design;
+
+    public EditorUndo Undo => Component<EditorUndo>(DesignBoard.ObjectName);
     public string Status => Component<EditorStatus>(EditorStatus.ObjectName).Text;
-    public ElementTool Elements => Component<ElementTool>(DesignScene.ObjectName);
+    public ElementTool Elements => Component<ElementTool>(DesignBoard.ObjectName);
+
+    /// <summary>The 45° wall the board draws on a cell, or null for any other tile.</summary>
+    public (Minigolf.Game.Course.TileKind Kind, Minigolf.Game.Course.WallHalf Half)? DiagonalDrawnAt(Cell cell) =>
+        Tiles.wallMap!.GetTile(cell) is { } tile && Auto.diagonalTiles.TryGetValue(tile, out var d) ? d : null;
 
     /// <summary>The text of the active label named so.</summary>
     public string Text(string label) => Component<Label>(label).Text;
@@ -68,6 +77,12 @@ internal sealed class EditorGame : IDisposable
             if (!slot.GetChild(i).GameObject.DestroyPending) return slot.GetChild(i).GameObject.Name.Replace("(Clone)", "");
         return null;
     }
+
+    /// <summary>Answers the question the editor puts before work would be lost.</summary>
+    public void Answer(bool yes) => Click(yes ? "ButtonQuestionYes" : "ButtonQuestionNo");
+
+    /// <summary>The file label's text.</summary>
+    public string FileLabel => Text("FileName");
 
     /// <summary>Presses and releases the pointer on the named UI element.</summary>
     public void Click(string name)
@@ -152,11 +167,11 @@ internal sealed class EditorGame : IDisposable
     public void PlaceFlagAndCup((int X, int Y) flag, (int X, int Y) cup, (int X, int Y)? gem = null)
     {
         Click("ButtonToolPieces");
-        Click("ButtonItems");
+        Click(ObjectNames.ItemsButton);
         Place(flag, "EntryFlag(Clone)");
         Place(cup, "EntryCup(Clone)");
         if (gem is { } g) Place(g, "EntryGem(Clone)");
-        Click("ButtonItems");
+        Click(ObjectNames.ItemsButton);
     }
 
     /// <summary>Picks a tile from the open grid's palette and draws it on a cell.</summary>

@@ -1,5 +1,6 @@
 using Minigolf.Engine.Input;
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Game.Editor;
 using Minigolf.Game.Scenes;
 
@@ -13,6 +14,7 @@ public class EditorToolsTests
         { "ButtonToolPieces", "PanelToolPieces", "" },
         { "ButtonToolStamps", "PanelToolStamps", "TemplateCursor" },
         { "ButtonToolElements", "PanelToolElements", "ElementMarks" },
+        { "ButtonToolSelect", "PanelToolSelect", "" },
     };
 
     [Theory, MemberData(nameof(ToolsAndControls))]
@@ -22,7 +24,7 @@ public class EditorToolsTests
         game.Click(tab);
         foreach (var (_, otherTab) in EditorTools.Tabs)
             Assert.Equal(otherTab != tab, game.Scene.Find(otherTab)!.GetComponent<Button>()!.Interactable);
-        foreach (var panel in new[] { "PanelToolTiles", "PanelToolPieces", "PanelToolStamps", "PanelToolElements" })
+        foreach (var panel in new[] { "PanelToolTiles", "PanelToolPieces", "PanelToolStamps", "PanelToolElements", "PanelToolSelect" })
             Assert.Equal(panel == controls, game.Scene.Find(panel) != null);
         foreach (var part in new[] { "Markers", "TemplateCursor", "ElementMarks" }) Assert.Equal(boardPart == part, game.Scene.Find(part) != null);
         Assert.Equal(tab == "ButtonToolPieces", game.Placement.Enabled);
@@ -33,8 +35,8 @@ public class EditorToolsTests
     public void Each_tool_has_its_own_erase_button_and_key_and_neither_touches_the_other()
     {
         using var game = new EditorGame();
-        var pieceErase = EditorControls.Find(game.Scene, game.Placement.controls, "ButtonErase")!;
-        var tileErase = EditorControls.Find(game.Scene, game.Tiles.controls, "ButtonErase")!;
+        var pieceErase = EditorControls.Find(game.Scene, game.Placement.controls, ObjectNames.EraseButton)!;
+        var tileErase = EditorControls.Find(game.Scene, game.Tiles.controls, ObjectNames.EraseButton)!;
         Assert.NotSame(pieceErase, tileErase);
 
         game.Key(Key.E);
@@ -73,7 +75,7 @@ public class EditorToolsTests
     {
         using var game = new EditorGame();
         var sets = game.Scene.RootObjects.SelectMany(Below).SelectMany(o => o.Components.OfType<KeyShortcuts>()).ToList();
-        Assert.Equal(4, sets.Count);
+        Assert.Equal(5, sets.Count);
         foreach (var (key, control, button) in sets.SelectMany(s => s.Keys))
         {
             var name = key.ToString().Replace("Digit", "");

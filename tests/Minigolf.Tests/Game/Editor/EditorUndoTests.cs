@@ -1,4 +1,5 @@
 using Minigolf.Engine.Input;
+using Minigolf.Game.Common;
 using Minigolf.Game.Editor;
 
 namespace Minigolf.Tests.Game.Editor;
@@ -9,14 +10,14 @@ public class EditorUndoTests
     private static readonly (string What, Action<EditorGame> Change)[] Changes =
     {
         ("auto walls", g => g.Drag((4, 4), (5, 4), (6, 4))),
-        ("an erased wall", g => { g.Click("ButtonErase"); g.Tap(5, 4); g.Click("ButtonDraw"); }),
-        ("ground", g => { g.Click("ButtonGrounds"); g.Click("ButtonPalette"); g.Click("GroundTile1"); g.Drag((4, 6), (5, 6)); }),
-        ("a hand-picked wall", g => { g.Click("ButtonWalls"); g.Click("ButtonPalette"); g.Click("WallTileButton(Clone)"); g.Tap(8, 8); }),
+        ("an erased wall", g => { g.Click(ObjectNames.EraseButton); g.Tap(5, 4); g.Click(ObjectNames.DrawButton); }),
+        ("ground", g => { g.Click(ObjectNames.GroundsButton); g.Click("ButtonPalette"); g.Click("GroundTile1"); g.Drag((4, 6), (5, 6)); }),
+        ("a hand-picked wall", g => { g.Click(ObjectNames.WallsButton); g.Click("ButtonPalette"); g.Click("WallTileButton(Clone)"); g.Tap(8, 8); }),
         ("fairway pieces", g => { g.Click("ButtonToolPieces"); g.Drag((10, 6), (11, 6), (12, 6)); }),
-        ("the start flag", g => { g.Click("ButtonItems"); g.Place((10, 6), "EntryFlag(Clone)"); }),
+        ("the start flag", g => { g.Click(ObjectNames.ItemsButton); g.Place((10, 6), "EntryFlag(Clone)"); }),
         ("the cup", g => g.Place((12, 6), "EntryCup(Clone)")),
         ("the gem", g => g.Place((11, 6), "EntryGem(Clone)")),
-        ("an erased piece", g => { g.Click("ButtonItems"); g.Click("ButtonErase"); g.Drag((11, 6)); g.Click("ButtonErase"); }),
+        ("an erased piece", g => { g.Click(ObjectNames.ItemsButton); g.Click(ObjectNames.EraseButton); g.Drag((11, 6)); g.Click(ObjectNames.EraseButton); }),
         ("a stamp", g => { g.Click("ButtonToolStamps"); g.Tap(15, 3); }),
         ("a stamp taken away", g => g.RightTap(15, 3)),
         ("a 45° wall", g => { g.Click("ButtonToolTiles"); g.Click("ButtonPalette"); g.Click("ButtonWallRising"); g.Tap(16, 3); }),
@@ -27,18 +28,22 @@ public class EditorUndoTests
         ("an element taken away", g => g.RightTap(19, 8)),
         ("the world", g => g.Click("ButtonWorldUp")),
         ("par", g => g.Click("ButtonParUp")),
-        ("a new hole", g => g.Click("ButtonNew")),
+        ("a new hole", g =>
+        {
+            g.Click("ButtonNew");
+            g.Answer(yes: true);
+        }),
     };
 
     [Fact]
     public void Every_change_is_undone_and_redone_one_step_at_a_time()
     {
         using var game = new EditorGame();
-        var states = new List<DesignSnapshot> { game.Design.Capture() };
+        var states = new List<DesignSnapshot> { game.Design.Snapshot() };
         foreach (var (what, change) in Changes)
         {
             change(game);
-            var now = game.Design.Capture();
+            var now = game.Design.Snapshot();
             Assert.True(now != states[^1], $"{what} changed nothing");
             states.Add(now);
         }
@@ -47,7 +52,7 @@ public class EditorUndoTests
         {
             if (i % 2 == 0) game.Key(Key.Z, control: true);
             else game.Click("ButtonUndo");
-            Assert.True(states[i] == game.Design.Capture(), $"undoing {Changes[i].What} did not bring the design back");
+            Assert.True(states[i] == game.Design.Snapshot(), $"undoing {Changes[i].What} did not bring the design back");
         }
         game.Click("ButtonUndo");
         Assert.Equal("Nothing to undo.", game.Status);
@@ -56,7 +61,7 @@ public class EditorUndoTests
         {
             if (i % 2 == 0) game.Key(Key.Y, control: true);
             else game.Click("ButtonRedo");
-            Assert.True(states[i] == game.Design.Capture(), $"redoing {Changes[i - 1].What} did not bring it back");
+            Assert.True(states[i] == game.Design.Snapshot(), $"redoing {Changes[i - 1].What} did not bring it back");
         }
     }
 
@@ -67,11 +72,11 @@ public class EditorUndoTests
         game.Tap(3, 3);
         game.Click("ButtonPalette");
         game.Click("ButtonAutoWall");
-        game.Click("ButtonObjects");
+        game.Click(ObjectNames.ObjectsButton);
         game.Tap(4, 3);
         game.Click("ButtonToolPieces");
-        game.Click("ButtonItems");
-        game.Click("ButtonItems");
+        game.Click(ObjectNames.ItemsButton);
+        game.Click(ObjectNames.ItemsButton);
         game.Click("ButtonUndo");
         Assert.Equal(0, game.Tiles.wallMap!.TileCount);
 
@@ -86,7 +91,7 @@ public class EditorUndoTests
     {
         using var game = new EditorGame();
         game.PlaceFlagAndCup((5, 5), (8, 5));
-        game.Click("ButtonPlay");
+        game.Click(ObjectNames.TryBallButton);
         Assert.NotNull(game.Scene.Find(EmplacementScript.BallName));
         game.Key(Key.Z, control: true);
         game.Host.Step();

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Minigolf.Engine.Input;
+using Minigolf.Game.Common;
 using Minigolf.Game.Course;
 using Minigolf.Game.Editor;
 using Minigolf.Game.Scenes;
-using Minigolf.Game.Scenes.Elements;
 
 namespace Minigolf.Tests.Game.Editor;
 
@@ -129,7 +129,7 @@ public class ElementToolTests
         foreach (var button in new[] { "ButtonSave", "ButtonCheck", "ButtonPlayHole" })
         {
             game.Click(button);
-            Assert.Contains("Button: the button of hole 1 belongs to no door: the hole has none", game.Status);
+            Assert.Contains("Button at 9,8: the button of hole 1 belongs to no door: the hole has none", game.Status);
             Assert.NotNull(game.Scene.Find("PanelToolElements"));
             Assert.Equal(0, game.Elements.SelectedIndex);
             game.Click("ButtonToolTiles");
@@ -152,7 +152,7 @@ public class TriedElementsTests
         game.PlaceElement("bumper", 6, 3);
         game.PlaceFlagAndCup((5, 6), (18, 6));
         var preview = game.Scene.Find(ElementPreview.ObjectName)!;
-        game.Click("ButtonPlay");
+        game.Click(ObjectNames.TryBallButton);
         game.Host.Step(60);
         Assert.False(preview.ActiveSelf);
         var field = game.Scene.Find(TryCourse.FieldName)!.Transform;
@@ -161,7 +161,7 @@ public class TriedElementsTests
         Assert.True(mover.Position.X > 10.5f, "the block did not slide");
         Assert.True(field.Find("Bumper")!.GameObject.GetComponent<Minigolf.Engine.Physics.CircleCollider2D>()!.Enabled);
 
-        game.Click("ButtonPlay");
+        game.Click(ObjectNames.TryBallButton);
         game.Host.Step();
         Assert.Null(game.Scene.Find(TryCourse.FieldName));
         Assert.True(preview.ActiveSelf);

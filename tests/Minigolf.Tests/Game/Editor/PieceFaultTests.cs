@@ -15,7 +15,7 @@ public class PieceFaultTests
         game.Click("ButtonToolPieces");
         var pressed = 0;
         var at = game.ScreenOf(12, 6);
-        var canvas = game.Scene.Find("Canvas")!.Transform;
+        var canvas = game.Scene.Find(ObjectNames.Canvas)!.Transform;
         UiBuilding.Button(game.Scene, "OverTheBoard", canvas, Vector2.Zero, at - new Vector2(12f, 12f), new Vector2(24f, 24f), "Over", null, () => pressed++);
         game.Host.Step();
 
@@ -36,12 +36,12 @@ public class PieceFaultTests
         using var game = new EditorGame();
         game.Click("ButtonToolPieces");
         game.Drag((5, 5), (6, 5));
-        game.Click("ButtonPlay");
+        game.Click(ObjectNames.TryBallButton);
 
         Assert.Equal(EmplacementScript.mode.creation, game.Placement.modeSelected);
         Assert.Null(game.Scene.Find(EmplacementScript.BallName));
         Assert.True(game.Slot(7, 7).ActiveSelf);
         Assert.Contains("start flag", game.Status);
-        Assert.Equal(EmplacementScript.Off, EditorControls.Find(game.Scene, game.Placement.controls, "ButtonPlay")!.GetComponent<Image>()!.Color);
+        Assert.Equal(EmplacementScript.Off, EditorControls.Find(game.Scene, game.Placement.controls, ObjectNames.TryBallButton)!.GetComponent<Image>()!.Color);
     }
 }

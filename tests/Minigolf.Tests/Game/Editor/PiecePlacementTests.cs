@@ -1,3 +1,4 @@
+using System.Numerics;
 using Minigolf.Engine.Physics;
 using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Ui;
@@ -139,9 +140,9 @@ public class PiecePlacementTests
     public void An_object_piece_counts_as_a_painted_neighbour()
     {
         using var game = Pieces();
-        game.Click("ButtonItems");
+        game.Click(ObjectNames.ItemsButton);
         game.Place((6, 6), "EntryGem(Clone)");
-        game.Click("ButtonItems");
+        game.Click(ObjectNames.ItemsButton);
         game.Tap(6, 5);
         Assert.Equal(Terrain(ShapeArray.Tab1, 1), game.PieceIn(6, 5));
         game.Tap(7, 6);
@@ -156,7 +157,7 @@ public class PiecePlacementTests
         game.Tap(3, 3);
         var left = Piece(game, (3, 3));
         var right = Piece(game, (6, 3));
-        game.Click("ButtonErase");
+        game.Click(ObjectNames.EraseButton);
         game.Drag((4, 3), (5, 3));
         Assert.Null(game.PieceIn(4, 3));
         Assert.Null(game.PieceIn(5, 3));
@@ -169,7 +170,7 @@ public class PiecePlacementTests
     {
         using var game = Pieces();
         game.Drag((4, 4), (5, 4));
-        game.Click("ButtonItems");
+        game.Click(ObjectNames.ItemsButton);
         game.Tap(5, 4);
         Assert.True(game.Panel.panelObjects!.ActiveSelf);
         Assert.Same(game.Slot(5, 4), game.Panel.emplacementSelected);
@@ -203,10 +204,10 @@ public class PiecePlacementTests
     {
         using var game = Pieces();
         game.Drag((4, 4), (5, 4), (6, 4));
-        game.Click("ButtonItems");
+        game.Click(ObjectNames.ItemsButton);
         game.Place((5, 4), "EntryFlag(Clone)");
-        game.Click("ButtonErase");
-        game.Click("ButtonPlay");
+        game.Click(ObjectNames.EraseButton);
+        game.Click(ObjectNames.TryBallButton);
 
         Assert.Equal(EmplacementScript.mode.play, game.Placement.modeSelected);
         var ball = game.Scene.Find(EmplacementScript.BallName)!;
@@ -215,17 +216,17 @@ public class PiecePlacementTests
         Assert.False(game.Slot(9, 9).ActiveSelf);
         Assert.True(game.Slot(4, 4).ActiveSelf);
         Assert.False(game.Slot(4, 4).GetComponent<BoxCollider2D>()!.Enabled);
-        Assert.Equal(EmplacementScript.On, Colour(game, "ButtonPlay"));
-        Assert.Equal(EmplacementScript.On, Colour(game, "ButtonErase"));
+        Assert.Equal(EmplacementScript.On, Colour(game, ObjectNames.TryBallButton));
+        Assert.Equal(EmplacementScript.On, Colour(game, ObjectNames.EraseButton));
 
-        game.Click("ButtonPlay");
+        game.Click(ObjectNames.TryBallButton);
         game.Host.Step();
         Assert.Equal(EmplacementScript.mode.creation, game.Placement.modeSelected);
         Assert.Null(game.Scene.Find(EmplacementScript.BallName));
         Assert.True(game.Slot(9, 9).ActiveSelf);
         Assert.True(game.Slot(4, 4).GetComponent<BoxCollider2D>()!.Enabled);
         Assert.True(game.Scene.Find(EmplacementScript.FlagName)!.GetComponent<Minigolf.Engine.Rendering.SpriteRenderer>()!.Enabled);
-        Assert.Equal(EmplacementScript.Off, Colour(game, "ButtonPlay"));
+        Assert.Equal(EmplacementScript.Off, Colour(game, ObjectNames.TryBallButton));
     }
 
     [Fact]
@@ -236,15 +237,10 @@ public class PiecePlacementTests
         game.Click("ButtonToolPieces");
         game.Drag((2, 6), (3, 6), (4, 6), (5, 6), (6, 6), (7, 6));
         game.PlaceFlagAndCup((4, 6), (2, 6));
-        game.Click("ButtonPlay");
+        game.Click(ObjectNames.TryBallButton);
         var ball = game.Scene.Find(EmplacementScript.BallName)!;
         // A full pull to the left from the middle of the board: the ball flies right, into the wall.
-        game.Host.Input.Down(game.ScreenOf(12, 6));
-        game.Host.Step();
-        game.Host.Input.Move(game.ScreenOf(9, 6));
-        game.Host.Step();
-        game.Host.Input.Up();
-        game.Host.Step();
+        BallShots.Shoot(game.Host, Vector2.UnitX, 3f, from: game.ScreenOf(12, 6));
         var furthest = 0f;
         for (var i = 0; i < 120; i++)
         {

@@ -68,7 +68,7 @@ public class TemplateStampTests
     {
         using var game = Stamps();
         game.Tap(12, 6);
-        var canvas = game.Scene.Find("Canvas")!.Transform;
+        var canvas = game.Scene.Find(ObjectNames.Canvas)!.Transform;
         var at = game.ScreenOf(12, 6);
         UiBuilding.Button(game.Scene, "OverTheBoard", canvas, Vector2.Zero, at - new Vector2(12f, 12f), new Vector2(24f, 24f), "Over", null, () => { });
         UiBuilding.Button(game.Scene, "OverAFreeCell", canvas, Vector2.Zero, game.ScreenOf(14, 6) - new Vector2(12f, 12f), new Vector2(24f, 24f), "Over", null, () => { });

@@ -48,7 +48,7 @@ public class TileEditorTests
         Assert.Equal(filled, WallCode(game, Centre.X + dx, Centre.Y + dy));
         var before = Codes(game);
 
-        game.Click("ButtonErase");
+        game.Click(ObjectNames.EraseButton);
         game.Tap(Centre.X, Centre.Y);
         Assert.Null(WallCode(game, Centre.X, Centre.Y));
         Assert.Equal(Code(array, index), WallCode(game, Centre.X + dx, Centre.Y + dy));
@@ -56,7 +56,7 @@ public class TileEditorTests
         Assert.Equal(8, changed.Count);
         Assert.All(changed, c => Assert.True(Math.Abs(c.X - Centre.X) <= 1 && Math.Abs(c.Y - Centre.Y) <= 1));
 
-        game.Click("ButtonDraw");
+        game.Click(ObjectNames.DrawButton);
         game.Tap(Centre.X, Centre.Y);
         Assert.Equal(filled, WallCode(game, Centre.X, Centre.Y));
         Assert.Equal(before, Codes(game));
@@ -95,8 +95,8 @@ public class TileEditorTests
         Assert.Equal(0, WallCode(game, 13, 6));
 
         // Erasing a cell that holds no wall still refreshes the auto walls around it.
-        game.Tiles.wallMap!.SetTile(new Cell(12, 5, 0), game.Auto.tab1[0]);
-        game.Click("ButtonErase");
+        game.Design.SetWall(new Cell(12, 5, 0), Code(ShapeArray.Tab1, 0));
+        game.Click(ObjectNames.EraseButton);
         game.Tap(13, 5);
         Assert.Equal(Code(ShapeArray.Tab1, 3), WallCode(game, 12, 5));
         Assert.Equal(Code(ShapeArray.Tab4, 3), WallCode(game, 12, 6));
@@ -108,16 +108,16 @@ public class TileEditorTests
     {
         using var game = new EditorGame();
         game.Tiles.autoWall = false;
-        game.Tiles.wallMap!.SetTile(new Cell(4, 4, 0), game.Auto.tab4[15]);
+        game.Design.SetWall(new Cell(4, 4, 0), Code(ShapeArray.Tab4, 15));
         game.Tap(4, 4);
         Assert.Null(WallCode(game, 4, 4));
         Assert.Contains(new Cell(4, 4, 0), game.Auto.listTilesMano);
-        Assert.False(game.Design.markers[EditorBoard.IndexOf(4, 4)].Enabled);
+        Assert.False(game.Board.markers[EditorBoard.IndexOf(4, 4)].Enabled);
 
-        game.Click("ButtonGrounds");
-        game.Tiles.groundMap!.SetTile(new Cell(5, 4, 0), game.Design.groundTiles[1]);
+        game.Click(ObjectNames.GroundsButton);
+        game.Design.SetGround(new Cell(5, 4, 0), 1);
         game.Tap(5, 4);
-        Assert.False(game.Tiles.groundMap.HasTile(new Cell(5, 4, 0)));
+        Assert.False(game.Tiles.groundMap!.HasTile(new Cell(5, 4, 0)));
         var record = Assert.Single(game.Tiles.listGround);
         Assert.Equal((5f, 4f, 0), (record.localPos.X, record.localPos.Y, record.code));
     }
@@ -126,7 +126,7 @@ public class TileEditorTests
     public void A_ground_cell_painted_twice_keeps_one_record_at_the_end_and_erasing_keeps_it()
     {
         using var game = new EditorGame();
-        game.Click("ButtonGrounds");
+        game.Click(ObjectNames.GroundsButton);
         game.Click("ButtonPalette");
         game.Click("GroundTile1");
         game.Drag((3, 3), (4, 3));
@@ -134,9 +134,9 @@ public class TileEditorTests
         game.Click("GroundTile4");
         game.Tap(3, 3);
         Assert.Equal(new[] { (4, 1), (3, 4) }, game.Tiles.listGround.Select(g => ((int)g.localPos.X, g.code)));
-        Assert.Same(game.Design.groundTiles[4], game.Tiles.groundMap!.GetTile(new Cell(3, 3, 0)));
+        Assert.Same(game.Board.groundTiles[4], game.Tiles.groundMap!.GetTile(new Cell(3, 3, 0)));
 
-        game.Click("ButtonErase");
+        game.Click(ObjectNames.EraseButton);
         game.Tap(3, 3);
         Assert.False(game.Tiles.groundMap.HasTile(new Cell(3, 3, 0)));
         Assert.Equal(2, game.Tiles.listGround.Count);
@@ -146,7 +146,7 @@ public class TileEditorTests
     public void Objects_chosen_presses_paint_nothing_and_open_no_palette()
     {
         using var game = new EditorGame();
-        game.Click("ButtonObjects");
+        game.Click(ObjectNames.ObjectsButton);
         game.Tap(6, 6);
         game.Click("ButtonPalette");
         Assert.Equal(0, game.Tiles.wallMap!.TileCount);
@@ -160,13 +160,13 @@ public class TileEditorTests
     {
         using var game = new EditorGame();
         Assert.True(game.Tiles.autoWall);
-        game.Click("ButtonGrounds");
+        game.Click(ObjectNames.GroundsButton);
         game.Click("ButtonPalette");
         Assert.Equal(EditorTest.PanelOpen, Position(EditorTest.PanelOf(game.Tiles.contentGroundTiles)));
         game.Click("GroundTile2");
         Assert.Equal(EditorTest.PanelClosed, Position(EditorTest.PanelOf(game.Tiles.contentGroundTiles)));
         Assert.Equal(2, game.Tiles.codeTileSelected);
-        game.Click("ButtonWalls");
+        game.Click(ObjectNames.WallsButton);
         Assert.True(game.Tiles.autoWall);
         Assert.Null(game.Tiles.tileSelected);
         Assert.Equal(2, game.Tiles.codeTileSelected);
@@ -193,9 +193,9 @@ public class TileEditorTests
         Assert.Same(game.Auto.tab1[0], content.GetChild(0).GameObject.GetComponent<ButtonTile>()!.tile);
         Assert.Same(game.Auto.tab4[15], content.GetChild(45).GameObject.GetComponent<ButtonTile>()!.tile);
 
-        game.Click("ButtonErase");
-        Assert.False(Find(game, "ButtonErase").Interactable);
-        Assert.True(Find(game, "ButtonDraw").Interactable);
+        game.Click(ObjectNames.EraseButton);
+        Assert.False(Find(game, ObjectNames.EraseButton).Interactable);
+        Assert.True(Find(game, ObjectNames.DrawButton).Interactable);
     }
 
     private static Button Find(EditorGame game, string name) => EditorControls.Find(game.Scene, game.Tiles.controls, name)!.GetComponent<Button>()!;

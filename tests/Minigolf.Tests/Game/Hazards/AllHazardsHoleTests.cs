@@ -1,6 +1,6 @@
 using Minigolf.Game.Checker;
 using Minigolf.Game.Course;
-using Minigolf.Game.Scenes.Elements;
+using Minigolf.Game.Scenes;
 using Xunit.Abstractions;
 
 namespace Minigolf.Tests.Game.Hazards;
@@ -8,7 +8,7 @@ namespace Minigolf.Tests.Game.Hazards;
 public class AllHazardsHoleTests(ITestOutputHelper output)
 {
     // A button opens the gate of the cup's room, whose cup circles; a mover guards the way,
-    // bumpers, pikes, thin ice and a cannon's fireballs lie about, and a gem waits by the gate.
+    // bumpers, pikes, thin ice, an old wall and a cannon's fireballs lie about, and a gem waits by the gate.
     private const string Course = """
         world 3 Test
         hole 1
@@ -37,13 +37,14 @@ public class AllHazardsHoleTests(ITestOutputHelper output)
         launcher 2 10 dir right delay 3
         pikes 10 5 size 2x1
         gem 18 8
+        crumble 5 9
         """;
 
     [Trait(Slow.Trait, Slow.Value)]
     [Fact]
     public void A_hole_with_every_hazard_at_once_is_played_by_touch_to_the_cup_with_the_gem()
     {
-        var course = CourseParser.Parse(Course, "all.course");
+        var course = CourseElements.Parse(Course, "all.course");
         var hole = course.Holes[0];
         foreach (var kind in CourseElements.Registry.Kinds)
             Assert.True(hole.ElementsOf(kind.Name).Count > 0, $"the hole holds no '{kind.Name}'");

@@ -116,7 +116,7 @@ public class DecorationTests
     {
         var world = new FlowWorld();
         world.Manager.CountStrokes(1);
-        world.Manager.HoleFinished();
+        world.Finish();
         var label = world.Host.Scene.Find("ScoreText")!.GetComponent<Label>()!;
         var sizes = new HashSet<float>();
         for (var frame = 0; frame < 120; frame++)
@@ -134,8 +134,7 @@ public class DecorationTests
         var world = new FlowWorld();
         world.Manager.CountStrokes(2);
         world.Manager.BallInWater(new Vector2(3f, 0f));
-        world.Manager.HoleFinished();
-        world.Host.Step();
+        world.Finish();
         Assert.NotNull(world.Host.Scene.Find("Splash(Clone)"));
         Assert.Equal(2, world.ConfettiUnder(1));
 

@@ -70,12 +70,7 @@ internal sealed class HazardHole
         Rules.lastPos = back;
     }
 
-    /// <summary>Starts a shot at a velocity, as a release would, without going through the drag.</summary>
-    public void Launch(Vector2 velocity)
-    {
-        Rules.JustShotF();
-        Body.Velocity = velocity;
-    }
+    public void Launch(Vector2 velocity) => BallShots.Launch(World.Ball, velocity);
 
     /// <summary>Whether an effect source is playing the clip the named effect plays.</summary>
     public bool Playing(Func<SoundManager, AudioClip?> effect)

@@ -58,7 +58,7 @@ public class HazardResetTests
 
         // The launcher keeps its rhythm: the next fireball leaves two seconds after the first.
         var launches = hole.LaunchesDuring(2 * HazardHole.FramesPerSecond);
-        Assert.InRange(Assert.Single(launches), 2.2 + HazardAnimations.LaunchMoment, 2.2 + HazardAnimations.LaunchMoment + 3 * HazardHole.Frame);
+        Assert.InRange(Assert.Single(launches), 2.2 + LauncherAnimations.LaunchMoment, 2.2 + LauncherAnimations.LaunchMoment + 3 * HazardHole.Frame);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Engine.Animation;
 using Minigolf.Engine.Rendering;
+using Minigolf.Game.Common;
 using Minigolf.Game.Common.Art;
 using Minigolf.Game.Hazards;
 using Minigolf.Game.Scenes;
@@ -44,7 +45,7 @@ public class IceCrackTests
     {
         var hole = Hole();
         var crack = hole.Only<IceCrack>();
-        var ice = WorldArt.For(1).ThinIce;
+        var ice = ThinIceSprites.Of(WorldArt.For(1));
         Assert.All(Tiles(hole), s => Assert.Same(ice.Whole, s));
 
         CrackUnderTheBall(hole);
@@ -134,9 +135,9 @@ public class IceCrackTests
         hole.Manager.ResetLevel();
         hole.Host.Step();
         Assert.False(crack.IsBroken);
-        Assert.Equal("iceFloor", crack.GameObject.Tag);
+        Assert.Equal(Tags.Ice, crack.GameObject.Tag);
         Assert.True(Machine(hole).IsInState("Whole"));
-        Assert.All(Tiles(hole), s => Assert.Same(WorldArt.For(1).ThinIce.Whole, s));
+        Assert.All(Tiles(hole), s => Assert.Same(ThinIceSprites.Of(WorldArt.For(1)).Whole, s));
 
         hole.Host.Step(120);
         Assert.False(crack.IsBroken);

@@ -27,7 +27,7 @@ public class LauncherTests
         var flown = hole.LaunchesDuring((int)((launches[^1] + 1f) * HazardHole.FramesPerSecond));
         Assert.Equal(launches.Length, flown.Count);
         for (var i = 0; i < launches.Length; i++)
-            Assert.InRange(flown[i] - sceneStart - launches[i] - HazardAnimations.LaunchMoment, -0.001, 2.5 * HazardHole.Frame);
+            Assert.InRange(flown[i] - sceneStart - launches[i] - LauncherAnimations.LaunchMoment, -0.001, 2.5 * HazardHole.Frame);
     }
 
     [Fact]
@@ -80,6 +80,22 @@ public class LauncherTests
         course.Wall(new Vector2(-62f, 0f), new Vector2(1f, 4f));
         course.Host.Step(60);
         Assert.True(fireball.IsDestroyed);
+    }
+
+    // Should one ever find a way past every wall, it does not fly on for ever, one more each shot.
+    [Fact]
+    public void A_fireball_that_leaves_its_hole_and_the_margin_round_it_is_gone()
+    {
+        var hole = new HazardHole(Room, "launcher 1 3 dir right start 0 delay 30 speed 4");
+        Assert.True(hole.Host.StepUntil(() => hole.All<FireBall>().Count == 1, 60));
+        var fireball = hole.Only<FireBall>();
+        var edge = hole.At(12.5f + WorldSettings.OutOfBoundsMargin, 3).X;
+        fireball.Transform.Position = new Vector3(edge - 0.3f, hole.At(1, 3).Y, 0f);
+        hole.Step();
+        Assert.False(fireball.GameObject.IsDestroyed, "a fireball within the margin was taken away");
+        fireball.Transform.Position = new Vector3(edge + 0.3f, hole.At(1, 3).Y, 0f);
+        hole.Step();
+        Assert.True(fireball.GameObject.IsDestroyed);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minigolf.Engine.Scenes;
 using Minigolf.Game.Common;
 using Minigolf.Game.Hazards;
 using Minigolf.Game.Scenes;
@@ -29,7 +30,7 @@ public class PikesTests
         hole.Host.StepUntil(() => hole.Now >= seconds);
         Assert.Equal(up, pikes.IsRaised);
         Assert.Equal(up, hole.Named(Pikes.RaisedChild).ActiveSelf);
-        Assert.Equal(up ? Tags.Trap : "Untagged", hole.Named(Pikes.AreaChild).Tag);
+        Assert.Equal(up ? Tags.Trap : GameObject.Untagged, hole.Named(Pikes.AreaChild).Tag);
     }
 
     [Fact]
@@ -38,7 +39,7 @@ public class PikesTests
         var hole = new HazardHole(Room, "pikes 4 2 size 2x1 start 4 delay 3");
         var start = hole.World.Start(1);
         hole.World.Shoot(new Vector2(1f, 0f), 0.6f);
-        hole.Host.StepUntil(() => hole.Now >= 4f - HazardAnimations.PikesMoment);
+        hole.Host.StepUntil(() => hole.Now >= 4f - PikesAnimations.PikesMoment);
         var onPikes = hole.World.BallPosition.X;
         Assert.InRange(onPikes, hole.At(3.5f, 2).X, hole.At(5.5f, 2).X);
         hole.Seconds(0.5f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minigolf.Game.Common;
 
 namespace Minigolf.Tests.Game.HolePlay;
 
@@ -6,7 +7,7 @@ public class DeterminismTests
 {
     private static (Vector3 Ball, int Shots, int Left) Play()
     {
-        var world = new FlowWorld(records => records.SetInt("LevelPicked", 3));
+        var world = new FlowWorld(records => records.SetInt(RecordKeys.LevelPicked, 3));
         world.Shoot(Vector2.Normalize(new Vector2(1f, 0.8f)), 3f);
         world.Roll();
         world.Shoot(-Vector2.UnitY, 1f);

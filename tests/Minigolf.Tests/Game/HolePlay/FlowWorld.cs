@@ -7,6 +7,7 @@ using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Storage;
 using Minigolf.Engine.Ui;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
 using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Scenes;
@@ -54,12 +55,12 @@ internal sealed class FlowWorld
     {
         Host = new HeadlessHost();
         before?.Invoke(Host.Runtime.Records);
-        var file = File = CourseParser.Parse(course, "flow.course");
+        var file = File = CourseElements.Parse(course, "flow.course");
         Host.Runtime.Scenes.Register("SP_1", scene => WorldSceneBuilder.Build(scene, file, GameAssets.Shared));
         Host.Runtime.Scenes.Register("MainMenu", _ => { });
         Host.Load("SP_1");
         Host.Step();
-        Manager = Host.Scene.Find("GameManager")!.GetComponent<GameManager>()!;
+        Manager = Host.Scene.Find(ObjectNames.GameManager)!.GetComponent<GameManager>()!;
     }
 
     public HeadlessHost Host { get; }
@@ -69,7 +70,7 @@ internal sealed class FlowWorld
     public Vector3 BallPosition => Ball.Transform.Position;
     public Transform Camera => Manager.cameraPos!;
     public GameObject Hole(int number) => Manager.listLevels[number - 1];
-    public Vector3 Start(int number) => Hole(number).Transform.Find("StartPoint")!.Position;
+    public Vector3 Start(int number) => Hole(number).Transform.Find(ObjectNames.StartPoint)!.Position;
     public string Label(string name) => Host.Scene.Find(name)!.GetComponent<Label>()!.Text;
     public bool FailPanelOpen => Manager.panelFailBox!.ActiveInHierarchy && Manager.panelFailBox.GetComponent<Animator>()!.GetBool(GameManager.FailPanelOpenBool);
 
@@ -78,22 +79,17 @@ internal sealed class FlowWorld
         var count = 0;
         var t = Hole(hole).Transform;
         for (var i = 0; i < t.ChildCount; i++)
-            if (t.GetChild(i).GameObject.Name.StartsWith("confettis", StringComparison.Ordinal) && !t.GetChild(i).GameObject.IsDestroyed) count++;
+            if (t.GetChild(i).GameObject is { Name: ObjectNames.ConfettiRightCopy or ObjectNames.ConfettiLeftCopy, IsDestroyed: false }) count++;
         return count;
     }
 
-    /// <summary>A real drag from the middle of the screen, pulled away from where the ball should go.</summary>
-    public void Shoot(Vector2 direction, float pull)
+    public void Shoot(Vector2 direction, float pull) => BallShots.Shoot(Host, direction, pull);
+
+    /// <summary>Finishes the hole and waits for the win panel, which shows once the ball has dropped in.</summary>
+    public void Finish()
     {
-        var camera = Host.Scene.MainCamera!;
-        var centre = new Vector2(640f, 360f);
-        var screenPull = new Vector2(-direction.X, direction.Y) * (pull / camera.UnitsPerPixel);
-        Host.Input.Down(centre);
-        Host.Step();
-        Host.Input.Move(centre + screenPull);
-        Host.Step();
-        Host.Input.Up();
-        Host.Step();
+        Manager.HoleFinished();
+        Assert.True(Host.StepUntil(() => Manager.panelWinLevel!.ActiveSelf, 60), "the win panel did not show");
     }
 
     /// <summary>Steps until the ball has come to rest after its shot (blinked), or the hole finished.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minigolf.Engine.Scenes;
+using Minigolf.Game.Common;
 using Minigolf.Game.HolePlay;
 
 namespace Minigolf.Tests.Game.HolePlay;
@@ -11,12 +12,12 @@ public class GameManagerTests
     [Fact]
     public void A_picked_hole_puts_ball_and_camera_on_it_at_once_and_the_pick_is_used_up()
     {
-        var world = new FlowWorld(records => records.SetInt("LevelPicked", 3));
+        var world = new FlowWorld(records => records.SetInt(RecordKeys.LevelPicked, 3));
         Assert.Equal(2, world.Manager.currentLevel);
         Assert.Equal(Xy(world.Start(3)), Xy(world.BallPosition));
         Assert.Equal(Xy(world.Hole(3).Transform.Position), Xy(world.Camera.Position));
-        Assert.Equal(("1.3", "Par 4", "7"), (world.Label("HoleName"), world.Label("Par"), world.Label("StrokesLeft")));
-        Assert.False(world.Host.Runtime.Records.HasKey("LevelPicked"));
+        Assert.Equal(("1.3", "Par 4", "7"), (world.Label(ObjectNames.HoleName), world.Label(ObjectNames.Par), world.Label("StrokesLeft")));
+        Assert.False(world.Host.Runtime.Records.HasKey(RecordKeys.LevelPicked));
     }
 
     [Theory]
@@ -24,7 +25,7 @@ public class GameManagerTests
     [InlineData(4)]
     public void A_pick_that_is_no_hole_of_the_world_starts_at_hole_1_with_one_log_line(int picked)
     {
-        var world = new FlowWorld(records => records.SetInt("LevelPicked", picked));
+        var world = new FlowWorld(records => records.SetInt(RecordKeys.LevelPicked, picked));
         Assert.Equal(0, world.Manager.currentLevel);
         Assert.Equal(Xy(world.Start(1)), Xy(world.BallPosition));
         Assert.Single(world.Host.Log.Lines, l => l.Contains($"LevelPicked {picked}"));
@@ -34,8 +35,17 @@ public class GameManagerTests
     public void Without_a_pick_the_world_shows_hole_1_where_the_scene_put_ball_and_camera()
     {
         var world = new FlowWorld();
-        Assert.Equal(("1.1", "Par 3", "5"), (world.Label("HoleName"), world.Label("Par"), world.Label("StrokesLeft")));
+        Assert.Equal(("1.1", "Par 3", "5"), (world.Label(ObjectNames.HoleName), world.Label(ObjectNames.Par), world.Label("StrokesLeft")));
         Assert.Equal(Xy(world.Start(1)), Xy(world.BallPosition));
+    }
+
+    [Fact]
+    public void A_set_up_once_the_scene_has_started_is_refused_and_leaves_play_as_it_was()
+    {
+        var world = new FlowWorld();
+        var e = Assert.Throws<InvalidOperationException>(() => world.Manager.SetUp(new GameManagerSetup()));
+        Assert.Contains("before its scene starts", e.Message);
+        Assert.Equal((3, "5"), (world.Manager.listLevels.Count, world.Manager.textStrokeLeft!.Text));
     }
 
     [Theory]
@@ -47,7 +57,7 @@ public class GameManagerTests
     {
         var world = new FlowWorld();
         world.Manager.CountStrokes(strokes);
-        world.Manager.HoleFinished();
+        world.Finish();
         Assert.False(world.Ball.ActiveSelf);
         Assert.True(world.Manager.panelWinLevel!.ActiveSelf);
         Assert.Equal(name, world.Label("ScoreText"));
@@ -61,9 +71,37 @@ public class GameManagerTests
     {
         var world = new FlowWorld(course: FlowWorld.Course.Replace("end\nhole 2", "end\ngem 7 2\nhole 2"));
         if (carried) world.Manager.GotGem(world.Hole(1).GetComponent<HoleScript>()!.gem!.GetComponent<GemScript>()!);
-        world.Manager.HoleFinished();
+        world.Finish();
         Assert.Equal(carried, world.Host.Scene.Find(GameManager.GemBroughtHomeMark) != null);
-        Assert.Equal(carried, world.Host.Runtime.Records.HasKey("1.1_gem"));
+        Assert.Equal(carried, world.Host.Runtime.Records.HasKey(RecordKeys.Gem("1.1")));
+    }
+
+    [Fact]
+    public void The_ball_drops_into_the_cup_before_the_win_panel_shows_and_a_reset_meanwhile_shows_none()
+    {
+        var world = new FlowWorld(records => records.SetInt("LevelPicked", 2));
+        world.Shoot(Vector2.UnitX, 1.5f);
+        Assert.True(world.Host.StepUntil(() => !world.Ball.ActiveSelf, 300), "the ball did not reach the cup");
+        // The finish is saved at once; only the panel waits for the ball to drop in.
+        Assert.Equal(1, world.Host.Runtime.Records.GetInt("1.2", 99));
+        Assert.False(world.Manager.panelWinLevel!.ActiveSelf);
+        var drop = world.Host.Scene.Find("BallDrop")!.Transform;
+        var cup = world.Hole(2).Transform.Find("Cup")!.Position;
+        world.Host.Step(10);
+        Assert.False(world.Manager.panelWinLevel.ActiveSelf);
+        Assert.True(Vector2.Distance(Xy(drop.Position), Xy(cup)) < 0.05f && drop.LocalScale.X < 1f, $"the ball at {drop.Position} is not dropping into the cup at {cup}");
+        Assert.True(world.Host.StepUntil(() => world.Manager.panelWinLevel.ActiveSelf, 20), "the win panel did not show");
+        Assert.Null(world.Host.Scene.Find("BallDrop"));
+
+        world.Manager.ResetLevel();
+        world.Manager.CountStrokes(1);
+        world.Manager.HoleFinished();
+        world.Host.Step(5);
+        world.Manager.ResetLevel();
+        world.Host.Step(60);
+        Assert.False(world.Manager.panelWinLevel.ActiveSelf);
+        Assert.True(world.Ball.ActiveSelf);
+        Assert.Equal(0, world.ConfettiUnder(2));
     }
 
     [Fact]
@@ -71,7 +109,7 @@ public class GameManagerTests
     {
         var world = new FlowWorld();
         world.Manager.CountStrokes(1);
-        world.Manager.HoleFinished();
+        world.Finish();
         world.Host.Step();
         world.Manager.ResetLevel();
         world.Host.Step();
@@ -91,7 +129,7 @@ public class GameManagerTests
         world.Manager.NextLevel();
         Assert.Equal(Xy(world.Start(2)), Xy(world.BallPosition));
         Assert.True(world.Ball.ActiveSelf);
-        Assert.Equal(("1.2", "4", 0), (world.Label("HoleName"), world.Label("StrokesLeft"), world.Manager.nbShot));
+        Assert.Equal(("1.2", "4", 0), (world.Label(ObjectNames.HoleName), world.Label("StrokesLeft"), world.Manager.nbShot));
         world.Host.Step(10);
         var midGlide = world.Camera.Position;
         Assert.NotEqual(Xy(world.Hole(2).Transform.Position), Xy(midGlide));
@@ -107,15 +145,23 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void Going_on_after_the_last_hole_loads_the_main_menu_and_moves_nothing()
+    public void Going_on_after_the_last_hole_opens_the_scorecard_and_moves_nothing_and_without_records_leaves_at_once()
     {
-        var world = new FlowWorld(records => records.SetInt("LevelPicked", 3));
+        var world = new FlowWorld(records => records.SetInt(RecordKeys.LevelPicked, 3));
         var ballAt = world.BallPosition;
         world.Manager.HoleFinished();
         world.Manager.NextLevel();
-        Assert.Equal(ballAt, world.BallPosition);
         world.Host.Step();
-        Assert.Equal("MainMenu", world.Host.Scene.Name);
+        Assert.Equal(ballAt, world.BallPosition);
+        Assert.Equal(("SP_1", 2), (world.Host.Scene.Name, world.Manager.currentLevel));
+        Assert.True(world.Manager.GetComponent<WorldCard>()!.Showing);
+
+        var tried = new FlowWorld(records => records.SetInt("LevelPicked", 3));
+        tried.Manager.PlayWithoutRecords("MainMenu", "Design 1");
+        tried.Manager.HoleFinished();
+        tried.Manager.NextLevel();
+        tried.Host.Step();
+        Assert.Equal("MainMenu", tried.Host.Scene.Name);
     }
 
     [Fact]
@@ -155,7 +201,7 @@ public class GameManagerTests
     [Fact]
     public void Strokes_run_out_after_the_ball_rests_and_the_reset_button_starts_the_hole_again()
     {
-        var world = new FlowWorld(records => records.SetInt("LevelPicked", 2));
+        var world = new FlowWorld(records => records.SetInt(RecordKeys.LevelPicked, 2));
         for (var shot = 0; shot < 4; shot++)
         {
             Assert.False(world.FailPanelOpen);
@@ -179,6 +225,5 @@ public class GameManagerTests
     {
         Assert.Equal(key, HoleKey.FromObjectName(objectName));
         Assert.Equal(world, HoleKey.World(key));
-        Assert.Equal(key + "_gem", ScoreRecords.GemKey(key));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Engine.Hosting;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
 using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Scenes;
@@ -36,7 +37,7 @@ public class HazardAreaTests
     public void Water_lava_and_pits_take_the_ball_only_once_its_centre_is_over_them(int row, float offset, bool caught)
     {
         var host = new HeadlessHost();
-        var file = CourseParser.Parse(Course, "areas.course");
+        var file = CourseElements.Parse(Course, "areas.course");
         host.Runtime.Scenes.Register("SP_1", scene => WorldSceneBuilder.Build(scene, file, GameAssets.Shared));
         host.Load("SP_1");
         host.Step();
@@ -47,7 +48,7 @@ public class HazardAreaTests
         var ball = manager.ball!.GetComponentInChildren<BallScript>()!;
         ball.Replace(at);
         // As if shot from the start point: a caught ball goes back there.
-        ball.lastPos = manager.listLevels[0].Transform.Find("StartPoint")!.Position;
+        ball.lastPos = manager.listLevels[0].Transform.Find(ObjectNames.StartPoint)!.Position;
 
         host.Step(5);
 

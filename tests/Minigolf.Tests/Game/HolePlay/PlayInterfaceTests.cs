@@ -15,7 +15,7 @@ public class PlayInterfaceTests
     [Fact]
     public void The_win_panel_tells_the_strokes_the_par_the_medal_and_the_best_so_far()
     {
-        var world = new FlowWorld(records => records.SetInt("LevelPicked", 3));
+        var world = new FlowWorld(records => records.SetInt(RecordKeys.LevelPicked, 3));
         world.Shoot(-Vector2.UnitX, 0.3f);
         world.Roll();
         world.Shoot(-Vector2.UnitX, 0.3f);
@@ -23,13 +23,13 @@ public class PlayInterfaceTests
         world.Host.Step();
         Assert.Equal(("2", "5"), (world.Label("StrokesPlayed"), world.Label("StrokesLeft")));
 
-        world.Manager.HoleFinished();
+        world.Finish();
         Assert.Equal(("2 strokes, par 4", "Gold medal", "Best so far: 2"), (world.Label("WinStrokes"), world.Label("WinMedalText"), world.Label("WinBest")));
-        Assert.Same(MenuArtMedal("gold"), world.Host.Scene.Find("WinMedalIcon")!.GetComponent<Image>()!.Sprite);
+        Assert.Same(MenuArtMedal(RecordValues.Gold), world.Host.Scene.Find("WinMedalIcon")!.GetComponent<Image>()!.Sprite);
 
         world.Manager.ResetLevel();
         world.Manager.CountStrokes(6);
-        world.Manager.HoleFinished();
+        world.Finish();
         Assert.Equal(("6 strokes, par 4", "Bronze medal", "Best so far: 2 (this time 6)"), (world.Label("WinStrokes"), world.Label("WinMedalText"), world.Label("WinBest")));
     }
 
@@ -39,12 +39,12 @@ public class PlayInterfaceTests
         var world = new FlowWorld(records => records.SetInt("1.1", 2));
         world.Manager.PlayWithoutRecords("MainMenu", "Design 1");
         world.Manager.CountStrokes(3);
-        world.Manager.HoleFinished();
+        world.Finish();
         Assert.Equal(("3 strokes, par 3", ""), (world.Label("WinStrokes"), world.Label("WinBest")));
         Assert.Equal(2, world.Host.Runtime.Records.GetInt("1.1", 0));
     }
 
-    private static Sprite MenuArtMedal(string medal) => medal == "gold" ? Minigolf.Game.Common.Art.MenuArt.Shared.GoldMedal : Minigolf.Game.Common.Art.MenuArt.Shared.BronzeMedal;
+    private static Sprite MenuArtMedal(string medal) => medal == RecordValues.Gold ? Minigolf.Game.Common.Art.KeptArt.Shared.Menu.GoldMedal : Minigolf.Game.Common.Art.KeptArt.Shared.Menu.BronzeMedal;
 
     [Fact]
     public void The_first_hole_shows_how_to_shoot_until_the_first_shot_then_what_is_new_on_it()
@@ -66,7 +66,7 @@ public class PlayInterfaceTests
     [Fact]
     public void Each_kind_is_told_on_the_first_hole_where_it_appears_and_never_again()
     {
-        var course = CourseParser.Parse("""
+        var course = CourseElements.Parse("""
             world 2 Hints
             hole 1
             par 2
@@ -105,14 +105,14 @@ public class PlayInterfaceTests
     [Fact]
     public void A_gate_and_its_button_bring_the_gate_s_line_alone()
     {
-        var course = CourseParser.Parse("world 1 T\nhole 1\npar 3\nstrokes 5\nlayout\n######\n#S..O#\n######\nend\ndoor 4 2\nbutton 3 2\n", "gate.course");
+        var course = CourseElements.Parse("world 1 T\nhole 1\npar 3\nstrokes 5\nlayout\n######\n#S..O#\n######\nend\ndoor 4 2\nbutton 3 2\n", "gate.course");
         Assert.Equal(["A gate: roll over every button with its mark to open it."], HoleHints.For(course));
     }
 
     [Fact]
     public void The_ring_lights_when_a_drag_will_be_taken_and_a_drag_made_too_early_says_so()
     {
-        var world = new FlowWorld(records => records.SetInt("LevelPicked", 3));
+        var world = new FlowWorld(records => records.SetInt(RecordKeys.LevelPicked, 3));
         var cue = world.Ball.GetComponent<ReadyCue>()!;
         world.Host.Step();
         Assert.True(cue.Lit);
@@ -148,7 +148,7 @@ public class PlayInterfaceTests
         var topLeft = camera.WorldToScreenPoint(centre + new Vector3(-12.5f, 6.5f, 0f));
         var bottomRight = camera.WorldToScreenPoint(centre + new Vector3(12.5f, -6.5f, 0f));
         var hole = new Rect(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y);
-        foreach (var name in new[] { "HoleInfo", "StrokesInfo", "ButtonIGMenu", "HintPlate" })
+        foreach (var name in new[] { ObjectNames.HoleInfo, ObjectNames.StrokesInfo, "ButtonIGMenu", "HintPlate" })
         {
             var r = UiLayout.ScreenRect(world.Host.Scene.Find(name)!.GetComponent<RectTransform>()!);
             var overlaps = r.X < hole.X + hole.Width && hole.X < r.X + r.Width && r.Y < hole.Y + hole.Height && hole.Y < r.Y + r.Height;
@@ -161,18 +161,18 @@ public class PlayInterfaceTests
     {
         var world = new FlowWorld();
         world.Manager.CountStrokes(1);
-        world.Manager.HoleFinished();
+        world.Finish();
         world.Host.Step();
-        var confetti = world.Hole(1).Transform.Find("confettisDroite(Clone)")!.GameObject.GetComponent<Canvas>()!;
-        Assert.True(confetti.SortOrder > world.Host.Scene.Find("Canvas")!.GetComponent<Canvas>()!.SortOrder);
-        Assert.True(confetti.SortOrder > world.Host.Scene.Find("IGMenuCanvas")!.GetComponent<Canvas>()!.SortOrder);
+        var confetti = world.Hole(1).Transform.Find(ObjectNames.ConfettiRightCopy)!.GameObject.GetComponent<Canvas>()!;
+        Assert.True(confetti.SortOrder > world.Host.Scene.Find(ObjectNames.Canvas)!.GetComponent<Canvas>()!.SortOrder);
+        Assert.True(confetti.SortOrder > world.Host.Scene.Find(ObjectNames.InGameMenuCanvas)!.GetComponent<Canvas>()!.SortOrder);
 
-        var next = UiEvents.FindCentre(world.Host.Scene, "NextButton")!.Value;
+        var next = UiEvents.FindCentre(world.Host.Scene, ObjectNames.NextButton)!.Value;
         world.Host.Input.Down(next);
         world.Host.Step();
         world.Host.Input.Up();
         world.Host.Step();
-        Assert.Equal("1.2", world.Label("HoleName"));
+        Assert.Equal("1.2", world.Label(ObjectNames.HoleName));
         var sound = Minigolf.Game.Common.Sound.SoundManager.Instance(world.Host.Runtime)!;
         Assert.Contains("click", new[] { sound.sfxSource!.Clip?.Name, sound.sfx2Source!.Clip?.Name });
     }

@@ -1,4 +1,5 @@
 using Minigolf.Engine.Services;
+using Minigolf.Game.Common;
 using Minigolf.Game.Menus;
 
 namespace Minigolf.Tests.Game.Menus;
@@ -24,7 +25,7 @@ public class MainMenuGamesServiceTests
         return (game, service, screens);
     }
 
-    private static bool MarkShown(MenuGame game) => game.Find("ButtonSignOut").Transform.GetChild(1).GameObject.ActiveSelf;
+    private static bool MarkShown(MenuGame game) => game.Find(ObjectNames.SignInButton).Transform.GetChild(1).GameObject.ActiveSelf;
 
     [Fact]
     public void The_menu_signs_in_at_start_and_shows_the_mark()
@@ -65,11 +66,11 @@ public class MainMenuGamesServiceTests
         game.Click("ButtonSettings");
         game.Settle();
 
-        game.Click("ButtonSignOut");
+        game.Click(ObjectNames.SignInButton);
         Assert.False(service.IsAuthenticated);
         Assert.False(MarkShown(game));
 
-        game.Click("ButtonSignOut");
+        game.Click(ObjectNames.SignInButton);
         game.Host.Step(2);
         Assert.True(service.IsAuthenticated);
         Assert.True(MarkShown(game));

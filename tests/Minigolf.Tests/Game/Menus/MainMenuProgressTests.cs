@@ -1,3 +1,4 @@
+using Minigolf.Game.Common;
 using Minigolf.Game.HolePlay;
 
 namespace Minigolf.Tests.Game.Menus;
@@ -11,7 +12,7 @@ public class MainMenuProgressTests
         foreach (var entry in medals)
         {
             var (key, medal) = (entry.Split('=')[0], entry.Split('=')[1]);
-            game.Records.SetString(ScoreRecords.MedalKey(key), medal);
+            game.Records.SetString(RecordKeys.Medal(key), medal);
         }
         return game;
     }
@@ -50,15 +51,15 @@ public class MainMenuProgressTests
     public void Each_button_shows_its_own_medal_and_a_gem_marker_for_a_gem_brought_home()
     {
         using var game = StartWith("1.1=gold", "1.2=silver", "1.3=bronze", "1.4=platinum");
-        game.Records.SetString("1.8_gem", "got");
-        game.Records.SetString("1.12_gem", "got");
-        game.Records.SetString("1.14_gem", "yes");
+        game.Records.SetString(RecordKeys.Gem("1.8"), RecordValues.GemGot);
+        game.Records.SetString(RecordKeys.Gem("1.12"), RecordValues.GemGot);
+        game.Records.SetString(RecordKeys.Gem("1.14"), "yes");
         game.Start();
 
-        Assert.Equal(new[] { "gold", "silver", "bronze", null, null }, new[] { "1.1", "1.2", "1.3", "1.4", "1.5" }.Select(game.MedalShown));
+        Assert.Equal(new[] { RecordValues.Gold, RecordValues.Silver, RecordValues.Bronze, null, null }, new[] { "1.1", "1.2", "1.3", "1.4", "1.5" }.Select(game.MedalShown));
         Assert.Equal(new[] { 1, 1, 0, 0 }, new[] { "1.8", "1.12", "1.14", "1.1" }.Select(game.GemMarkers));
-        Assert.Equal(("2/6", "01/18"), game.Counters("PanelFirstWorld"));
-        Assert.Equal(("0/6", "00/18"), game.Counters("PanelSecondWorld"));
+        Assert.Equal(("2/6", "01/18"), game.Counters(ObjectNames.WorldPanel(1)));
+        Assert.Equal(("0/6", "00/18"), game.Counters(ObjectNames.WorldPanel(2)));
     }
 
     [Theory]
@@ -70,18 +71,18 @@ public class MainMenuProgressTests
     {
         using var game = new MenuGame();
         MenuGame.Medals(game.Records, world: 2, upTo: golds);
-        for (var hole = golds + 1; hole <= golds + silvers; hole++) game.Records.SetString(ScoreRecords.MedalKey(HoleKey.Of(2, hole)), "silver");
+        for (var hole = golds + 1; hole <= golds + silvers; hole++) game.Records.SetString(RecordKeys.Medal(HoleKey.Of(2, hole)), RecordValues.Silver);
         game.Start();
-        Assert.Equal(shown, game.Counters("PanelSecondWorld").Golds);
+        Assert.Equal(shown, game.Counters(ObjectNames.WorldPanel(2)).Golds);
     }
 
     [Fact]
     public void A_refresh_after_reset_all_removes_the_gem_markers_of_the_earlier_refresh()
     {
         using var game = new MenuGame();
-        game.Records.SetString("3.8_gem", "got");
+        game.Records.SetString(RecordKeys.Gem("3.8"), RecordValues.GemGot);
         game.Start();
-        var detail = game.Find("PanelThirdWorld").Transform.GetChild(1).GetChild(0).GameObject;
+        var detail = game.Find(ObjectNames.WorldPanel(3)).Transform.GetChild(1).GetChild(0).GameObject;
         game.Menu.RefreshScoreParcours(3, detail);
         game.Host.Step();
         Assert.Equal(1, game.GemMarkers("3.8"));
@@ -90,7 +91,7 @@ public class MainMenuProgressTests
         game.Host.Step();
 
         Assert.Equal(0, game.GemMarkers("3.8"));
-        Assert.Equal("0/6", game.Counters("PanelThirdWorld").Gems);
+        Assert.Equal("0/6", game.Counters(ObjectNames.WorldPanel(3)).Gems);
     }
 
     [Fact]
@@ -103,15 +104,15 @@ public class MainMenuProgressTests
         game.Host.Step(2);
 
         Assert.Equal("SP_3", game.Scene.Name);
-        Assert.Equal("3.4", game.LabelText("HoleName"));
-        Assert.False(game.Records.HasKey("LevelPicked"));
+        Assert.Equal("3.4", game.LabelText(ObjectNames.HoleName));
+        Assert.False(game.Records.HasKey(RecordKeys.LevelPicked));
     }
 
     [Fact]
     public void A_world_without_its_course_says_so_and_stores_no_pick()
     {
         using var game = new MenuGame(worlds: new[] { 1 });
-        game.Records.SetString("1.18_Medal", "gold");
+        game.Records.SetString(RecordKeys.Medal("1.18"), RecordValues.Gold);
         game.Start();
         game.Click("ButtonSecondWorld");
         game.Settle();
@@ -120,7 +121,7 @@ public class MainMenuProgressTests
         game.Host.Step();
 
         Assert.Equal("MainMenu", game.Scene.Name);
-        Assert.False(game.Records.HasKey("LevelPicked"));
+        Assert.False(game.Records.HasKey(RecordKeys.LevelPicked));
         Assert.Equal("World 2 is not installed in this copy of the game.", game.LabelText("TextErrorMessage"));
     }
 }

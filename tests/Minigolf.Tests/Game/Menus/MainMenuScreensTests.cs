@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minigolf.Game.Common;
 using Minigolf.Game.Menus;
 using Minigolf.Game.Scenes;
 
@@ -23,25 +24,25 @@ public class MainMenuScreensTests
     public void A_world_screen_slides_in_from_the_right_while_the_first_screen_leaves_to_the_left()
     {
         using var game = new MenuGame().Start();
-        AssertShown(game, "MainScreen");
+        AssertShown(game, ObjectNames.MainScreen);
 
         game.Click("ButtonFirstWorld");
         game.Host.Step(3);
-        var coming = game.ScreenPosition("PanelFirstWorld").X;
-        var leaving = game.ScreenPosition("MainScreen").X;
+        var coming = game.ScreenPosition(ObjectNames.WorldPanel(1)).X;
+        var leaving = game.ScreenPosition(ObjectNames.MainScreen).X;
         Assert.InRange(coming, 1f, 1279f);
         Assert.InRange(leaving, -1279f, -1f);
         Assert.Equal(1280f, coming - leaving, 1);
 
         game.Settle();
-        AssertShown(game, "PanelFirstWorld");
+        AssertShown(game, ObjectNames.WorldPanel(1));
         Assert.Equal(1, game.Menu.parcoursOpen);
 
         game.Click("ButtonBackFirstWorld");
         game.Host.Step(3);
-        Assert.InRange(game.ScreenPosition("MainScreen").X, -1279f, -1f);
+        Assert.InRange(game.ScreenPosition(ObjectNames.MainScreen).X, -1279f, -1f);
         game.Settle();
-        AssertShown(game, "MainScreen");
+        AssertShown(game, ObjectNames.MainScreen);
     }
 
     [Fact]
@@ -50,28 +51,28 @@ public class MainMenuScreensTests
         using var game = new MenuGame().Start();
         game.Click("ButtonSettings");
         game.Host.Step(3);
-        Assert.InRange(game.ScreenPosition("PanelSettings").X, -1279f, -1f);
+        Assert.InRange(game.ScreenPosition(ObjectNames.SettingsScreen).X, -1279f, -1f);
         game.Settle();
-        AssertShown(game, "PanelSettings");
+        AssertShown(game, ObjectNames.SettingsScreen);
     }
 
     /// <summary>Triggers fired one after another, each given time to play, and the screen they leave shown.</summary>
     public static TheoryData<string[], string> Journeys => new()
     {
-        { new[] { "SecondWorld" }, "PanelSecondWorld" },
-        { new[] { "ThirdWorld", "MainMenu" }, "MainScreen" },
-        { new[] { "SecondWorld", "ThirdWorld" }, "PanelThirdWorld" },
-        { new[] { "ThirdWorld", "Settings" }, "PanelSettings" },
+        { new[] { "SecondWorld" }, ObjectNames.WorldPanel(2) },
+        { new[] { "ThirdWorld", "MainMenu" }, ObjectNames.MainScreen },
+        { new[] { "SecondWorld", "ThirdWorld" }, ObjectNames.WorldPanel(3) },
+        { new[] { "ThirdWorld", "Settings" }, ObjectNames.SettingsScreen },
         // A trigger for the screen already shown is used up: it does not fire later.
-        { new[] { "FirstWorld", "FirstWorld", "MainMenu" }, "MainScreen" },
-        { new[] { "MainMenu", "Settings", "MainMenu" }, "MainScreen" },
+        { new[] { "FirstWorld", "FirstWorld", "MainMenu" }, ObjectNames.MainScreen },
+        { new[] { "MainMenu", "Settings", "MainMenu" }, ObjectNames.MainScreen },
     };
 
     [Theory, MemberData(nameof(Journeys))]
     public void Any_trigger_from_any_screen_ends_on_its_screen_with_the_others_out_of_view(string[] triggers, string shown)
     {
         using var game = new MenuGame().Start();
-        var canvas = game.Animator("Canvas");
+        var canvas = game.Animator(ObjectNames.Canvas);
         foreach (var trigger in triggers)
         {
             canvas.SetTrigger(trigger);
@@ -99,7 +100,7 @@ public class MainMenuScreensTests
         game.Click("ButtonNoReset");
         game.Settle();
         Assert.Equal(new Vector2(0f, 720f), game.ScreenPosition("MessageBoxReset"));
-        Assert.True(game.Records.HasKey("1.3_Medal"));
+        Assert.True(game.Records.HasKey(RecordKeys.Medal("1.3")));
     }
 
     [Fact]
@@ -129,11 +130,11 @@ public class MainMenuScreensTests
         game.PressEscape();
         game.Settle();
         Assert.Equal(new Vector2(0f, 720f), game.ScreenPosition("MessageBoxReset"));
-        AssertShown(game, "PanelSettings");
+        AssertShown(game, ObjectNames.SettingsScreen);
 
         game.PressEscape();
         game.Settle();
-        AssertShown(game, "MainScreen");
+        AssertShown(game, ObjectNames.MainScreen);
     }
 
     [Theory]
@@ -156,7 +157,7 @@ public class MainMenuScreensTests
         game.PressEscape();
         game.Settle();
         Assert.Null(game.Scene.Find(ServiceScreens.RootName));
-        if (scene == "MainMenu") AssertShown(game, "PanelSettings");
+        if (scene == "MainMenu") AssertShown(game, ObjectNames.SettingsScreen);
         else Assert.False(game.InGame.igmenu!.ActiveInHierarchy);
     }
 

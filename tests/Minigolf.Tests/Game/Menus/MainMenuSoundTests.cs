@@ -1,4 +1,5 @@
 using Minigolf.Engine.Ui;
+using Minigolf.Game.Common;
 using Minigolf.Game.Menus;
 
 namespace Minigolf.Tests.Game.Menus;
@@ -7,18 +8,18 @@ namespace Minigolf.Tests.Game.Menus;
 public class MainMenuSoundTests
 {
     [Theory]
-    [InlineData("on", "on", "Music ON", "SFX ON", true, false)]
-    [InlineData("off", "on", "Music OFF", "SFX ON", false, false)]
-    [InlineData("on", "off", "Music ON", "SFX OFF", true, true)]
+    [InlineData(RecordValues.On, RecordValues.On, "Music ON", "SFX ON", true, false)]
+    [InlineData(RecordValues.Off, RecordValues.On, "Music OFF", "SFX ON", false, false)]
+    [InlineData(RecordValues.On, RecordValues.Off, "Music ON", "SFX OFF", true, true)]
     [InlineData(null, null, "Music ON", "SFX ON", true, false)]
     [InlineData("loud", "quiet", "Music ON", "SFX ON", false, false)]
     public void The_stored_choices_are_applied_at_start(string? music, string? sfx, string musicLabel, string sfxLabel, bool playing, bool muted)
     {
         using var game = new MenuGame();
-        if (music != null) game.Records.SetString("music", music);
-        if (sfx != null) game.Records.SetString("sfx", sfx);
+        if (music != null) game.Records.SetString(RecordKeys.Music, music);
+        if (sfx != null) game.Records.SetString(RecordKeys.Sfx, sfx);
         game.Start();
-        Assert.Equal((musicLabel, sfxLabel), (game.LabelText("TextMusic"), game.LabelText("TextSFX")));
+        Assert.Equal((musicLabel, sfxLabel), (game.LabelText(ObjectNames.MusicLabel), game.LabelText(ObjectNames.SfxLabel)));
         Assert.Equal(playing, game.Sound.musicSource!.IsPlaying);
         Assert.Equal(muted, game.Sound.sfxSource!.Mute);
         Assert.Equal(muted, game.Sound.sfx2Source!.Mute);
@@ -30,12 +31,12 @@ public class MainMenuSoundTests
         using var game = new MenuGame().Start();
         game.Menu.ClicOnMusicButton();
         Assert.False(game.Sound.musicSource!.IsPlaying);
-        Assert.Equal(("Music OFF", "off"), (game.LabelText("TextMusic"), game.Records.GetString("music")));
+        Assert.Equal(("Music OFF", RecordValues.Off), (game.LabelText(ObjectNames.MusicLabel), game.Records.GetString(RecordKeys.Music)));
 
         game.Menu.ClicOnMusicButton();
         Assert.True(game.Sound.musicSource.IsPlaying);
         Assert.Same(game.Sound.song_world1, game.Sound.musicSource.Clip);
-        Assert.Equal(("Music ON", "on"), (game.LabelText("TextMusic"), game.Records.GetString("music")));
+        Assert.Equal(("Music ON", RecordValues.On), (game.LabelText(ObjectNames.MusicLabel), game.Records.GetString(RecordKeys.Music)));
     }
 
     [Fact]
@@ -43,10 +44,10 @@ public class MainMenuSoundTests
     {
         using var game = new MenuGame().Start();
         game.Sound.musicSource!.Stop();
-        game.Component<Label>("TextMusic").Text = "Music?";
+        game.Component<Label>(ObjectNames.MusicLabel).Text = "Music?";
         game.Menu.ClicOnMusicButton();
         Assert.True(game.Sound.musicSource.IsPlaying);
-        Assert.Equal(("Music ON", "on"), (game.LabelText("TextMusic"), game.Records.GetString("music")));
+        Assert.Equal(("Music ON", RecordValues.On), (game.LabelText(ObjectNames.MusicLabel), game.Records.GetString(RecordKeys.Music)));
     }
 
     [Fact]
@@ -56,14 +57,14 @@ public class MainMenuSoundTests
         game.Menu.ClicOnSFXButton();
         Assert.True(game.Sound.sfxSource!.Mute);
         Assert.False(game.Sound.sfxSource.IsPlaying);
-        Assert.Equal(("SFX OFF", "off"), (game.LabelText("TextSFX"), game.Records.GetString("sfx")));
+        Assert.Equal(("SFX OFF", RecordValues.Off), (game.LabelText(ObjectNames.SfxLabel), game.Records.GetString(RecordKeys.Sfx)));
 
         game.Menu.ClicOnSFXButton();
         Assert.False(game.Sound.sfxSource.Mute || game.Sound.sfx2Source!.Mute);
         Assert.True(game.Sound.sfxSource.IsPlaying);
         Assert.Contains(game.Sound.sfxSource.Clip!, game.Sound.swings);
         Assert.Equal(1f, game.Sound.sfxSource.Volume);
-        Assert.Equal(("SFX ON", "on"), (game.LabelText("TextSFX"), game.Records.GetString("sfx")));
+        Assert.Equal(("SFX ON", RecordValues.On), (game.LabelText(ObjectNames.SfxLabel), game.Records.GetString(RecordKeys.Sfx)));
     }
 
     [Fact]
@@ -77,10 +78,10 @@ public class MainMenuSoundTests
         game.Menu.ClicOnYesResetButton();
         game.Host.Step();
 
-        Assert.False(game.Records.HasKey("music"));
+        Assert.False(game.Records.HasKey(RecordKeys.Music));
         Assert.True(game.Sound.musicSource!.IsPlaying);
         Assert.False(game.Sound.sfxSource!.Mute || game.Sound.sfx2Source!.Mute);
-        Assert.Equal((MainMenu.MusicOnText, MainMenu.SfxOnText), (game.LabelText("TextMusic"), game.LabelText("TextSFX")));
+        Assert.Equal((MainMenu.MusicOnText, MainMenu.SfxOnText), (game.LabelText(ObjectNames.MusicLabel), game.LabelText(ObjectNames.SfxLabel)));
 
         // The switches go on from there: one press turns each off again.
         game.Menu.ClicOnMusicButton();

@@ -53,7 +53,7 @@ internal sealed class MenuGame : IDisposable
     public Scene Scene => Host.Scene;
     public RecordStore Records => Host.Runtime.Records;
     public MainMenu Menu => Find("MainMenu").GetComponent<MainMenu>()!;
-    public IGMenu InGame => Find("GameManager").GetComponent<IGMenu>()!;
+    public IGMenu InGame => Find(ObjectNames.GameManager).GetComponent<IGMenu>()!;
     public SoundManager Sound => SoundManager.Instance(Host.Runtime)!;
 
     public static string StraightCourse(int world)
@@ -97,17 +97,8 @@ internal sealed class MenuGame : IDisposable
         Host.Loop.RunFrame(HeadlessHost.FrameTime, new PointerSample(new Vector2(640f, 700f), false, false));
     }
 
-    /// <summary>A full pull to the left from the bottom of the view: the ball rolls right, into the cup.</summary>
-    public void ShootRight()
-    {
-        var from = new Vector2(900f, 620f);
-        Host.Input.Down(from);
-        Host.Step();
-        Host.Input.Move(from - new Vector2(300f, 0f));
-        Host.Step();
-        Host.Input.Up();
-        Host.Step();
-    }
+    /// <summary>A full pull to the left from the bottom of the view, clear of the in-game menu: the ball rolls right, into the cup.</summary>
+    public void ShootRight() => BallShots.Shoot(Host, Vector2.UnitX, WorldSettings.MaxDragDistance, from: new Vector2(900f, 620f));
 
     /// <summary>Clicks world, hole; sinks the ball; and waits for the win panel.</summary>
     public void PlayHole(string worldButton, string holeKey)
@@ -126,13 +117,13 @@ internal sealed class MenuGame : IDisposable
 
     public bool IsOpen(string holeKey) => HoleButton(holeKey).GameObject.GetComponent<Button>()!.Interactable;
 
-    /// <summary>The medal shown on the hole's button: "gold", "silver", "bronze", or null when its image is off.</summary>
+    /// <summary>The medal shown on the hole's button as the records name it, or null when its image is off.</summary>
     public string? MedalShown(string holeKey)
     {
         var image = HoleButton(holeKey).GetChild(1).GameObject.GetComponent<Image>()!;
         if (!image.Enabled) return null;
         var art = Menu;
-        return image.Sprite == art.goldMedal ? "gold" : image.Sprite == art.silverMedal ? "silver" : image.Sprite == art.bronzeMedal ? "bronze" : "?";
+        return image.Sprite == art.goldMedal ? RecordValues.Gold : image.Sprite == art.silverMedal ? RecordValues.Silver : image.Sprite == art.bronzeMedal ? RecordValues.Bronze : "?";
     }
 
     public int GemMarkers(string holeKey)
@@ -158,12 +149,12 @@ internal sealed class MenuGame : IDisposable
     public Animator Animator(string name) => Component<Animator>(name);
 
     /// <summary>Records for every hole of a world up to a number, with a medal of the given kind.</summary>
-    public static void Medals(RecordStore records, int world, int upTo, string medal = "gold")
+    public static void Medals(RecordStore records, int world, int upTo, string medal = RecordValues.Gold)
     {
         for (var hole = 1; hole <= upTo; hole++)
         {
             records.SetInt(HoleKey.Of(world, hole), 2);
-            records.SetString(ScoreRecords.MedalKey(HoleKey.Of(world, hole)), medal);
+            records.SetString(RecordKeys.Medal(HoleKey.Of(world, hole)), medal);
         }
     }
 

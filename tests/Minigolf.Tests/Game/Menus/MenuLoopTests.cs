@@ -1,6 +1,7 @@
 using Minigolf.Engine.Hosting;
 using Minigolf.Engine.Logging;
 using Minigolf.Engine.Storage;
+using Minigolf.Game.Common;
 
 namespace Minigolf.Tests.Game.Menus;
 
@@ -17,33 +18,34 @@ public class MenuLoopTests
 
         game.PlayHole("ButtonFirstWorld", "1.1");
         Assert.Equal("SP_1", game.Scene.Name);
-        Assert.False(game.Records.HasKey("LevelPicked"));
-        Assert.Equal("1.1", game.LabelText("HoleName"));
+        Assert.False(game.Records.HasKey(RecordKeys.LevelPicked));
+        Assert.Equal("1.1", game.LabelText(ObjectNames.HoleName));
 
-        game.Click("NextButton");
-        Assert.Equal("1.2", game.LabelText("HoleName"));
+        game.Click(ObjectNames.NextButton);
+        Assert.Equal("1.2", game.LabelText(ObjectNames.HoleName));
         game.Click("ButtonIGMenu");
-        game.Click("ButtonQuit");
+        game.Click(ObjectNames.QuitButton);
         game.Host.Step();
 
         Assert.Equal("MainMenu", game.Scene.Name);
-        Assert.Equal("gold", game.MedalShown("1.1"));
+        Assert.Equal(RecordValues.Gold, game.MedalShown("1.1"));
         Assert.True(game.IsOpen("1.2"));
         Assert.False(game.IsOpen("1.3"));
         Assert.Null(game.MedalShown("1.2"));
-        Assert.Equal(("0/6", "01/18"), game.Counters("PanelFirstWorld"));
+        Assert.Equal(("0/6", "01/18"), game.Counters(ObjectNames.WorldPanel(1)));
     }
 
     [Fact]
     public void Finishing_hole_1_18_returns_to_the_menu_with_world_2_open()
     {
         using var game = new MenuGame();
-        MenuGame.Medals(game.Records, world: 1, upTo: 17, medal: "bronze");
+        MenuGame.Medals(game.Records, world: 1, upTo: 17, medal: RecordValues.Bronze);
         game.Start();
         Assert.False(game.IsOpen("2.1"));
 
         game.PlayHole("ButtonFirstWorld", "1.18");
-        game.Click("NextButton");
+        game.Click(ObjectNames.NextButton);
+        game.Click("WorldCardDone");
         game.Host.Step();
 
         Assert.Equal("MainMenu", game.Scene.Name);
@@ -67,7 +69,7 @@ public class MenuLoopTests
                 game.Settle();
                 game.Click("ButtonMusic");
                 game.Click("ButtonSFX");
-                Assert.Equal(("Music OFF", "SFX OFF"), (game.LabelText("TextMusic"), game.LabelText("TextSFX")));
+                Assert.Equal(("Music OFF", "SFX OFF"), (game.LabelText(ObjectNames.MusicLabel), game.LabelText(ObjectNames.SfxLabel)));
                 game.Click("ButtonBackSettings");
                 game.Settle();
 
@@ -80,10 +82,10 @@ public class MenuLoopTests
 
             using var restarted = new MenuGame(RecordStore.Open(profile, GameLog.Captured()));
             restarted.Start();
-            Assert.Equal(("Music OFF", "SFX OFF"), (restarted.LabelText("TextMusic"), restarted.LabelText("TextSFX")));
+            Assert.Equal(("Music OFF", "SFX OFF"), (restarted.LabelText(ObjectNames.MusicLabel), restarted.LabelText(ObjectNames.SfxLabel)));
             Assert.False(restarted.Sound.musicSource!.IsPlaying);
             Assert.True(restarted.Sound.sfxSource!.Mute && restarted.Sound.sfx2Source!.Mute);
-            Assert.Equal("gold", restarted.MedalShown("1.1"));
+            Assert.Equal(RecordValues.Gold, restarted.MedalShown("1.1"));
         }
         finally
         {
@@ -96,9 +98,9 @@ public class MenuLoopTests
     {
         using var game = new MenuGame();
         MenuGame.Medals(game.Records, world: 1, upTo: 18);
-        MenuGame.Medals(game.Records, world: 2, upTo: 4, medal: "silver");
-        game.Records.SetString("1.8_gem", "got");
-        game.Records.SetString("2.9_gem", "got");
+        MenuGame.Medals(game.Records, world: 2, upTo: 4, medal: RecordValues.Silver);
+        game.Records.SetString(RecordKeys.Gem("1.8"), RecordValues.GemGot);
+        game.Records.SetString(RecordKeys.Gem("2.9"), RecordValues.GemGot);
         game.Start();
         Assert.True(game.IsOpen("2.5"));
         Assert.Equal(1, game.GemMarkers("1.8"));
@@ -119,8 +121,8 @@ public class MenuLoopTests
                 Assert.Null(game.MedalShown(key));
                 Assert.Equal(0, game.GemMarkers(key));
             }
-        Assert.Equal(("0/6", "00/18"), game.Counters("PanelFirstWorld"));
-        Assert.Equal(("0/6", "00/18"), game.Counters("PanelSecondWorld"));
+        Assert.Equal(("0/6", "00/18"), game.Counters(ObjectNames.WorldPanel(1)));
+        Assert.Equal(("0/6", "00/18"), game.Counters(ObjectNames.WorldPanel(2)));
         Assert.Equal("Closing", game.Animator("MessageBoxReset").CurrentStateName);
         Assert.Equal(new System.Numerics.Vector2(0f, 720f), game.ScreenPosition("MessageBoxReset"));
     }

@@ -1,3 +1,4 @@
+using Minigolf.Game.Common;
 using Minigolf.Game.HolePlay;
 using Minigolf.Tests.Game.HolePlay;
 
@@ -17,11 +18,11 @@ public class AchievementTests
         var world = new RecordsWorld(RecordsWorld.OneHole(par: par), signedIn: true);
 
         world.Finish(1);
-        Assert.Equal("gold", world.Records.GetString("1.1_Medal"));
+        Assert.Equal(RecordValues.Gold, world.Records.GetString(RecordKeys.Medal("1.1")));
         Assert.Equal("HOLE IN ONE", world.Manager.GetStringScore(1, par));
         Assert.Equal([Progress(GameServiceIds.achievement_hole_in_one)], world.Reports.Take());
         Assert.Equal(["yeay"], world.Log);
-        Assert.Equal(1, world.Records.GetInt("achv_1"));
+        Assert.Equal(1, world.Records.GetInt(RecordKeys.AchievementMark(1)));
         Assert.NotNull(world.Service.UnlockedAt(GameServiceIds.achievement_hole_in_one));
 
         world.Finish(1);
@@ -31,7 +32,7 @@ public class AchievementTests
     [Fact]
     public void Not_signed_in_no_mark_is_stored_and_the_checks_report_again_after_signing_in_until_confirmed()
     {
-        var world = new RecordsWorld(RecordsWorld.OneHole(par: 3), before: r => RecordsWorld.AllButHoleOne(r, 1, 2, "gold"));
+        var world = new RecordsWorld(RecordsWorld.OneHole(par: 3), before: r => RecordsWorld.AllButHoleOne(r, 1, 2, RecordValues.Gold));
         var courseOne = Progress(GameServiceIds.achievement_green_hills);
         var allGold = Progress(GameServiceIds.achievement_golden_green_hills);
         var board = $"score 35 {GameServiceIds.leaderboard_green_hills}";
@@ -39,7 +40,7 @@ public class AchievementTests
         world.Finish(1);
         Assert.Equal([board, Progress(GameServiceIds.achievement_hole_in_one), courseOne, allGold], world.Reports.Take());
         Assert.Empty(world.Log);
-        for (var n = 1; n <= 11; n++) Assert.False(world.Records.HasKey(Achievements.MarkKey(n)));
+        for (var n = 1; n <= 11; n++) Assert.False(world.Records.HasKey(RecordKeys.AchievementMark(n)));
 
         world.Service.Authenticate(_ => { });
         world.Finish(2);
@@ -49,7 +50,7 @@ public class AchievementTests
         Assert.Equal(
             ["Score 35saved in the leaderboard 1", "yeay", "yeay - COURSE ONE FINISHED", "yeay - COURSE ONE FINISHED WITH ALL GOLD"],
             world.Log);
-        Assert.Equal([1, 1, 1], new[] { world.Records.GetInt("achv_1"), world.Records.GetInt("achv_3"), world.Records.GetInt("achv_4") });
+        Assert.Equal([1, 1, 1], new[] { world.Records.GetInt(RecordKeys.AchievementMark(1)), world.Records.GetInt(RecordKeys.AchievementMark(3)), world.Records.GetInt(RecordKeys.AchievementMark(4)) });
 
         world.Finish(1);
         Assert.Equal([board], world.Reports.Take());
@@ -59,7 +60,7 @@ public class AchievementTests
     public void The_last_medal_of_a_world_reports_the_course_and_all_gold_only_when_every_medal_is_gold()
     {
         var world = new RecordsWorld(RecordsWorld.OneHole(world: 2, par: 3), signedIn: true,
-            before: r => RecordsWorld.AllButHoleOne(r, 2, 2, "gold"));
+            before: r => RecordsWorld.AllButHoleOne(r, 2, 2, RecordValues.Gold));
 
         world.Finish(3);
         Assert.Contains(Progress(GameServiceIds.achievement_ice_land), world.Reports.Reports);
@@ -73,12 +74,12 @@ public class AchievementTests
 
     public static TheoryData<int, string[], string?> GemChecks => new()
     {
-        // world, gem keys recorded before, the collector achievement that is then reported
-        { 1, ["1.8_gem", "1.12_gem", "1.14_gem", "1.15_gem", "1.17_gem"], null },
-        { 1, ["1.8_gem", "1.12_gem", "1.14_gem", "1.15_gem", "1.17_gem", "1.18_gem"], GameServiceIds.achievement_collector_of_the_hills },
-        { 2, ["2.9_gem", "2.10_gem", "2.11_gem", "2.15_gem", "2.17_gem", "2.18_gem"], GameServiceIds.achievement_collector_of_the_ice_land },
-        { 3, ["3.8_gem", "3.10_gem", "3.12_gem", "3.13_gem", "3.14_gem", "3.15_gem"], GameServiceIds.achievement_collector_of_the_castle_creep },
-        { 3, ["3.8_gem", "3.10_gem", "3.12_gem", "3.13_gem", "3.15_gem", "1.14_gem"], null },
+        // world, holes whose gems were brought home before, the collector achievement that is then reported
+        { 1, ["1.8", "1.12", "1.14", "1.15", "1.17"], null },
+        { 1, ["1.8", "1.12", "1.14", "1.15", "1.17", "1.18"], GameServiceIds.achievement_collector_of_the_hills },
+        { 2, ["2.9", "2.10", "2.11", "2.15", "2.17", "2.18"], GameServiceIds.achievement_collector_of_the_ice_land },
+        { 3, ["3.8", "3.10", "3.12", "3.13", "3.14", "3.15"], GameServiceIds.achievement_collector_of_the_castle_creep },
+        { 3, ["3.8", "3.10", "3.12", "3.13", "3.15", "1.14"], null },
     };
 
     [Theory]
@@ -87,8 +88,8 @@ public class AchievementTests
     {
         var world = new RecordsWorld(RecordsWorld.OneHole(world: number, gem: true), signedIn: true, before: r =>
         {
-            r.SetInt(Achievements.MarkKey(2), 1);
-            foreach (var key in gems) r.SetString(key, "got");
+            r.SetInt(RecordKeys.AchievementMark(2), 1);
+            foreach (var key in gems) r.SetString(RecordKeys.Gem(key), RecordValues.GemGot);
         });
 
         world.Manager.GotGem(world.Gem);
@@ -96,7 +97,7 @@ public class AchievementTests
         world.Manager.HoleFinished();
         world.Host.Step(3);
 
-        Assert.Equal("got", world.Records.GetString(HoleKey.Of(number, 1) + "_gem"));
+        Assert.Equal(RecordValues.GemGot, world.Records.GetString(RecordKeys.Gem(HoleKey.Of(number, 1))));
         Assert.Equal(collector == null ? [] : [Progress(collector)], world.Reports.Take());
         Assert.DoesNotContain("yeay - first gem collected", world.Log);
     }
@@ -112,7 +113,7 @@ public class AchievementTests
         world.Host.Step(3);
 
         Assert.Equal(2, world.Records.GetInt("1.1"));
-        Assert.Equal("got", world.Records.GetString("1.1_gem"));
+        Assert.Equal(RecordValues.GemGot, world.Records.GetString(RecordKeys.Gem("1.1")));
         Assert.Equal([Progress(GameServiceIds.achievement_beginner_gems_collector)], world.Reports.Take());
         Assert.Equal(["yeay - first gem collected"], world.Log);
         Assert.False(world.Manager.gemGetting);

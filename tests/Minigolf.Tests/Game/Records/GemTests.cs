@@ -1,6 +1,7 @@
 using Minigolf.Engine.Physics;
 using System.Numerics;
 using Minigolf.Engine.Rendering;
+using Minigolf.Game.Common;
 using Minigolf.Game.HolePlay;
 using Minigolf.Tests.Game.HolePlay;
 
@@ -33,7 +34,7 @@ public class GemTests
 
         world.Manager.HoleFinished();
         world.Host.Step(3);
-        Assert.False(world.Records.HasKey("1.1_gem"));
+        Assert.False(world.Records.HasKey(RecordKeys.Gem("1.1")));
         Assert.True(world.Records.HasKey("1.1"));
     }
 
@@ -59,13 +60,13 @@ public class GemTests
         world.Shoot(new Vector2(3f, 0f));
         world.Manager.HoleFinished();
         world.Host.Step(3);
-        Assert.Equal("got", world.Records.GetString("1.1_gem"));
+        Assert.Equal(RecordValues.GemGot, world.Records.GetString(RecordKeys.Gem("1.1")));
     }
 
     [Fact]
     public void A_gem_brought_home_before_shows_dimmed_and_can_be_brought_home_again()
     {
-        var world = new RecordsWorld(RecordsWorld.OneHole(gem: true), signedIn: true, before: r => r.SetString("1.1_gem", "got"));
+        var world = new RecordsWorld(RecordsWorld.OneHole(gem: true), signedIn: true, before: r => r.SetString(RecordKeys.Gem("1.1"), RecordValues.GemGot));
         var sprite = world.Gem.GetComponent<SpriteRenderer>()!;
         Assert.Equal(0.6f, sprite.Color.A);
 
@@ -73,7 +74,7 @@ public class GemTests
         world.Manager.HoleFinished();
         world.Host.Step(3);
 
-        Assert.Equal("got", world.Records.GetString("1.1_gem"));
+        Assert.Equal(RecordValues.GemGot, world.Records.GetString(RecordKeys.Gem("1.1")));
         Assert.Contains($"progress {GameServiceIds.achievement_beginner_gems_collector} 100", world.Reports.Reports);
         Assert.Contains("yeay - first gem collected", world.Log);
     }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Engine.Storage;
+using Minigolf.Game.Common;
 using Minigolf.Game.HolePlay;
+using Minigolf.Game.Scenes;
 using Minigolf.Tests.Engine.Storage;
 
 namespace Minigolf.Tests.Game.Records;
@@ -30,23 +32,8 @@ public class RecordsOnDiskTests
         using var profile = new TempFolder();
         var world = new RecordsWorld(Course, profile.Path, signedIn: true);
         var host = world.Host;
-        var camera = host.Scene.MainCamera!;
-        Vector2 Screen(Vector2 p)
-        {
-            var s = camera.WorldToScreenPoint(new Vector3(p, 0f));
-            return new Vector2(s.X, s.Y);
-        }
-
-        // Finger down on the ball, pulled straight back the full length, let go.
-        var ball = world.BallPosition;
-        host.Input.Down(Screen(ball));
-        host.Step();
-        for (var i = 1; i <= 6; i++)
-        {
-            host.Input.Move(Screen(ball - new Vector2(0.6f * i, 0f)));
-            host.Step();
-        }
-        host.Input.Up();
+        // Pulled straight back the full length, let go.
+        BallShots.Shoot(host, Vector2.UnitX, WorldSettings.MaxDragDistance);
         Assert.True(host.StepUntil(() => !world.Manager.ball!.ActiveSelf, 600), "the ball did not reach the cup");
         host.Step(3);
 
@@ -60,8 +47,8 @@ public class RecordsOnDiskTests
 
         var next = new RecordsWorld(Course, profile.Path);
         Assert.Equal(1, next.Records.GetInt("1.1", 99));
-        Assert.Equal("gold", next.Records.GetString("1.1_Medal"));
-        Assert.Equal("got", next.Records.GetString("1.1_gem"));
+        Assert.Equal(RecordValues.Gold, next.Records.GetString(RecordKeys.Medal("1.1")));
+        Assert.Equal(RecordValues.GemGot, next.Records.GetString(RecordKeys.Gem("1.1")));
         Assert.Equal(0.6f, next.Gem.GetComponent<SpriteRenderer>()!.Color.A);
         Assert.True(next.Service.IsAuthenticated);
         Assert.Equal(world.Clock.Now, next.Service.UnlockedAt(GameServiceIds.achievement_hole_in_one));

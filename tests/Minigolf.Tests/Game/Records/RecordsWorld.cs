@@ -6,6 +6,7 @@ using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Services;
 using Minigolf.Engine.Storage;
 using Minigolf.Game.Ball;
+using Minigolf.Game.Common;
 using Minigolf.Game.Course;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Scenes;
@@ -31,12 +32,12 @@ internal sealed class RecordsWorld
         Host.Runtime.GamesService = Reports;
         if (signedIn) Service.Authenticate(_ => { });
         before?.Invoke(Host.Runtime.Records);
-        var file = CourseParser.Parse(course, "test.course");
+        var file = CourseElements.Parse(course, "test.course");
         var name = WorldSceneBuilder.SceneName(file.World);
         Host.Runtime.Scenes.Register(name, scene => WorldSceneBuilder.Build(scene, file, GameAssets.Shared));
         Host.Load(name);
         Host.Step();
-        Manager = Host.Scene.Find("GameManager")!.GetComponent<GameManager>()!;
+        Manager = Host.Scene.Find(ObjectNames.GameManager)!.GetComponent<GameManager>()!;
     }
 
     public ManualClock Clock { get; } = new();
@@ -64,11 +65,8 @@ internal sealed class RecordsWorld
     /// <summary>A stroke counted and the ball sent off at a velocity, as a released drag does; then rolled until it rests.</summary>
     public void Shoot(Vector2 velocity)
     {
-        Manager.AddOneCurrentShot();
-        Manager.RemoveOneStroke();
-        Ball.JustShotF();
-        Manager.ball!.GetComponent<Rigidbody2D>()!.Velocity = velocity;
-        Assert.True(Host.StepUntil(() => Ball.checkGM || !Manager.ball.ActiveSelf, 1200), "the ball did not come to rest");
+        BallShots.Launch(Manager.ball!, velocity, counting: Manager);
+        Assert.True(Host.StepUntil(() => Ball.checkGM || !Manager.ball!.ActiveSelf, 1200), "the ball did not come to rest");
     }
 
     /// <summary>
@@ -98,7 +96,7 @@ internal sealed class RecordsWorld
         for (var hole = 2; hole <= upTo; hole++)
         {
             records.SetInt(HoleKey.Of(world, hole), strokes);
-            records.SetString(ScoreRecords.MedalKey(HoleKey.Of(world, hole)), medal);
+            records.SetString(RecordKeys.Medal(HoleKey.Of(world, hole)), medal);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Minigolf.Game.Common;
 using Minigolf.Game.HolePlay;
 
 namespace Minigolf.Tests.Game.Records;
@@ -8,44 +9,56 @@ public class ScoreRecordsTests
     private const string CourseOne = GameServiceIds.achievement_green_hills;
 
     [Theory]
-    [InlineData(1, 1, "HOLE IN ONE", "gold")]
-    [InlineData(1, 2, "HOLE IN ONE", "gold")]
-    [InlineData(2, 5, "Albatros", "gold")]
-    [InlineData(3, 5, "Eagle", "gold")]
-    [InlineData(2, 3, "Birdie", "gold")]
-    [InlineData(3, 3, "PAR", "silver")]
-    [InlineData(4, 3, "Bogey", "bronze")]
-    [InlineData(5, 3, "Double Bogey", "bronze")]
-    [InlineData(9, 3, "Triple Bogey", "bronze")]
-    [InlineData(7, 4, "Triple Bogey", "bronze")]
-    [InlineData(2, 20, "Albatros", "gold")]
+    [InlineData(1, 1, "HOLE IN ONE", RecordValues.Gold)]
+    [InlineData(1, 2, "HOLE IN ONE", RecordValues.Gold)]
+    [InlineData(2, 5, "Albatros", RecordValues.Gold)]
+    [InlineData(3, 5, "Eagle", RecordValues.Gold)]
+    [InlineData(2, 3, "Birdie", RecordValues.Gold)]
+    [InlineData(3, 3, "PAR", RecordValues.Silver)]
+    [InlineData(4, 3, "Bogey", RecordValues.Bronze)]
+    [InlineData(5, 3, "Double Bogey", RecordValues.Bronze)]
+    [InlineData(9, 3, "Triple Bogey", RecordValues.Bronze)]
+    [InlineData(7, 4, "Triple Bogey", RecordValues.Bronze)]
+    [InlineData(2, 20, "Albatros", RecordValues.Gold)]
     public void A_finish_is_named_and_medalled_against_par(int strokes, int par, string name, string medal)
     {
         Assert.Equal(name, ScoreNames.For(strokes, par));
         Assert.Equal(medal, ScoreNames.Medal(strokes, par));
     }
 
+    // A player's progress is read back under the keys and texts an earlier version wrote.
+    [Fact]
+    public void Records_keep_the_keys_and_texts_that_earlier_versions_wrote()
+    {
+        Assert.Equal(
+            ["music", "sfx", "LevelPicked", "2.9_Medal", "2.9_gem", "achv_11", "RoomsBest_42"],
+            [RecordKeys.Music, RecordKeys.Sfx, RecordKeys.LevelPicked, RecordKeys.Medal("2.9"), RecordKeys.Gem("2.9"), RecordKeys.AchievementMark(11), RecordKeys.RoomsBest(42)]);
+        Assert.Equal(
+            ["on", "off", "gold", "silver", "bronze", "got"],
+            [RecordValues.On, RecordValues.Off, RecordValues.Gold, RecordValues.Silver, RecordValues.Bronze, RecordValues.GemGot]);
+    }
+
     [Fact]
     public void A_worse_result_changes_nothing_and_checks_nothing_while_an_equal_or_better_one_rewrites_and_checks_again()
     {
         // Every other hole of world 1 has a record and a medal: each recorded result completes the world.
-        var world = new RecordsWorld(RecordsWorld.OneHole(par: 4), before: r => RecordsWorld.AllButHoleOne(r, 1, 3, "silver"));
+        var world = new RecordsWorld(RecordsWorld.OneHole(par: 4), before: r => RecordsWorld.AllButHoleOne(r, 1, 3, RecordValues.Silver));
 
         world.Finish(7);
-        Assert.Equal((7, "bronze"), (world.Records.GetInt("1.1", 99), world.Records.GetString("1.1_Medal")));
+        Assert.Equal((7, RecordValues.Bronze), (world.Records.GetInt("1.1", 99), world.Records.GetString(RecordKeys.Medal("1.1"))));
         Assert.Equal("Triple Bogey", world.Manager.GetStringScore(7, 4));
         Assert.Equal([$"score 58 {GreenHills}", $"progress {CourseOne} 100"], world.Reports.Take());
 
         world.Finish(8);
-        Assert.Equal((7, "bronze"), (world.Records.GetInt("1.1", 99), world.Records.GetString("1.1_Medal")));
+        Assert.Equal((7, RecordValues.Bronze), (world.Records.GetInt("1.1", 99), world.Records.GetString(RecordKeys.Medal("1.1"))));
         Assert.Empty(world.Reports.Take());
 
         world.Finish(7);
-        Assert.Equal((7, "bronze"), (world.Records.GetInt("1.1", 99), world.Records.GetString("1.1_Medal")));
+        Assert.Equal((7, RecordValues.Bronze), (world.Records.GetInt("1.1", 99), world.Records.GetString(RecordKeys.Medal("1.1"))));
         Assert.Equal([$"score 58 {GreenHills}", $"progress {CourseOne} 100"], world.Reports.Take());
 
         world.Finish(3);
-        Assert.Equal((3, "gold"), (world.Records.GetInt("1.1", 99), world.Records.GetString("1.1_Medal")));
+        Assert.Equal((3, RecordValues.Gold), (world.Records.GetInt("1.1", 99), world.Records.GetString(RecordKeys.Medal("1.1"))));
         Assert.Equal([$"score 54 {GreenHills}", $"progress {CourseOne} 100"], world.Reports.Take());
     }
 
@@ -77,7 +90,7 @@ public class ScoreRecordsTests
     {
         var world = new RecordsWorld(RecordsWorld.OneHole());
         world.Finish(100);
-        Assert.Equal((100, "bronze"), (world.Records.GetInt("1.1", 0), world.Records.GetString("1.1_Medal")));
+        Assert.Equal((100, RecordValues.Bronze), (world.Records.GetInt("1.1", 0), world.Records.GetString(RecordKeys.Medal("1.1"))));
 
         world.Finish(130);
         Assert.Equal(100, world.Records.GetInt("1.1", 0));
@@ -92,7 +105,7 @@ public class ScoreRecordsTests
     public void A_world_posts_the_sum_of_its_eighteen_bests_and_nothing_while_one_is_missing(int number, string board)
     {
         var world = new RecordsWorld(RecordsWorld.OneHole(world: number), signedIn: true,
-            before: r => RecordsWorld.AllButHoleOne(r, number, 4, "bronze", upTo: 17));
+            before: r => RecordsWorld.AllButHoleOne(r, number, 4, RecordValues.Bronze, upTo: 17));
 
         world.Finish(3);
         Assert.Equal(0, world.Manager.CalculScoreTotalWorld(number));

@@ -6,6 +6,7 @@ using Minigolf.Engine.Services;
 using Minigolf.Engine.Ui;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Menus;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Tests.Game.Records;
 
@@ -91,11 +92,7 @@ public class ServiceScreensTests
 
         // A drag across the open screen shoots nothing.
         var ball = world.BallPosition;
-        host.Input.Down(new Vector2(640f, 400f));
-        host.Step();
-        host.Input.Move(new Vector2(400f, 400f));
-        host.Step();
-        host.Input.Up();
+        BallShots.Shoot(host, Vector2.UnitX, WorldSettings.MaxDragDistance);
         host.Step(10);
         Assert.Equal(0, world.Manager.nbShot);
         Assert.Equal(ball, world.BallPosition);

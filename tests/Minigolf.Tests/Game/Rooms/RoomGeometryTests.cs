@@ -63,14 +63,14 @@ public class RoomGeometryTests
     [Theory]
     [InlineData("", 2)]                                  // the cup in the starting room
     [InlineData("R", 2)]
-    [InlineData("RR", 2)]
+    [InlineData("RR", 3)]                                // 18 units: more than a full shot rolls
     [InlineData("RRR", 3)]
-    [InlineData("RRRR", 3)]
+    [InlineData("RRRR", 4)]
     [InlineData("RU", 3)]
-    [InlineData("RRUU", 3)]
+    [InlineData("RRUU", 5)]
     [InlineData("RURU", 5)]
-    [InlineData("RRRDDL", 5)]
-    public void ParCountsAShotForEveryTwoRoomsOfEachStraightRunAndOneToSink(string moves, int par)
+    [InlineData("RRRDDL", 6)]
+    public void ParCountsTheFullShotsEachStraightRunTakesAndOneToSink(string moves, int par)
     {
         var walk = new List<(int X, int Y)> { (0, 0) };
         foreach (var move in moves)

@@ -5,6 +5,7 @@ using Minigolf.Engine.Scenes;
 using Minigolf.Engine.Storage;
 using Minigolf.Game.Ball;
 using Minigolf.Game.Checker;
+using Minigolf.Game.Common;
 using Minigolf.Game.HolePlay;
 using Minigolf.Game.Rooms;
 using Minigolf.Game.Scenes;
@@ -25,7 +26,7 @@ internal sealed class RoomsGame
 
     public HeadlessHost Host { get; }
     public Scene Scene => Host.Scene;
-    public RoomCourse Course => Scene.Find("RoomCourse")!.GetComponent<RoomCourse>()!;
+    public RoomCourse Course => Scene.Find(ObjectNames.RoomCourse)!.GetComponent<RoomCourse>()!;
     public RoomGrid Grid => Course.Grid!;
     public GameManager Manager => GameManager.In(Scene)!;
     public GameObject Ball => Course.ball!;
@@ -42,7 +43,7 @@ internal sealed class RoomsGame
     public static (int X, int Y) Tile(Vector3 p) => ((int)MathF.Round(p.X), (int)MathF.Round(p.Y));
 
     /// <summary>A player's shot by touch, in degrees counter-clockwise from +x.</summary>
-    public void Shoot(float degrees, float pull) => ShotTouches.Play(Host, Scene.MainCamera!, new Shot(degrees, pull));
+    public void Shoot(float degrees, float pull) => BallShots.Shoot(Host, new Shot(degrees, pull));
 
     /// <summary>Puts the ball at rest on a world point, as the controller puts it on a start point.</summary>
     public void PlaceBall(Vector3 at) =>

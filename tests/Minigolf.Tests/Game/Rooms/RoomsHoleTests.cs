@@ -36,8 +36,8 @@ public class RoomsHoleTests
         Assert.Equal(new Vector3(walk[^1].X, walk[^1].Y, 0f) * RoomSettings.RoomSize, cup);
         Assert.True(game.Ball.ActiveSelf);
         Assert.Equal(Vector3.Zero, game.Ball.Transform.Position);
-        Assert.Equal("Layout 3", Label(game, "HoleName"));
-        Assert.Equal("Par " + LayoutPar.For(walk), Label(game, "Par"));
+        Assert.Equal("Layout 3", Label(game, ObjectNames.HoleName));
+        Assert.Equal("Par " + LayoutPar.For(walk), Label(game, ObjectNames.Par));
         Assert.Equal(LayoutPar.MaxStroke(LayoutPar.For(walk)).ToString(), Label(game, "StrokesLeft"));
     }
 
@@ -64,7 +64,7 @@ public class RoomsHoleTests
     public void TheBestOfTheSeedIsKeptUnderItsOwnKeyAndAHoleInOneCountsForNoWorldOrAchievement()
     {
         var records = RecordStore.InMemory();
-        records.SetInt(LayoutRecord.Key(3), 4);
+        records.SetInt(RecordKeys.RoomsBest(3), 4);
         var game = new RoomsGame(seed: 3, records);
         game.Host.Runtime.GamesService.Authenticate(_ => { });
         Assert.True(game.Settle());
@@ -74,8 +74,8 @@ public class RoomsHoleTests
         Finish(game, 0.6f);
         Assert.Equal("HOLE IN ONE", WinLabel(game, 0));
         Assert.Equal("Best so far: 1", Label(game, "WinBest"));
-        Assert.Equal(new[] { LayoutRecord.Key(3) }, records.Entries.Select(e => e.Key));
-        Assert.Equal(1, records.GetInt(LayoutRecord.Key(3)));
+        Assert.Equal(new[] { RecordKeys.RoomsBest(3) }, records.Entries.Select(e => e.Key));
+        Assert.Equal(1, records.GetInt(RecordKeys.RoomsBest(3)));
         Assert.Equal("Best: 1", Label(game, "BestText"));
         Assert.Null(((LocalGamesService)game.Host.Runtime.GamesService).UnlockedAt(GameServiceIds.achievement_hole_in_one));
 
@@ -86,7 +86,7 @@ public class RoomsHoleTests
         Assert.True(game.Host.StepUntil(() => game.BallResting, 600));
         Finish(game, 1.2f);
         Assert.Equal("Best so far: 1 (this time 2)", Label(game, "WinBest"));
-        Assert.Equal(1, records.GetInt(LayoutRecord.Key(3)));
+        Assert.Equal(1, records.GetInt(RecordKeys.RoomsBest(3)));
     }
 
     private static void Finish(RoomsGame game, float pull)
@@ -100,9 +100,11 @@ public class RoomsHoleTests
         game.Manager.panelWinLevel!.Transform.GetChild(child).GameObject.GetComponent<Label>()!.Text;
 
     [Fact]
-    public void NewLayoutGrowsAnotherSeedAndTheLayoutOfTheDayOneNamedByTheDate()
+    public void NewLayoutGrowsAnotherSeedAndTheLayoutOfTheDayOneNamedByTheUtcDate()
     {
-        var game = new RoomsGame(seed: 3, clock: new ManualClock(new DateTimeOffset(2026, 3, 14, 23, 30, 0, TimeSpan.Zero)));
+        // Half past eleven at night in UTC is already the next morning ten hours east: the day is UTC's.
+        var east = TimeZoneInfo.CreateCustomTimeZone("UTC+10", TimeSpan.FromHours(10), "UTC+10", "UTC+10");
+        var game = new RoomsGame(seed: 3, clock: new ManualClock(new DateTimeOffset(2026, 3, 14, 23, 30, 0, TimeSpan.Zero)) { Zone = east });
         Assert.True(game.Settle());
         var menu = game.Scene.Find("RoomsCanvas")!.GetComponent<RoomsMenu>()!;
 
@@ -118,6 +120,23 @@ public class RoomsHoleTests
         game.Host.Step();
         Assert.True(game.Settle());
         Assert.Equal(20260314, game.Course.seed);
-        Assert.Equal("Layout 20260314", Label(game, "HoleName"));
+        Assert.Equal("Layout 20260314", Label(game, ObjectNames.HoleName));
+    }
+
+    [Fact]
+    public void TwoSessionsStartedAlikeGrowTheirOwnNewLayoutsAndOneMomentAlwaysTheSame()
+    {
+        int FirstNew(DateTimeOffset at)
+        {
+            var game = new RoomsGame(seed: 1, clock: new ManualClock(at));
+            var choice = LayoutChoice.For(game.Host.Runtime);
+            choice.PickNew(game.Host.Runtime);
+            return choice.Seed;
+        }
+
+        var monday = new DateTimeOffset(2026, 3, 16, 18, 0, 0, TimeSpan.Zero);
+        Assert.NotEqual(FirstNew(monday), FirstNew(monday.AddMinutes(1)));
+        Assert.Equal(FirstNew(monday), FirstNew(monday));
+        Assert.NotEqual(1, FirstNew(monday));
     }
 }

@@ -12,11 +12,14 @@ public class EffectLevelTests
 {
     private static SoundBank Bank => GameAssets.Shared.Sounds;
 
-    /// <summary>Each effect at the softest volume play asks for it: a gentle putt, a soft wall hit.</summary>
+    /// <summary>
+    /// Each effect at the softest volume play asks for it: the gentlest putt that is not called
+    /// off, a wall met by an ordinary bounce (2 units per second; a mere touch is softer, below).
+    /// </summary>
     private static IEnumerable<(AudioClip Clip, float Volume)> EffectsAsPlayed()
     {
-        foreach (var swing in Bank.Swings) yield return (swing, BallRules.SwingVolume(60f));
-        yield return (Bank.HitWall, BallRules.WallHitVolume(1f));
+        foreach (var swing in Bank.Swings) yield return (swing, BallRules.SwingVolume(WorldSettings.CancelDragDistance * WorldSettings.MagMultiplier));
+        yield return (Bank.HitWall, BallRules.WallHitVolume(2f));
         foreach (var cup in Bank.InHole) yield return (cup, 0.9f);
         yield return (Bank.WaterSplash, 0.8f);
         yield return (Bank.GemCollect, 0.5f);
@@ -25,16 +28,29 @@ public class EffectLevelTests
         yield return (Bank.ButtonClick, ClickSound.Volume);
     }
 
+    private static double LoudestSongDb()
+    {
+        var songs = new[] { Bank.SongWorld1, Bank.SongWorld2, Bank.SongWorld3 };
+        return songs.Max(s => SoundMeasure.PercentileDb(s, SoundManagerBuilder.MusicVolume, 0.9));
+    }
+
     [Fact]
     public void Every_effect_stands_at_least_6_dB_above_the_louder_moments_of_every_song()
     {
-        var songs = new[] { Bank.SongWorld1, Bank.SongWorld2, Bank.SongWorld3 };
-        var loudestSong = songs.Max(s => SoundMeasure.PercentileDb(s, SoundManagerBuilder.MusicVolume, 0.9));
+        var loudestSong = LoudestSongDb();
         foreach (var (clip, volume) in EffectsAsPlayed())
         {
             var level = SoundMeasure.LoudestDb(clip, volume);
             Assert.True(level >= loudestSong + 6, string.Create(CultureInfo.InvariantCulture, $"{clip.Name} at {volume:0.00}: {level:0.0} dBFS over songs up to {loudestSong:0.0}"));
         }
+    }
+
+    [Fact]
+    public void A_ball_that_touches_a_wall_slowly_is_still_heard_over_the_music()
+    {
+        var loudestSong = LoudestSongDb();
+        var level = SoundMeasure.LoudestDb(Bank.HitWall, BallRules.WallHitVolume(1f));
+        Assert.True(level >= loudestSong, string.Create(CultureInfo.InvariantCulture, $"a touch at 1 unit/s: {level:0.0} dBFS under songs up to {loudestSong:0.0}"));
     }
 
     [Fact]
