@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Minigolf.Game.Course;
 using Minigolf.Game.Course.Elements;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Game.Checker;
 

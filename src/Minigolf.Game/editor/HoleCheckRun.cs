@@ -78,13 +78,55 @@ public sealed class HoleCheckRun
         var par = Math.Min(found + 1, HoleSettings.MaxPar);
         var strokes = Math.Min(par + 3, HoleSettings.MaxStrokes);
         var fewest = hole.Fewest ?? found;
-        var text = $"Fewest strokes found: {N(fewest)}, drawn on the board. Suggested par {N(par)}, {N(strokes)} strokes allowed.";
-        text += !hole.Steady ? " The line is not steady: it needs a hand more exact than a player's."
-            : fewest < found ? $" That line is luck: the one drawn, of {N(found)}, is steady, as the par counts."
-            : " The line is steady: it still holds with the hand a little off.";
+        var text = hole.Steady && fewest < found
+            ? $"Fewest strokes found: {N(fewest)}, by luck; {N(found)} with a steady hand, drawn on the board. Suggested par {N(par)}, {N(strokes)} strokes allowed."
+            : $"Fewest strokes found: {N(found)}, drawn on the board. Suggested par {N(par)}, {N(strokes)} strokes allowed.";
+        text += hole.Steady ? " The line is steady: it still holds with the hand a little off." : " The line is not steady: it needs a hand more exact than a player's.";
         if (hole.HasGem) text += hole.GemShots == null ? " The gem could not be brought home." : $" The gem comes home in {N(Shot.Strokes(hole.GemShots))}.";
         if (hole.WallLandings.Count > 0) text += $" {N(hole.WallLandings.Count)} {(hole.WallLandings.Count == 1 ? "shot" : "shots")} came down on a wall: give a slope's flight more room.";
         return (text + leaks, par, strokes);
+    }
+
+    private static Found Run(CourseFile file, BoardPlace place, CheckerOptions options, Action played)
+    {
+        var hole = CourseChecker.Check(file, options, () => new GameShotLab(file) { Cancel = options.Cancel, Played = played }).Holes[0];
+        options.Cancel.ThrowIfCancellationRequested();
+        var layout = file.Holes[0];
+        var lab = new GameShotLab(file, layout) { Cancel = options.Cancel };
+        var strokes = new List<IReadOnlyList<Vector2>>();
+        if (hole.Shots != null)
+        {
+            var trace = new BallTrace();
+            lab.Trace = trace;
+            foreach (var shot in hole.Shots)
+                if (lab.Shoot(shot).Finished) break;
+            foreach (var stroke in trace.Strokes)
+                foreach (var run in stroke.Runs) strokes.Add(run.Select(place.OnBoard).ToList());
+        }
+        var exits = new List<Vector2>();
+        foreach (var leak in hole.Leaks.Take(ExitsShown))
+        {
+            options.Cancel.ThrowIfCancellationRequested();
+            var trace = new BallTrace();
+            lab.Trace = trace;
+            lab.Place(leak.From, gemCarried: false);
+            lab.Shoot(leak.Shot);
+            exits.Add(place.OnBoard(WentOut(layout, trace) ?? leak.End));
+        }
+        return new Found(hole, strokes, exits);
+    }
+
+    // The first place of the shot's way that lies off the hole's tiles.
+    private static Vector2? WentOut(HoleLayout layout, BallTrace trace)
+    {
+        foreach (var stroke in trace.Strokes)
+            foreach (var run in stroke.Runs)
+                foreach (var p in run)
+                {
+                    var (col, row) = (p.X + (layout.Columns - 1) / 2f, (layout.Rows - 1) / 2f - p.Y);
+                    if (layout.At((int)MathF.Round(col), (int)MathF.Round(row)) == TileKind.Empty) return p;
+                }
+        return null;
     }
 
     private static string N(int n) => n.ToString(CultureInfo.InvariantCulture);

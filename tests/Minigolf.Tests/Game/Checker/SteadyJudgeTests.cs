@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigolf.Game.Checker;
 using Minigolf.Game.Course;
+using Minigolf.Game.Scenes;
 
 namespace Minigolf.Tests.Game.Checker;
 
