@@ -11,6 +11,7 @@ using Minigolf.Game.Course;
 using Minigolf.Game.Editor;
 using Minigolf.Game.Menus;
 using Minigolf.Game.Replays;
+using Minigolf.Online.Client;
 using Minigolf.Raylib;
 using static Minigolf.Engine.Hosting.CommandLine;
 
@@ -65,7 +66,7 @@ public static class AppMain
         var records = RecordStore.Open(profile, log);
         var runtime = new GameRuntime(log, records, audio, options.Seed);
         DesignFiles.Of(runtime)?.RemoveStaleTemporaries(log);
-        runtime.GamesService = LocalGamesService.Open(profile, runtime.ServiceCallbacks, log, TimeProvider.System, options.RefuseSignIn);
+        GamesServiceChoice.Install(runtime, profile, options.GamesService, options.PlayerName, options.RefuseSignIn);
         ServiceScreens.Attach(runtime);
         Minigolf.Game.Together.RoundBook.Open(runtime, profile);
         GameSetup.KeepArtIn(runtime, Path.Combine(profile, "art-cache"), log);

@@ -1,6 +1,8 @@
 using Minigolf.Engine.Hosting;
 using static Minigolf.Engine.Hosting.CommandLine;
 using Minigolf.Engine.Logging;
+using Minigolf.Online.Client;
+using Minigolf.Online.Protocol;
 
 namespace Minigolf.App;
 
@@ -8,7 +10,7 @@ namespace Minigolf.App;
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: minigolf [--scene NAME] [--profile DIR] [--fullscreen] [--seed N] [--headless] [--frames N] [--input FILE] [--dump] [--screenshot FILE] [--fps N] [--frame-stats] [--refuse-sign-in] [--replay FILE [--clip OUT.png]] | [--profile DIR] --list-replays | replay FILE [--clip OUT.png] | --help | --version";
+        "usage: minigolf [--scene NAME] [--profile DIR] [--fullscreen] [--seed N] [--headless] [--frames N] [--input FILE] [--dump] [--screenshot FILE] [--fps N] [--frame-stats] [--refuse-sign-in] [--games-service URL] [--player-name NAME] [--replay FILE [--clip OUT.png]] | [--profile DIR] --list-replays | replay FILE [--clip OUT.png] | --help | --version";
 
     /// <summary>The environment variable that, set to 1, refuses sign-in to the games service like --refuse-sign-in.</summary>
     public const string RefuseSignInVariable = "MINIGOLF_REFUSE_SIGN_IN";
@@ -33,6 +35,12 @@ public sealed record AppOptions
 
     /// <summary>The local games service refuses every sign-in, so that the paths without it can be played.</summary>
     public bool RefuseSignIn { get; init; }
+
+    /// <summary>The games server to report to instead of the local service (and instead of the one the settings picked).</summary>
+    public string? GamesService { get; init; }
+
+    /// <summary>The name to sign up with at a games server, instead of the one the settings picked.</summary>
+    public string? PlayerName { get; init; }
 
     /// <summary>A replay file to play: in the window, or headless until it ends.</summary>
     public string? Replay { get; init; }
@@ -71,6 +79,8 @@ public sealed record AppOptions
                 case "--fps": o = o with { Fps = Number(args, ref i, min: 0) }; break;
                 case "--frame-stats": o = o with { FrameStats = true }; break;
                 case "--refuse-sign-in": o = o with { RefuseSignIn = true }; break;
+                case "--games-service": o = o with { GamesService = Checked(Value(args, ref i), "--games-service", ServerAddress.Problem) }; break;
+                case "--player-name": o = o with { PlayerName = Checked(Value(args, ref i), "--player-name", Checks.Name) }; break;
                 default: throw new UsageException($"unknown option '{OneLine.Excerpt(arg)}'");
             }
         }
@@ -81,6 +91,9 @@ public sealed record AppOptions
         if (o.Headless && o.Fps != null) throw new UsageException("--fps needs a window, not --headless");
         return o;
     }
+
+    private static string Checked(string value, string option, Func<string, string?> problem) =>
+        problem(value) is { } reason ? throw new UsageException($"{option}: {reason}") : value;
 
     private static bool Switch(string name, string? value) => value?.Trim().ToLowerInvariant() switch
     {

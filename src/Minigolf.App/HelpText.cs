@@ -22,6 +22,9 @@ public static class HelpText
                              frame time, frames per second, CPU time per frame, peak memory
           --refuse-sign-in   the games service refuses sign-in, so achievements and scores are never
                              posted (also with the environment variable MINIGOLF_REFUSE_SIGN_IN=1)
+          --games-service URL  report achievements and runs to the games server at URL instead of the
+                             local service on this computer (the settings screen picks one too)
+          --player-name NAME the name to sign up with at the games server
           --replay FILE      play a replay: in the window, or headless until it ends (with --dump, the
                              state as JSON at its end); the exit code is 0 when it played as recorded
           --clip OUT.png     with --replay: write the replay as an animated PNG (640x360, 20 frames a

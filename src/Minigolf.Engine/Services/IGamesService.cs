@@ -34,6 +34,13 @@ public interface IGamesService
     /// <summary>Posts a score to a leaderboard (our scores are stroke totals: lower is better); true when posted.</summary>
     void ReportScore(long score, string leaderboardId, Action<bool> callback);
 
+    /// <summary>
+    /// Posts a finished run with the replay that proves it: <paramref name="hole"/> names the
+    /// replay's hole ("1.7", or a layout of rooms, "rooms-42"). True once the service has taken
+    /// it; a service that proves runs checks the replay first.
+    /// </summary>
+    void ReportRun(string hole, int strokes, string replay, Action<bool> callback);
+
     void ShowAchievementsUI();
 
     void ShowLeaderboardUI();

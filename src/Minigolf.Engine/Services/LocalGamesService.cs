@@ -12,28 +12,22 @@ namespace Minigolf.Engine.Services;
 /// refused (a setting, so that failure paths can be played) nobody is signed in and every
 /// report answers false. Answers are posted to the main loop, never given inside a call.
 /// </summary>
-public sealed class LocalGamesService : IGamesService
+public sealed class LocalGamesService : DrawnGamesService
 {
     public const string FileName = "games-service.txt";
     public const string DefaultPlayerName = "Local player";
 
     private readonly LocalServiceState state;
     private readonly AtomicFile? file;
-    private readonly CallbackQueue callbacks;
-    private readonly GameLog log;
-    private readonly TimeProvider clock;
     private readonly string playerName;
 
     private LocalGamesService(LocalServiceState state, AtomicFile? file, CallbackQueue callbacks, GameLog log, TimeProvider clock, bool refuseSignIn, string playerName)
+        : base(callbacks, log, clock, refuseSignIn)
     {
         if (!LocalServiceFile.IsPlayerName(playerName)) throw new ArgumentException($"'{playerName}' cannot be a player's name: it must be one line, not blank", nameof(playerName));
         this.state = state;
         this.file = file;
-        this.callbacks = callbacks;
-        this.log = log;
-        this.clock = clock;
         this.playerName = playerName;
-        RefusesSignIn = refuseSignIn;
     }
 
     /// <summary>A service that forgets everything when the run ends: tests and headless runs.</summary>
@@ -54,47 +48,31 @@ public sealed class LocalGamesService : IGamesService
     /// <summary>The file behind the service; null for one in memory.</summary>
     public string? FilePath => file?.Path;
 
-    /// <summary>Whether this run refuses every sign-in.</summary>
-    public bool RefusesSignIn { get; }
-
-    public bool DebugLogEnabled { get; set; }
-
-    public bool IsAuthenticated => !RefusesSignIn && state.Player != null;
+    public override bool IsAuthenticated => !RefusesSignIn && state.Player != null;
 
     /// <summary>The signed-in player's name; null while nobody is signed in.</summary>
-    public string? PlayerName => IsAuthenticated ? state.Player : null;
-
-    /// <summary>Who draws <see cref="ShowAchievementsUI"/> and <see cref="ShowLeaderboardUI"/>; nothing is shown without one.</summary>
-    public ILocalServiceScreens? Screens { get; set; }
-
-    /// <summary>The time zone the screens show dates in.</summary>
-    public TimeZoneInfo LocalTimeZone => clock.LocalTimeZone;
+    public override string? PlayerName => IsAuthenticated ? state.Player : null;
 
     /// <summary>When the achievement was unlocked; null while it is locked.</summary>
-    public DateTimeOffset? UnlockedAt(string achievementId) =>
+    public override DateTimeOffset? UnlockedAt(string achievementId) =>
         state.Unlocked.TryGetValue(achievementId, out var when) ? when : null;
 
     /// <summary>The leaderboard's best score and its date; null before any score was posted.</summary>
     public LeaderboardBest? Best(string leaderboardId) =>
         state.Boards.TryGetValue(leaderboardId, out var best) ? best : null;
 
-    public void Initialize(GamesServiceConfiguration configuration)
+    /// <summary>The board of this computer's one player: their best, ranked first of one, or nobody yet.</summary>
+    public override BoardView? Board(string leaderboardId)
     {
-        ArgumentNullException.ThrowIfNull(configuration);
-        Debug("initialised");
+        if (Best(leaderboardId) is not { } best) return new BoardView(0, [], null, []);
+        var row = new BoardRow(1, state.Player ?? playerName, best.Score, best.Date);
+        return new BoardView(1, [row], row, [row]);
     }
 
-    public void Activate() => Debug("active");
+    public override string? BoardsNote => null;
 
-    public void Authenticate(Action<bool> callback)
+    protected override void SignIn(Action<bool> callback)
     {
-        ArgumentNullException.ThrowIfNull(callback);
-        if (RefusesSignIn)
-        {
-            Debug("sign-in refused by the setting");
-            Answer(callback, false);
-            return;
-        }
         if (state.Player == null)
         {
             state.Player = playerName;
@@ -104,7 +82,7 @@ public sealed class LocalGamesService : IGamesService
         Answer(callback, true);
     }
 
-    public void SignOut()
+    public override void SignOut()
     {
         if (state.Player == null) return;
         state.Player = null;
@@ -112,66 +90,36 @@ public sealed class LocalGamesService : IGamesService
         Debug("signed out");
     }
 
-    public void ReportProgress(string achievementId, double progress, Action<bool> callback)
+    public override void ReportProgress(string achievementId, double progress, Action<bool> callback)
     {
-        ArgumentNullException.ThrowIfNull(callback);
         if (!CanReport("achievement", achievementId, callback)) return;
         if (double.IsNaN(progress))
         {
-            log.Error($"games service: the progress of achievement '{achievementId}' is not a number");
+            Log.Error($"games service: the progress of achievement '{achievementId}' is not a number");
             Answer(callback, false);
             return;
         }
         // Our achievements are all-or-nothing: any progress completes one, and none only reveals it.
-        if (progress > 0 && state.Unlock(achievementId, clock.GetUtcNow())) Save();
+        if (progress > 0 && state.Unlock(achievementId, Clock.GetUtcNow())) Save();
         Debug($"achievement {achievementId} at {progress.ToString(CultureInfo.InvariantCulture)} %: {(UnlockedAt(achievementId) != null ? "unlocked" : "locked")}");
         Answer(callback, true);
     }
 
-    public void ReportScore(long score, string leaderboardId, Action<bool> callback)
+    public override void ReportScore(long score, string leaderboardId, Action<bool> callback)
     {
-        ArgumentNullException.ThrowIfNull(callback);
         if (!CanReport("leaderboard", leaderboardId, callback)) return;
-        if (state.Post(leaderboardId, score, clock.GetUtcNow())) Save();
+        if (state.Post(leaderboardId, score, Clock.GetUtcNow())) Save();
         Debug($"score {score} posted to {leaderboardId}: best {state.Boards[leaderboardId].Score}");
         Answer(callback, true);
     }
 
-    public void ShowAchievementsUI()
+    /// <summary>The run's replay stays with the player's own replays: this computer has no one else to prove it to.</summary>
+    public override void ReportRun(string hole, int strokes, string replay, Action<bool> callback)
     {
-        Debug("achievements screen");
-        if (Screens == null) log.Error("games service: no screens to show the achievements on");
-        else Screens.ShowAchievements(this);
+        if (!CanReport("run", hole, callback)) return;
+        Debug($"run of {hole} in {strokes.ToString(CultureInfo.InvariantCulture)} strokes: kept with the replays on this computer");
+        Answer(callback, true);
     }
-
-    public void ShowLeaderboardUI()
-    {
-        Debug("leaderboards screen");
-        if (Screens == null) log.Error("games service: no screens to show the leaderboards on");
-        else Screens.ShowLeaderboards(this);
-    }
-
-    private bool CanReport(string kind, string id, Action<bool> callback)
-    {
-        ArgumentNullException.ThrowIfNull(id);
-        if (!LocalServiceFile.IsIdentifier(id))
-        {
-            log.Error($"games service: '{id}' cannot be the identifier of a {kind}: it must be a word without blanks");
-            Answer(callback, false);
-            return false;
-        }
-        if (IsAuthenticated) return true;
-        Debug($"{kind} report for {id} refused: nobody is signed in");
-        Answer(callback, false);
-        return false;
-    }
-
-    private void Answer(Action<bool> callback, bool result) => callbacks.Post(() => callback(result));
 
     private void Save() => file?.Save(LocalServiceFile.Write(state));
-
-    private void Debug(string line)
-    {
-        if (DebugLogEnabled) log.Info("games service: " + line);
-    }
 }

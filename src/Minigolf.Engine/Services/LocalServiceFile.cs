@@ -74,15 +74,6 @@ internal static class LocalServiceFile
         throw new FormatException("it ends early, without its end line");
     }
 
-    /// <summary>Whether a text can stand in the file as an identifier: not empty, no blanks or line breaks.</summary>
-    public static bool IsIdentifier(string id)
-    {
-        if (id.Length == 0) return false;
-        foreach (var c in id)
-            if (char.IsWhiteSpace(c) || char.IsControl(c)) return false;
-        return true;
-    }
-
     /// <summary>Whether a text can stand in the file as the player's name: one line, not blank.</summary>
     public static bool IsPlayerName(string name) => name.Trim().Length > 0 && name.IndexOfAny(['\n', '\r']) < 0;
 

@@ -18,16 +18,19 @@ public sealed class AtomicFile
     private readonly string label;
     private readonly GameLog log;
     private readonly TimeProvider clock;
+    private readonly UnixFileMode? ownerOnly;
     private bool saveFailureReported;
 
     /// <param name="label">What the file is, at the start of log lines: "Records file".</param>
     /// <param name="clock">Local time for the names of kept-aside copies; the system clock when left out.</param>
-    public AtomicFile(string path, string label, GameLog log, TimeProvider? clock = null)
+    /// <param name="secret">Whether only the player may read the file: on Unix every version is made readable and writable by its owner alone.</param>
+    public AtomicFile(string path, string label, GameLog log, TimeProvider? clock = null, bool secret = false)
     {
         Path = System.IO.Path.GetFullPath(path);
         this.label = label;
         this.log = log;
         this.clock = clock ?? TimeProvider.System;
+        if (secret && !OperatingSystem.IsWindows()) ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     }
 
     public string Path { get; }
@@ -88,8 +91,10 @@ public sealed class AtomicFile
         }
         try
         {
-            using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(TemporaryPath, CreateOptions()))
             {
+                // A temporary left by an older save keeps its mode when it is written over: set it before the text goes in.
+                if (ownerOnly is { } mode && !OperatingSystem.IsWindows()) File.SetUnixFileMode(stream.SafeFileHandle, mode);
                 stream.Write(strictUtf8.GetBytes(text));
                 stream.Flush(flushToDisk: true);
             }
@@ -106,6 +111,13 @@ public sealed class AtomicFile
             saveFailureReported = true;
             return false;
         }
+    }
+
+    private FileStreamOptions CreateOptions()
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+        if (ownerOnly is { } mode && !OperatingSystem.IsWindows()) options.UnixCreateMode = mode;
+        return options;
     }
 
     private bool TryCreateFolder()

@@ -96,4 +96,19 @@ public static class UiBuilding
 
     /// <summary>The name of the caption of a <see cref="Button(Scene, string, Transform, Vector2, Vector2, Vector2, string, Sprite?, Action)"/>.</summary>
     public static string ButtonTextName(string button) => button + "Text";
+
+    /// <summary>A field to type a line of text in, on a button's plate; its label is the field's name followed by "Text".</summary>
+    public static Menus.TextField TextField(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite? plate, Color ink)
+    {
+        var box = Element(scene, name, parent, anchor, position, size);
+        Panel(box, Color.White, plate);
+        var field = box.AddComponent<Menus.TextField>();
+        var text = Fill(scene, name + "Text", box.Transform);
+        text.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-28f, -12f);
+        field.label = text.AddComponent<Label>();
+        (field.label.AutoSize, field.label.MaxFontSize, field.label.Alignment) = (true, 36f, TextAlignment.Left);
+        field.ink = ink;
+        Clickable(box, field.ClicOnField);
+        return field;
+    }
 }

@@ -109,10 +109,11 @@ public sealed class WorldCard : Component
         var service = Runtime.GamesService;
         if (!service.IsAuthenticated) return "Leaderboard: sign in from the settings to post your total";
         var board = LeaderboardsCatalog.ForWorld(world);
-        if (board == null || service is not LocalGamesService local) return "Leaderboard: your total is posted once every hole has a result";
-        return local.Best(board.Id) is { } top
-            ? $"Leaderboard: {Number(top.Score)}, the best total posted"
-            : "Leaderboard: no total posted yet; finish every hole to post yours";
+        if (board == null || service is not IScreenSource source || source.Board(board.Id) is not { } view) return "Leaderboard: your total is posted once every hole has a result";
+        if (view.Top.Count == 0) return "Leaderboard: no total posted yet; finish every hole to post yours";
+        var line = $"Leaderboard: {Number(view.Top[0].Score)}, the best total posted";
+        // On a board shared with others, where the player stands on it.
+        return view.Players > 1 && view.Own is { } own ? $"{line}; yours is number {Number(own.Rank)} of {Number(view.Players)}" : line;
     }
 
     private void ShowMedal(Image cell, string medal, bool thisRound)

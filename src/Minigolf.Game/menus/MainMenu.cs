@@ -14,7 +14,7 @@ namespace Minigolf.Game.Menus;
 /// The controller of the "MainMenu" scene: the progress of the three worlds (medals, gems,
 /// counters, which holes and worlds are open), picking a hole, the screens of the canvas, the
 /// music and effects switches and erasing all progress. The games service part is in
-/// MainMenuGamesService.cs.
+/// MainMenuGamesService.cs, the choice of service in MainMenuServiceChoice.cs.
 /// </summary>
 public sealed partial class MainMenu : Component
 {
@@ -49,6 +49,7 @@ public sealed partial class MainMenu : Component
         canvasAnim = Scene.Find(ObjectNames.Canvas)?.GetComponent<Animator>();
         if (Runtime.Records.GetString(RecordKeys.Music, RecordValues.On) == RecordValues.Off) MusicOFF();
         if (Runtime.Records.GetString(RecordKeys.Sfx, RecordValues.On) == RecordValues.Off) SFXOff();
+        ShowServiceChoice();
         SignInAtStart();
     }
 

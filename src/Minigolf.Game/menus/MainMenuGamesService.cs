@@ -36,6 +36,7 @@ public sealed partial class MainMenu
         {
             GamesService.SignOut();
             ShowSignedIn(false);
+            SayService(null);
             return;
         }
         GamesService.Authenticate(SignInAnswer);
@@ -50,6 +51,7 @@ public sealed partial class MainMenu
     private void OnSignIn(bool success)
     {
         if (SceneLeft) return;
+        SayService(null);
         if (success)
         {
             Runtime.Log.Info("GPG Authenticate success !");

@@ -10,11 +10,12 @@ using Minigolf.Game.Scenes;
 namespace Minigolf.Game.Menus;
 
 /// <summary>
-/// The local games service's two screens, drawn over the running scene: the achievements with
-/// what earns each and when it was unlocked, and the leaderboards with their best totals. One
-/// screen is open at a time; it closes with its button or with Escape.
+/// The games service's two screens as the game draws them, over the running scene: the
+/// achievements with what earns each and when it was unlocked, and the leaderboards with the
+/// player's best total, rank and the board's top. One screen is open at a time; it closes with
+/// its button or with Escape. What arrives later (a shared board) redraws the open screen.
 /// </summary>
-public sealed class ServiceScreens(GameRuntime runtime) : ILocalServiceScreens
+public sealed class ServiceScreens(GameRuntime runtime) : IServiceScreens
 {
     /// <summary>Above every other canvas of the game, so the screen is drawn and hit first.</summary>
     public const int SortOrder = 100;
@@ -22,29 +23,48 @@ public sealed class ServiceScreens(GameRuntime runtime) : ILocalServiceScreens
     public const string RootName = "ServiceScreen";
     public const string CloseButtonName = "ServiceScreenClose";
 
+    /// <summary>The line under the boards on what they wait for, when the service has one.</summary>
+    public const string NoteName = "ServiceScreenNote";
+
     internal static readonly Color Ink = new(0.13f, 0.18f, 0.13f);
     internal static readonly Color Faint = new(0.13f, 0.18f, 0.13f, 0.55f);
 
     private GameObject? open;
+    private bool openIsBoards;
 
-    /// <summary>Lets the runtime's games service show these screens, when it is the local one.</summary>
+    /// <summary>Lets the runtime's games service show these screens, when it is one whose screens the game draws.</summary>
     public static void Attach(GameRuntime runtime)
     {
-        if (runtime.GamesService is LocalGamesService local) local.Screens = new ServiceScreens(runtime);
+        if (runtime.GamesService is IScreenSource source) source.Screens = new ServiceScreens(runtime);
     }
 
     /// <summary>Whether one of the screens covers the game now; it then takes Escape for itself.</summary>
     public static bool IsShowing(GameRuntime runtime) =>
-        runtime.GamesService is LocalGamesService { Screens: ServiceScreens screens } && screens.open is { IsDestroyed: false, DestroyPending: false };
+        runtime.GamesService is IScreenSource { Screens: ServiceScreens screens } && screens.IsOpen;
 
-    public void ShowAchievements(LocalGamesService service) =>
-        ServiceScreensRows.Achievements(Frame(service, "Achievements"), service);
+    private bool IsOpen => open is { IsDestroyed: false, DestroyPending: false };
 
-    public void ShowLeaderboards(LocalGamesService service) =>
-        ServiceScreensRows.Leaderboards(Frame(service, "Leaderboards"), service);
+    public void ShowAchievements(IScreenSource source)
+    {
+        ServiceScreensRows.Achievements(Frame(source, "Achievements"), source);
+        openIsBoards = false;
+    }
+
+    public void ShowLeaderboards(IScreenSource source)
+    {
+        ServiceScreensRows.Leaderboards(Frame(source, "Leaderboards"), source);
+        openIsBoards = true;
+    }
+
+    public void Refresh(IScreenSource source)
+    {
+        if (!IsOpen) return;
+        if (openIsBoards) ShowLeaderboards(source);
+        else ShowAchievements(source);
+    }
 
     /// <summary>The screen's shade, panel, title, sign-in line and close button; returns the panel the rows go in.</summary>
-    private Transform Frame(LocalGamesService service, string title)
+    private Transform Frame(IScreenSource service, string title)
     {
         if (open is { IsDestroyed: false }) open.GetComponent<ServiceScreensOverlay>()!.Close();
         var scene = runtime.Scenes.Active;
@@ -64,7 +84,7 @@ public sealed class ServiceScreens(GameRuntime runtime) : ILocalServiceScreens
         return box;
     }
 
-    private static string SignInLine(LocalGamesService service) =>
+    private static string SignInLine(IScreenSource service) =>
         service.PlayerName is { } player ? "Signed in as " + player
         : service.RefusesSignIn ? "Not signed in: sign-in is refused on this computer, so nothing is unlocked or posted"
         : "Not signed in: sign in to unlock achievements and post scores";

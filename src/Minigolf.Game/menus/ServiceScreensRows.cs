@@ -18,7 +18,7 @@ internal static class ServiceScreensRows
     private static readonly Color Stripe = new(0.13f, 0.18f, 0.13f, 0.07f);
     private static readonly Color Unlocked = new(0.12f, 0.45f, 0.18f);
 
-    public static void Achievements(Transform panel, LocalGamesService service)
+    public static void Achievements(Transform panel, IScreenSource service)
     {
         const float height = 42f;
         var list = AchievementsCatalog.All;
@@ -35,7 +35,7 @@ internal static class ServiceScreensRows
         }
     }
 
-    public static void Leaderboards(Transform panel, LocalGamesService service)
+    public static void Leaderboards(Transform panel, IScreenSource service)
     {
         const float height = 112f;
         var list = LeaderboardsCatalog.All;
@@ -43,16 +43,38 @@ internal static class ServiceScreensRows
         {
             var board = list[i];
             var row = Row(panel, "Leaderboard" + board.Number.ToString(CultureInfo.InvariantCulture), i, height);
-            Text(row, "Name", 16f, 600f, 60f, board.Name, 40f, ServiceScreens.Ink);
-            Text(row, "Description", 16f, 600f, 40f, board.Description, 20f, ServiceScreens.Faint, top: 62f);
-            var best = service.Best(board.Id);
+            Text(row, "Name", 16f, 560f, 60f, board.Name, 40f, ServiceScreens.Ink);
+            Text(row, "Description", 16f, 560f, 40f, board.Description, 20f, ServiceScreens.Faint, top: 62f);
+            var view = service.IsAuthenticated ? service.Board(board.Id) : null;
+            var own = view?.Own;
             var (score, date) = !service.IsAuthenticated ? ("not signed in", "")
-                : best is { } b ? ("Best total " + b.Score.ToString(CultureInfo.InvariantCulture) + " strokes", "set on " + Date(service, b.Date, withTime: false))
+                : view == null ? ("", "")
+                : own is { } o ? ("Best total " + Number(o.Score) + " strokes", Standing(service, view, o))
                 : ("No total yet", "finish all eighteen holes to post one");
-            Text(row, "Best", 640f, 444f, 60f, score, 34f, best != null && service.IsAuthenticated ? Unlocked : ServiceScreens.Faint, TextAlignment.Right);
-            Text(row, "Date", 640f, 444f, 40f, date, 20f, ServiceScreens.Faint, TextAlignment.Right, top: 62f);
+            Text(row, "Best", 590f, 494f, 44f, score, 32f, own != null ? Unlocked : ServiceScreens.Faint, TextAlignment.Right);
+            Text(row, "Date", 590f, 494f, 30f, date, 20f, ServiceScreens.Faint, TextAlignment.Right, top: 44f);
+            Text(row, "Top", 590f, 494f, 30f, view is { Top.Count: > 0 } ? TopLine(view) : "", 20f, ServiceScreens.Ink, TextAlignment.Right, top: 76f);
         }
+        if (service.BoardsNote is { } note)
+            UiBuilding.Label(panel.GameObject.Scene!, ServiceScreens.NoteName, panel, new Vector2(0.5f, 0f), new Vector2(0f, Top + list.Count * height + 16f),
+                new Vector2(Width, 30f), note, 22f, ServiceScreens.Faint);
     }
+
+    // The player's place: the date alone when nobody else is on the board, else the rank too.
+    private static string Standing(IScreenSource service, BoardView view, BoardRow own) =>
+        view.Players > 1
+            ? $"rank {Number(own.Rank)} of {Number(view.Players)}, set on {Date(service, own.Date, withTime: false)}"
+            : "set on " + Date(service, own.Date, withTime: false);
+
+    private static string TopLine(BoardView view)
+    {
+        var line = new System.Text.StringBuilder("Top:");
+        for (var i = 0; i < view.Top.Count && i < 3; i++)
+            line.Append(i == 0 ? " " : "   ").Append(Number(view.Top[i].Rank)).Append(". ").Append(view.Top[i].Player).Append(' ').Append(Number(view.Top[i].Score));
+        return line.ToString();
+    }
+
+    private static string Number(long n) => n.ToString(CultureInfo.InvariantCulture);
 
     private static Transform Row(Transform panel, string name, int index, float height)
     {
@@ -70,6 +92,6 @@ internal static class ServiceScreensRows
         label.Alignment = alignment;
     }
 
-    private static string Date(LocalGamesService service, DateTimeOffset when, bool withTime) =>
+    private static string Date(IScreenSource service, DateTimeOffset when, bool withTime) =>
         TimeZoneInfo.ConvertTime(when, service.LocalTimeZone).ToString(withTime ? "yyyy-MM-dd HH:mm" : "yyyy-MM-dd", CultureInfo.InvariantCulture);
 }

@@ -20,7 +20,7 @@ public sealed class TogetherMenu : Component
     public const string ScreenTrigger = "Together", BestsTrigger = "RoundsTogether";
 
     /// <summary>One of each per possible player, in player order.</summary>
-    public NameField[] names = [];
+    public TextField[] names = [];
     public GameObject[] rows = [];
     public Image[] balls = [];
     public Label[] colourNames = [];
@@ -100,7 +100,7 @@ public sealed class TogetherMenu : Component
     public RoundPlayer[] Players()
     {
         var typed = new string[count];
-        for (var p = 0; p < count; p++) typed[p] = names.Length > p ? names[p].Name : PlayerNames.Default(p);
+        for (var p = 0; p < count; p++) typed[p] = names.Length > p ? names[p].Value : PlayerNames.Default(p);
         var marks = PlayerNames.Marks(typed);
         var players = new RoundPlayer[count];
         for (var p = 0; p < count; p++) players[p] = new RoundPlayer(typed[p], colours[p], marks[p]);

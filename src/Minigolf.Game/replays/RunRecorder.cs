@@ -81,8 +81,12 @@ public sealed class RunRecorder : Component, IRunWatcher, IShotTrack
     {
         if (manager is not { KeepsRecords: true } || broken || hole < 0 || hole >= holes.Count || strokes != shots.Count || shots.Count == 0) return;
         LastRun = RunSoFar();
-        ReplayShelf.Of(Runtime).Offer(LastRun);
+        // A run as good as the best kept goes to the games service with its replay, which proves it
+        // there; it counts for the hole's board and, through the hole's best, for its world's.
+        if (ReplayShelf.Of(Runtime).Offer(LastRun)) Runtime.GamesService.ReportRun(LastRun.Hole, LastRun.Strokes, ReplayFile.Write(LastRun), NoAnswer);
     }
+
+    private static readonly Action<bool> NoAnswer = _ => { };
 
     /// <summary>The run of the current hole as far as it has gone, as a replay claiming a stroke for each shot.</summary>
     internal Replay RunSoFar()

@@ -54,7 +54,7 @@ public static class MainMenuSceneBuilder
         UiBuilding.Panel(backdrop, Color.White, menuArt.Backdrop).RaycastTarget = false;
         var firstHoles = new Button[Worlds.Count];
         var main = UiBuilding.Fill(scene, ObjectNames.MainScreen, canvas.Transform);
-        SettingsScreen(scene, canvas.Transform, menu, art, menuArt);
+        SettingsScreenBuilder.Build(scene, canvas.Transform, menu, art, menuArt);
         HowToPlayScreen.Build(scene, canvas.Transform, menu, art);
         for (var world = 1; world <= Worlds.Count; world++)
             firstHoles[world - 1] = MainMenuWorldScreenBuilder.Build(scene, canvas.Transform, menu, world, art, menuArt);
@@ -125,34 +125,6 @@ public static class MainMenuSceneBuilder
         var locked = MainMenuUi.LockPlate(scene, card.Transform, "LockCard", new Vector2(0.5f, 0.4f), new Vector2(300f, 112f),
             $"Finish hole {HoleKey.Of(world - 1, Worlds.HolesPerWorld)} to open", menuArt);
         MainMenuUi.WatchLock(card, firstHole, locked);
-    }
-
-    private static void SettingsScreen(Scene scene, Transform canvas, MainMenu menu, InterfaceArt art, MenuArt menuArt)
-    {
-        var screen = UiBuilding.Fill(scene, ObjectNames.SettingsScreen, canvas);
-        MainMenuUi.Title(scene, "TitleSettings", screen.Transform, new Vector2(0f, 30f), new Vector2(900f, 110f), "Settings", 90f);
-        MainMenuUi.BackButton(scene, screen.Transform, "ButtonBackSettings", menu, art);
-        var box = UiBuilding.Element(scene, "SettingsBox", screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(700f, 500f));
-        UiBuilding.Panel(box, Color.White, art.PanelBackground);
-        var music = UiBuilding.Button(scene, "ButtonMusic", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(560f, 84f), MainMenu.MusicOnText, art.ButtonBackground, menu.ClicOnMusicButton);
-        music.Transform.GetChild(0).GameObject.Name = ObjectNames.MusicLabel;
-        var sfx = UiBuilding.Button(scene, "ButtonSFX", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 132f), new Vector2(560f, 84f), MainMenu.SfxOnText, art.ButtonBackground, menu.ClicOnSFXButton);
-        sfx.Transform.GetChild(0).GameObject.Name = ObjectNames.SfxLabel;
-        var signIn = UiBuilding.Button(scene, ObjectNames.SignInButton, box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 228f), new Vector2(560f, 84f), "Games service: sign in or out", art.ButtonBackground, menu.ClicOnLogButton);
-        SignedInMark(scene, signIn.Transform, menuArt);
-        var erase = UiBuilding.Button(scene, "ButtonResetAll", box.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 380f), new Vector2(560f, 84f), "Erase all progress", art.ButtonBackground, menu.ClicOnResetAllButton);
-        erase.GetComponent<Image>()!.Color = Erase;
-    }
-
-    // Child 1 of the sign-in button, a line under it: hidden until the games service says the player is signed in.
-    private static void SignedInMark(Scene scene, Transform button, MenuArt menuArt)
-    {
-        var mark = UiBuilding.Element(scene, "SignedIn", button, new Vector2(0.5f, 1f), new Vector2(0f, 50f), new Vector2(220f, 44f));
-        var tick = UiBuilding.Element(scene, "Tick", mark.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(40f, 40f));
-        UiBuilding.Panel(tick, Color.White, menuArt.SignedInMark).RaycastTarget = false;
-        UiBuilding.Label(scene, "SignedInText", mark.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(170f, 36f), "Signed in", 30f, Ink)
-            .Alignment = TextAlignment.Left;
-        mark.SetActive(false);
     }
 
     private static Animator ResetBox(Scene scene, Transform canvas, MainMenu menu, InterfaceArt art)

@@ -53,7 +53,7 @@ internal static class TogetherScreenBuilder
             together.countPlates[n - PlayerNames.MinPlayers] = button.GetComponent<Image>()!;
         }
         var max = PlayerNames.MaxPlayers;
-        (together.names, together.rows, together.balls, together.colourNames) = (new NameField[max], new GameObject[max], new Image[max], new Label[max]);
+        (together.names, together.rows, together.balls, together.colourNames) = (new TextField[max], new GameObject[max], new Image[max], new Label[max]);
         for (var p = 0; p < max; p++)
         {
             var player = p;
@@ -62,15 +62,8 @@ internal static class TogetherScreenBuilder
             var ball = UiBuilding.Element(scene, "TogetherBall" + Number(p + 1), row.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(68f, 68f));
             together.balls[p] = UiBuilding.Panel(ball, Color.White);
             UiBuilding.Clickable(ball, () => together.ClicOnColour(player));
-            var field = UiBuilding.Element(scene, "TogetherName" + Number(p + 1), row.Transform, new Vector2(0f, 0.5f), new Vector2(84f, 0f), new Vector2(370f, 64f));
-            UiBuilding.Panel(field, Color.White, art.ButtonBackground);
-            var name = field.AddComponent<NameField>();
-            var text = UiBuilding.Fill(scene, "TogetherNameText" + Number(p + 1), field.Transform);
-            text.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-28f, -12f);
-            name.label = text.AddComponent<Label>();
-            (name.label.AutoSize, name.label.MaxFontSize, name.label.Alignment) = (true, 36f, TextAlignment.Left);
-            (name.player, name.ink) = (p, Ink);
-            UiBuilding.Clickable(field, name.ClicOnField);
+            var name = UiBuilding.TextField(scene, "TogetherName" + Number(p + 1), row.Transform, new Vector2(0f, 0.5f), new Vector2(84f, 0f), new Vector2(370f, 64f), art.ButtonBackground, Ink);
+            name.placeholder = PlayerNames.Default(p);
             together.names[p] = name;
             together.colourNames[p] = UiBuilding.Label(scene, "TogetherColour" + Number(p + 1), row.Transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(130f, 44f), "", 30f, Ink);
         }

@@ -8,6 +8,9 @@ public static class PlayerNames
 {
     public const int MaxLength = 10;
 
+    /// <summary>The longest name a player goes by at a games server: the boards have room for a little more.</summary>
+    public const int ServiceMaxLength = 16;
+
     public const int MinPlayers = 2, MaxPlayers = 4;
 
     /// <summary>The name of a player who typed none: "Player 1" to "Player 4".</summary>
@@ -16,11 +19,14 @@ public static class PlayerNames
     public static bool Allowed(char c) => c is (>= 'A' and <= 'Z') or (>= 'a' and <= 'z') or (>= '0' and <= '9') or ' ' or '-' or '.' or '_';
 
     /// <summary>The typed text with what a name may not hold left out, spaces at the ends trimmed and cut to the longest name.</summary>
-    public static string Clean(string typed)
+    public static string Clean(string typed) => Clean(typed, MaxLength);
+
+    /// <inheritdoc cref="Clean(string)"/>
+    public static string Clean(string typed, int maxLength)
     {
         var name = new StringBuilder(typed.Length);
         foreach (var c in typed)
-            if (Allowed(c) && name.Length < MaxLength && !(c == ' ' && (name.Length == 0 || name[^1] == ' '))) name.Append(c);
+            if (Allowed(c) && name.Length < maxLength && !(c == ' ' && (name.Length == 0 || name[^1] == ' '))) name.Append(c);
         return name.ToString().TrimEnd();
     }
 

@@ -38,6 +38,9 @@ public class AppOptionsTests
     [InlineData(new[] { "check", "w.course" }, "unknown option 'check'")]
     [InlineData(new[] { "--fps", "-1" }, "--fps needs a whole number from 0, not '-1'")]
     [InlineData(new[] { "--headless", "--frames", "5", "--fps", "0" }, "--fps needs a window, not --headless")]
+    [InlineData(new[] { "--games-service", "games.example:5080" }, "--games-service: 'games.example:5080' is not a games server's address like http://127.0.0.1:5080")]
+    [InlineData(new[] { "--games-service", "http://user:pw@games.example/" }, "--games-service: 'http://user:pw@games.example/' is not a games server's address like http://127.0.0.1:5080")]
+    [InlineData(new[] { "--player-name", "X" }, "--player-name: a player's name has 2 to 16 characters, not 1")]
     public void A_command_line_that_does_not_add_up_is_a_usage_error(string[] args, string message)
     {
         Assert.Equal(message, Assert.Throws<UsageException>(() => AppOptions.Parse(args)).Message);

@@ -226,11 +226,13 @@ public class LocalGamesServiceTests
         Assert.Equal(["leaderboards", "achievements"], screens.Shown);
     }
 
-    private sealed class ScreenRecorder : ILocalServiceScreens
+    private sealed class ScreenRecorder : IServiceScreens
     {
         public List<string> Shown { get; } = new();
-        public void ShowAchievements(LocalGamesService service) => Shown.Add("achievements");
-        public void ShowLeaderboards(LocalGamesService service) => Shown.Add("leaderboards");
+        public void ShowAchievements(IScreenSource service) => Shown.Add("achievements");
+        public void ShowLeaderboards(IScreenSource service) => Shown.Add("leaderboards");
+
+        public void Refresh(IScreenSource service) { }
     }
 
     /// <summary>Signs in from its first frame and notes when and how the answer arrives.</summary>

@@ -7,11 +7,13 @@ namespace Minigolf.Tests.Game.Menus;
 /// <summary>Sign-in, sign-out, the signed-in mark, the service's screens and the two messages.</summary>
 public class MainMenuGamesServiceTests
 {
-    private sealed class ScreensShown : ILocalServiceScreens
+    private sealed class ScreensShown : IServiceScreens
     {
         public List<string> Shown { get; } = new();
-        public void ShowAchievements(LocalGamesService service) => Shown.Add("achievements");
-        public void ShowLeaderboards(LocalGamesService service) => Shown.Add("leaderboards");
+        public void ShowAchievements(IScreenSource service) => Shown.Add("achievements");
+        public void ShowLeaderboards(IScreenSource service) => Shown.Add("leaderboards");
+
+        public void Refresh(IScreenSource service) { }
     }
 
     private static (MenuGame Game, LocalGamesService Service, ScreensShown Screens) Game(bool refuseSignIn = false)

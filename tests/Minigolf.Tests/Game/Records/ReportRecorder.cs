@@ -29,6 +29,12 @@ internal sealed class ReportRecorder(IGamesService inner) : IGamesService
         inner.ReportScore(score, leaderboardId, callback);
     }
 
+    public void ReportRun(string hole, int strokes, string replay, Action<bool> callback)
+    {
+        Reports.Add($"run {hole} {strokes}");
+        inner.ReportRun(hole, strokes, replay, callback);
+    }
+
     /// <summary>The reports made since the last call, then forgets them.</summary>
     public List<string> Take()
     {

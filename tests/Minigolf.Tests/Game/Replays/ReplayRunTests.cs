@@ -87,7 +87,7 @@ public class ReplayRunTests
     }
 
     // Putts at the cup, the first one off by the given side step, until the ball drops.
-    private static void PlayInto(HeadlessHost host, GameManager manager, int hole, Vector2 firstOff)
+    internal static void PlayInto(HeadlessHost host, GameManager manager, int hole, Vector2 firstOff)
     {
         PlayTowards(host, manager, hole - 1, 6, firstOff);
         Assert.False(manager.ball!.ActiveSelf, "the ball did not go in");

@@ -7,26 +7,48 @@ using Minigolf.Game.Together;
 namespace Minigolf.Game.Menus;
 
 /// <summary>
-/// A player's name typed on the play-together screen: a press on the field starts typing, the
-/// keyboard's letters, digits and spaces add to it, Delete or Backspace takes the last away, and
-/// Enter or a press elsewhere ends it. A field left empty shows, and gives, "Player N".
+/// A line of text typed on a menu (a player's name, a server's address): a press on the field
+/// starts typing, the keyboard's characters the field allows add to it, Delete or Backspace
+/// takes the last away, and Enter or a press elsewhere ends it. A field left empty shows, and
+/// gives, its placeholder, faintly.
 /// </summary>
-public sealed class NameField : Component
+public sealed class TextField : Component
 {
-    public int player;
     public Label? label;
     public Color ink = Color.Black;
+    public int maxLength = PlayerNames.MaxLength;
+    public Func<char, bool> allowed = PlayerNames.Allowed;
 
-    /// <summary>Called when the name changes: the ball's mark follows the names.</summary>
+    /// <summary>What the typed text becomes once typing ends (blanks trimmed and the like).</summary>
+    public Func<string, string> clean = PlayerNames.Clean;
+
+    /// <summary>What the field shows and gives while nothing is typed.</summary>
+    public string placeholder = "";
+
+    /// <summary>Called when the text changes: a ball's mark follows its name.</summary>
     public Action? changed;
+
+    /// <summary>Called when typing ends.</summary>
+    public Action? ended;
 
     private string typed = "";
     private bool editing;
 
     public bool Editing => editing;
 
-    /// <summary>The name as the round takes it: the typed one, or the player's default name.</summary>
-    public string Name => typed.Length > 0 ? typed : PlayerNames.Default(player);
+    /// <summary>The typed text, or the placeholder while there is none.</summary>
+    public string Value => typed.Length > 0 ? typed : placeholder;
+
+    /// <summary>The text as typed, without the placeholder.</summary>
+    public string Typed
+    {
+        get => typed;
+        set
+        {
+            typed = value;
+            Show();
+        }
+    }
 
     /// <summary>Starts typing into this field (the button on it calls this).</summary>
     public void ClicOnField()
@@ -37,9 +59,10 @@ public sealed class NameField : Component
 
     public void StopEditing()
     {
-        typed = PlayerNames.Clean(typed);
+        typed = clean(typed);
         editing = false;
         Show();
+        ended?.Invoke();
     }
 
     protected override void Update()
@@ -55,7 +78,7 @@ public sealed class NameField : Component
         var text = typed;
         if (input.GetKeyDown(Key.Delete) && text.Length > 0) text = text[..^1];
         foreach (var c in input.TypedText)
-            if (PlayerNames.Allowed(c) && text.Length < PlayerNames.MaxLength) text += c;
+            if (allowed(c) && text.Length < maxLength) text += c;
         if (text == typed) return;
         typed = text;
         Show();
@@ -68,7 +91,7 @@ public sealed class NameField : Component
     private void Show()
     {
         if (label == null) return;
-        label.Text = editing ? typed + "_" : Name;
+        label.Text = editing ? typed + "_" : Value;
         label.Color = typed.Length > 0 || editing ? ink : ink.WithAlpha(0.55f);
     }
 

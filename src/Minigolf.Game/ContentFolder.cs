@@ -1,4 +1,4 @@
-namespace Minigolf.App;
+namespace Minigolf.Game;
 
 /// <summary>Finds the game's content folder: beside the program, else above the working folder.</summary>
 public static class ContentFolder
@@ -12,6 +12,6 @@ public static class ContentFolder
             var candidate = Path.Combine(dir.FullName, "content");
             if (Directory.Exists(candidate)) return candidate;
         }
-        throw new Game.GameContentException("content: the folder of course files was not found beside the program");
+        throw new GameContentException("content: the folder of course files was not found beside the program");
     }
 }

@@ -1,0 +1,3 @@
+using Minigolf.Server;
+
+return await ServerMain.Run(args);
