@@ -9,9 +9,9 @@ namespace Minigolf.Check;
 
 /// <summary>
 /// Plays every hole of a course file and prints what was found, and with a pictures folder draws
-/// each hole with its line there; 0 when every hole has a gold line and a par at most two strokes
-/// above it, 1 when not or when the course file is malformed, 2 for a bad command line. It also
-/// writes the contact sheets of the worlds' art when asked.
+/// each hole with its line there; 0 when every hole has a steady gold line, a par at most two
+/// strokes above it and keeps the ball on the course, 1 when not or when the course file is
+/// malformed, 2 for a bad command line. It also writes the contact sheets of the worlds' art when asked.
 /// </summary>
 public static class CheckMain
 {
@@ -36,7 +36,7 @@ public static class CheckMain
         try
         {
             if (options.ContactSheets != null) WriteContactSheets(options.ContactSheets);
-            return options.Course.Length == 0 ? 0 : Check(options.Course, options.Pictures);
+            return options.Course.Length == 0 ? 0 : Check(options.Course, options.Holes, options.Pictures);
         }
         catch (GameContentException e)
         {
@@ -50,12 +50,12 @@ public static class CheckMain
         Console.WriteLine($"{files.Count} contact sheets in {folder}");
     }
 
-    private static int Check(string courseFile, string? pictures)
+    private static int Check(string courseFile, IReadOnlyList<int>? holes, string? pictures)
     {
         var course = CourseElements.Load(courseFile);
         // Before the long search: a folder that cannot take the pictures is known at once.
         if (pictures != null) CoursePictures.PrepareFolder(pictures);
-        var report = CourseChecker.Check(course, new CheckerOptions());
+        var report = CourseChecker.Check(course, new CheckerOptions { Holes = holes });
         Console.Write(CheckReportText.Format(report));
         if (pictures != null)
         {

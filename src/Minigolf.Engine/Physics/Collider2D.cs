@@ -14,6 +14,7 @@ public abstract class Collider2D : Component
 {
     private bool isTrigger;
     private Vector2 offset;
+    private int triggerLayers = ~0;
 
     /// <summary>The collider's place in its scene's physics world while it is active and enabled.</summary>
     internal ColliderBinding? binding;
@@ -28,6 +29,26 @@ public abstract class Collider2D : Component
             ShapeChanged();
         }
     }
+
+    /// <summary>
+    /// The layers whose colliders this one meets in trigger overlaps, all of them by default. A
+    /// pair forms only when each side's layers hold the other side's object layer: a sensor that
+    /// looks for one kind of thing stays out of everything else's reports.
+    /// </summary>
+    public int TriggerLayers
+    {
+        get => triggerLayers;
+        set
+        {
+            if (triggerLayers == value) return;
+            triggerLayers = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>Whether trigger overlaps of this collider with the other one are reported.</summary>
+    internal bool MeetsInTriggers(Collider2D other) =>
+        (triggerLayers & (1 << other.GameObject.Layer)) != 0 && (other.triggerLayers & (1 << GameObject.Layer)) != 0;
 
     /// <summary>Centre of the shape in the object's own space (scaled and turned with the object).</summary>
     public Vector2 Offset

@@ -13,7 +13,8 @@ namespace Minigolf.Engine.Physics;
 /// A pair is tracked while the two shapes overlap, at least one of them is a trigger, they ride
 /// on different bodies and at least one of those bodies is dynamic or kinematic. Two pieces of
 /// static scenery never report to each other, however they were built or moved: a trigger that
-/// must meet scenery carries a kinematic <see cref="Rigidbody2D"/>.
+/// must meet scenery carries a kinematic <see cref="Rigidbody2D"/>. Colliders whose trigger
+/// layers leave out each other's object layer never pair (<see cref="Collider2D.TriggerLayers"/>).
 /// </para>
 /// <para>
 /// Each step only the colliders that moved, appeared or changed are probed against the broad
@@ -105,7 +106,8 @@ internal sealed class TriggerTracker
             {
                 // One that left the world since, or was built anew, has no fixture or another one.
                 var other = (ColliderBinding)fixtures[f].Tag;
-                if (other.Fixture == fixtures[f] && MayPair(m, other)) Meet(fixtures[f]);
+                // Trigger layers are asked here, not when the neighbourhood is found: they may change while it holds.
+                if (other.Fixture == fixtures[f] && MayPair(m, other) && m.Collider.MeetsInTriggers(other.Collider)) Meet(fixtures[f]);
             }
         }
         probe = null;

@@ -38,6 +38,9 @@ public sealed class BallScript : Component
     /// <summary>Height above the ground: 0 on it, about the ball's speed right after a slope.</summary>
     public float altitude;
 
+    /// <summary>How often the ball came down on a wall, or a moving block pushed it into one, and went back.</summary>
+    public int WallPutBacks { get; private set; }
+
     internal CircleCollider2D? collide;
     internal SpriteRenderer? sr;
     private Routine? shotTimer;
@@ -75,6 +78,7 @@ public sealed class BallScript : Component
         stepStart = BallObject.Position;
         DetectStop();
         SwitchCollider();
+        LeaveWalls();
     }
 
     private void DetectStop()
@@ -97,6 +101,34 @@ public sealed class BallScript : Component
         if (circle == null) return;
         if (altitude > 1f && circle.Enabled) circle.Enabled = false;
         if (altitude < 0.5f && !circle.Enabled) circle.Enabled = true;
+    }
+
+    /// <summary>
+    /// A ball whose centre is inside something solid came down on a wall from the air, or a
+    /// moving block squeezed it into one: the physics would throw it out on whichever side it
+    /// finds, on the wall's top or off the course. It goes back to where its shot was taken, as
+    /// from a pit. A ball in the air, its circle off, flies over everything.
+    /// </summary>
+    private void LeaveWalls()
+    {
+        if (Collider is not { Enabled: true } || !CentreInsideSolid()) return;
+        WallPutBacks++;
+        ReplaceWithShake();
+        SoundManager.Instance(Runtime)?.PlaySFX("fell", 1f, false);
+    }
+
+    private readonly List<Collider2D> underCentre = new();
+
+    private bool CentreInsideSolid()
+    {
+        var body = Body;
+        var count = Scene.Physics.OverlapPointAll(body.Position, ~0, underCentre);
+        for (var i = 0; i < count; i++)
+        {
+            var other = underCentre[i];
+            if (!other.IsTrigger && other.AttachedRigidbody != body) return true;
+        }
+        return false;
     }
 
     protected override void OnTriggerEnter(Collider2D other)

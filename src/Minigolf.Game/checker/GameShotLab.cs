@@ -26,11 +26,23 @@ public sealed class GameShotLab : IShotLab
     // How often a rolling shot looks whether it was cancelled: a second of play.
     private const int CancelCheckFrames = 60;
 
+    /// <summary>The fewest frames that take as long as a whole number of physics steps.</summary>
+    private static readonly int PhysicsRound = FramesPerPhysicsRound();
+
+    private static int FramesPerPhysicsRound()
+    {
+        for (var frames = 1; ; frames++)
+        {
+            var steps = frames * HeadlessHost.FrameTime / GameTime.FixedDeltaTime;
+            if (MathF.Abs(steps - MathF.Round(steps)) < 1e-3f) return frames;
+        }
+    }
+
     private readonly CourseFile course;
     // Play's random draws start over from the run's seed whenever the scene loads: every start is the same.
     private readonly HeadlessHost host = new();
     private readonly string sceneName;
-    private HoleLayout? open;
+    private HoleLayout? layout;
     private HoleView? view;
 
     public GameShotLab(CourseFile course)
@@ -61,7 +73,7 @@ public sealed class GameShotLab : IShotLab
     public void Open(HoleLayout hole)
     {
         // The scene holds this hole alone: what the other holes hold cannot reach it, and it builds quickly.
-        open = hole;
+        layout = hole;
         var alone = course with { Holes = [hole] };
         host.Runtime.Scenes.Register(sceneName, scene => WorldSceneBuilder.Build(scene, alone, GameAssets.Shared));
         Restart();
@@ -71,7 +83,7 @@ public sealed class GameShotLab : IShotLab
     {
         var scene = host.Load(sceneName);
         host.Step();
-        view = new HoleView(scene, open ?? throw new InvalidOperationException("the lab has no hole open"));
+        view = new HoleView(scene, layout ?? throw new InvalidOperationException("the lab has no hole open"));
     }
 
     public void Place(Vector2 position, bool gemCarried)
@@ -89,26 +101,51 @@ public sealed class GameShotLab : IShotLab
     public ShotOutcome Shoot(Shot shot)
     {
         var v = View;
+        // The game steps its physics five times in six frames. Where time does not matter, every
+        // shot starts on the first frame of such a round, so that it meets the same steps whatever
+        // came before it: a shot from a place put down ends as the same shot played in a line.
+        // Where it matters, the shot comes when the line says, as a player's would.
+        if ((layout!.Play & ElementPlay.Timed) == 0)
+            host.Step((PhysicsRound - (int)((host.Runtime.Time.FrameCount - v.StartFrame) % PhysicsRound)) % PhysicsRound);
         Trace?.BeginStroke(v.BallPlace);
+        // A moving block may push the resting ball into a wall while the player waits.
+        var putBacks = v.Rules.WallPutBacks;
         ShotTouches.Wait(host, v.Camera, shot);
         // A moving cup may come to the ball while the player waits: the hole is finished without this shot.
-        if (!v.Ball.ActiveSelf && shot.IsStroke) return v.Outcome() with { HoledWhileWaiting = true };
+        if (!v.Ball.ActiveSelf && shot.IsStroke) return v.Outcome(putBacks, Roll.None) with { HoledWhileWaiting = true };
         ShotTouches.Pull(host, v.Camera, shot);
-        RollOut(v);
+        var roll = RollOut(v);
         Played?.Invoke();
-        return v.Outcome();
+        return v.Outcome(putBacks, roll);
     }
 
-    // Runs the game until the ball rests or drops, telling the trace where it rolls.
-    private void RollOut(HoleView v)
+    // Runs the game until the ball rests or drops, telling the trace where it rolls, and watching
+    // where it goes: off the hole's tiles, and how near the cup and the gem.
+    private Roll RollOut(HoleView v)
     {
+        var roll = Roll.None;
         for (var frame = 0; frame < MaxFrames && v.Ball.ActiveSelf && !v.Rules.checkGM; frame++)
         {
             if (frame % CancelCheckFrames == 0) Cancel.ThrowIfCancellationRequested();
             host.Step();
-            if (v.Ball.ActiveSelf) Trace?.Add(v.BallPlace);
+            if (!v.Ball.ActiveSelf) break;
+            var place = v.BallPlace;
+            Trace?.Add(place);
+            roll = roll.Past(place, v);
         }
         Trace?.EndStroke(holed: !v.Ball.ActiveSelf);
+        return roll;
+    }
+
+    /// <summary>What the lab saw of the ball on its way.</summary>
+    private readonly record struct Roll(bool LeftCourse, float CupMiss, float GemMiss)
+    {
+        public static readonly Roll None = new(false, float.PositiveInfinity, float.PositiveInfinity);
+
+        public Roll Past(Vector2 place, HoleView v) => new(
+            LeftCourse || HoleTiles.IsOffTiles(v.Layout, place),
+            MathF.Min(CupMiss, Vector2.Distance(place, v.CupPlace)),
+            v.Gem is { getting: false } ? MathF.Min(GemMiss, Vector2.Distance(place, v.GemPlace)) : GemMiss);
     }
 
     /// <summary>What the lab reads of the hole in play, found afresh each time the scene starts.</summary>
@@ -116,6 +153,7 @@ public sealed class GameShotLab : IShotLab
     {
         public HoleView(Scene scene, HoleLayout layout)
         {
+            Layout = layout;
             Manager = GameManager.In(scene)!;
             Ball = scene.Find(ObjectNames.Ball)!;
             Rules = Ball.GetComponentInChildren<BallScript>(includeInactive: true)!;
@@ -123,13 +161,16 @@ public sealed class GameShotLab : IShotLab
             Hole = Manager.listLevels[0];
             Centre = Hole.Transform.Position;
             Gem = Hole.GetComponent<HoleScript>()!.gem?.GetComponent<GemScript>();
+            cup = Hole.Transform.Find("Cup")!;
             var start = Hole.Transform.Find(ObjectNames.StartPoint)!.Position;
             StartPosition = new Vector2(start.X - Centre.X, start.Y - Centre.Y);
             changes = new HoleChanges(Hole, layout);
             time = scene.Runtime.Time;
             startTime = time.Elapsed;
+            StartFrame = time.FrameCount;
         }
 
+        public HoleLayout Layout { get; }
         public GameManager Manager { get; }
         public GameObject Ball { get; }
         public BallScript Rules { get; }
@@ -138,20 +179,33 @@ public sealed class GameShotLab : IShotLab
         public Vector3 Centre { get; }
         public GemScript? Gem { get; }
         public Vector2 StartPosition { get; }
+
+        /// <summary>The game's frame count when the hole started.</summary>
+        public long StartFrame { get; }
+
+        private readonly Transform cup;
         private readonly HoleChanges changes;
         private readonly GameTime time;
         private readonly double startTime;
 
         /// <summary>Where the ball is, in hole coordinates.</summary>
-        public Vector2 BallPlace
-        {
-            get
-            {
-                var p = Ball.Transform.Position;
-                return new Vector2(p.X - Centre.X, p.Y - Centre.Y);
-            }
-        }
+        public Vector2 BallPlace => InHole(Ball.Transform.Position);
 
-        public ShotOutcome Outcome() => new(BallPlace, !Ball.ActiveSelf, Gem is { getting: true }, changes.Read(), (float)(time.Elapsed - startTime));
+        /// <summary>Where the cup is now (it may travel), in hole coordinates.</summary>
+        public Vector2 CupPlace => InHole(cup.Position);
+
+        public Vector2 GemPlace => InHole(Gem!.Transform.Position);
+
+        private Vector2 InHole(Vector3 p) => new(p.X - Centre.X, p.Y - Centre.Y);
+
+        /// <param name="putBacks">The ball's count of put-backs from walls before the shot.</param>
+        public ShotOutcome Outcome(int putBacks, Roll roll) =>
+            new(BallPlace, !Ball.ActiveSelf, Gem is { getting: true }, changes.Read(), (float)(time.Elapsed - startTime))
+            {
+                LeftCourse = roll.LeftCourse,
+                LandedOnWall = Rules.WallPutBacks > putBacks,
+                CupMiss = roll.CupMiss,
+                GemMiss = roll.GemMiss,
+            };
     }
 }

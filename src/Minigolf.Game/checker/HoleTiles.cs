@@ -16,6 +16,9 @@ public static class HoleTiles
         return hole.At(col, row);
     }
 
+    /// <summary>A ball over this point is over none of the hole's tiles: beyond its walls, or off its layout.</summary>
+    public static bool IsOffTiles(HoleLayout hole, Vector2 local) => KindAt(hole, local) == TileKind.Empty;
+
     /// <summary>A ball resting here has left the course: it lies off the tiles or inside a wall.</summary>
     public static bool IsOffCourse(HoleLayout hole, Vector2 local) =>
         KindAt(hole, local) is TileKind.Empty or TileKind.Wall;

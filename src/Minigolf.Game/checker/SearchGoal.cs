@@ -35,6 +35,9 @@ public sealed class SearchGoal
 
     public bool IsReachedBy(ShotOutcome outcome) => outcome.Finished && (!NeedsGem || outcome.GemCarried);
 
+    /// <summary>How near a shot's ball came to what it should reach next: the gem while it is not on board, else the cup.</summary>
+    public float Miss(ShotOutcome outcome) => NeedsGem && !outcome.GemCarried ? outcome.GemMiss : outcome.CupMiss;
+
     /// <summary>The way left from a resting place: to the cup, or by the gem first while it is not on board.</summary>
     public float Remaining(ShotOutcome at) => Plan(at).Length;
 

@@ -11,6 +11,9 @@ namespace Minigolf.Game.Checker;
 /// </summary>
 public readonly record struct Shot(float AngleDegrees, float Pull, float Wait = 0f)
 {
+    /// <summary>The longest pull the game counts: a longer one shoots the same.</summary>
+    public const float FullPull = Scenes.WorldSettings.MaxDragDistance;
+
     /// <summary>The unit vector the ball is sent along.</summary>
     public Vector2 Direction
     {

@@ -18,6 +18,6 @@ public enum ElementPlay
     /// <summary>It moves or switches with time, so when a shot is taken matters.</summary>
     Timed = 2,
 
-    /// <summary>What it does depends on the try before in a way no part of the hole tells (it draws at random).</summary>
+    /// <summary>What it does depends on the try before in a way no part of the hole tells (it draws at random, or sits a little elsewhere as the hole is played, as a bobbing gem does).</summary>
     Draws = 4,
 }

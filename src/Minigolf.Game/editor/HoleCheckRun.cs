@@ -65,8 +65,9 @@ public sealed class HoleCheckRun
     }
 
     /// <summary>
-    /// A perfect player's strokes plus one make an honest par; the allowance leaves three more.
-    /// Where balls left the course is told by the cells they went out at.
+    /// The strokes of the fewest line a steady hand plays, plus one, make an honest par: gold then
+    /// asks for that line. The allowance leaves three more. Where balls left the course is told by
+    /// the cells they went out at.
     /// </summary>
     public static (string Text, int? Par, int? Strokes) Describe(HoleCheck hole, IReadOnlyList<string> exits)
     {
@@ -76,9 +77,13 @@ public sealed class HoleCheckRun
             return ($"No way into the cup was found within {hole.MaxStroke} strokes. Open up the walls, or allow more strokes.{leaks}", null, null);
         var par = Math.Min(found + 1, HoleSettings.MaxPar);
         var strokes = Math.Min(par + 3, HoleSettings.MaxStrokes);
-        var text = $"Fewest strokes found: {N(found)}, drawn on the board. Suggested par {N(par)}, {N(strokes)} strokes allowed.";
+        var fewest = hole.Fewest ?? found;
+        var text = hole.Steady && fewest < found
+            ? $"Fewest strokes found: {N(fewest)}, by luck; {N(found)} with a steady hand, drawn on the board. Suggested par {N(par)}, {N(strokes)} strokes allowed."
+            : $"Fewest strokes found: {N(found)}, drawn on the board. Suggested par {N(par)}, {N(strokes)} strokes allowed.";
         text += hole.Steady ? " The line is steady: it still holds with the hand a little off." : " The line is not steady: it needs a hand more exact than a player's.";
         if (hole.HasGem) text += hole.GemShots == null ? " The gem could not be brought home." : $" The gem comes home in {N(Shot.Strokes(hole.GemShots))}.";
+        if (hole.WallLandings.Count > 0) text += $" {N(hole.WallLandings.Count)} {(hole.WallLandings.Count == 1 ? "shot" : "shots")} came down on a wall: give a slope's flight more room.";
         return (text + leaks, par, strokes);
     }
 

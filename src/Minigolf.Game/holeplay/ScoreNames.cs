@@ -21,4 +21,13 @@ public static class ScoreNames
     /// <summary>Gold under par or in one stroke, silver at par, bronze above.</summary>
     public static string Medal(int nbShot, int par) =>
         nbShot == 1 || nbShot < par ? RecordValues.Gold : nbShot == par ? RecordValues.Silver : RecordValues.Bronze;
+
+    /// <summary>How good a medal is: 3 for gold down to 1 for bronze, 0 for none or an unknown text.</summary>
+    public static int MedalRank(string medal) => medal switch
+    {
+        RecordValues.Gold => 3,
+        RecordValues.Silver => 2,
+        RecordValues.Bronze => 1,
+        _ => 0,
+    };
 }

@@ -15,12 +15,16 @@ public static class ScoreRecords
     /// <summary>
     /// Writes the result unless it is worse than the best; true when it was written. A first
     /// finish is always written, even past <see cref="NoRecord"/> strokes (refills are unlimited).
+    /// The medal is the finish's own against today's par, or the one stored if that is better: a
+    /// medal earned under an earlier par of the hole is never taken away by playing it again.
     /// </summary>
     public static bool SaveResult(RecordStore records, string holeKey, int nbShot, int par)
     {
         if (records.HasKey(holeKey) && records.GetInt(holeKey, NoRecord) < nbShot) return false;
         records.SetInt(holeKey, nbShot);
-        records.SetString(RecordKeys.Medal(holeKey), ScoreNames.Medal(nbShot, par));
+        var medal = ScoreNames.Medal(nbShot, par);
+        var stored = records.GetString(RecordKeys.Medal(holeKey), "");
+        records.SetString(RecordKeys.Medal(holeKey), ScoreNames.MedalRank(stored) > ScoreNames.MedalRank(medal) ? stored : medal);
         return true;
     }
 

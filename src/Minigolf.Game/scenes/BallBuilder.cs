@@ -11,7 +11,8 @@ namespace Minigolf.Game.Scenes;
 
 /// <summary>
 /// The ball: the root "Ball" (tag "Player") carries the body, the sprite and the drag-shot
-/// input; its first child carries the ball's rules, its circle and the gem pickup.
+/// input; its first child carries the ball's rules and its circle, the next one the gem pickup
+/// with a contact area of its own, which stays on while the ball flies.
 /// </summary>
 public static class BallBuilder
 {
@@ -48,7 +49,13 @@ public static class BallBuilder
         var core = child("BallCore");
         core.AddComponent<BallScript>();
         core.AddComponent<CircleCollider2D>().Radius = WorldSettings.BallRadius;
-        core.AddComponent<BallCollect>();
+
+        var pickup = child(PickupName);
+        var area = pickup.AddComponent<CircleCollider2D>();
+        area.Radius = WorldSettings.BallRadius;
+        area.IsTrigger = true;
+        area.TriggerLayers = 1 << WorldSettings.GemLayer;
+        pickup.AddComponent<BallCollect>();
 
         var ring = child("ReadyRing").AddComponent<SpriteRenderer>();
         ring.Set(art.ReadyRing, order: 19);
@@ -59,6 +66,9 @@ public static class BallBuilder
         cue.ring = ring;
         ball.AddComponent<RollFastForward>().shot = shot;
     }
+
+    /// <summary>The child of the ball that picks gems up.</summary>
+    public const string PickupName = "BallPickup";
 
     private const float AimWidth = 0.2f;
     private const int GuideDots = 5;

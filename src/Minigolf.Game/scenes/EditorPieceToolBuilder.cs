@@ -53,7 +53,8 @@ internal static class EditorPieceToolBuilder
     /// <summary>The gem as an object piece: it counts as painted ground for its neighbours, and a ball tried on the board picks it up.</summary>
     public static GameObject GemPiece(EditorArt art)
     {
-        var gem = new GameObject(DesignCatalog.GemPiece) { Tag = Tags.Gem };
+        // On the gems' layer, where the ball's pickup looks for them.
+        var gem = new GameObject(DesignCatalog.GemPiece) { Tag = Tags.Gem, Layer = WorldSettings.GemLayer };
         gem.AddComponent<SpriteRenderer>().Set(art.World.Gem, order: 13);
         var box = gem.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(0.9f, 0.9f);

@@ -42,4 +42,7 @@ public static class WorldSettings
     public const float HazardInset = BallRadius;
     public const float CupRadius = 0.2f;
     public const float GemRadius = 0.25f;
+
+    /// <summary>The gems' layer: the ball's pickup area meets nothing else, so a ball in the air, over buttons and thin ice, still picks a gem up.</summary>
+    public const int GemLayer = 12;
 }

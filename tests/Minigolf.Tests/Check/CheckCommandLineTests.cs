@@ -17,6 +17,13 @@ public class CheckCommandLineTests
     }
 
     [Fact]
+    public void A_check_may_take_only_some_holes()
+    {
+        Assert.Equal([3, 7, 12], CheckCommandLine.Parse(["w.course", "--holes", "3,7,12"]).Holes);
+        Assert.Null(CheckCommandLine.Parse(["w.course"]).Holes);
+    }
+
+    [Fact]
     public void Contact_sheets_need_no_course_file()
     {
         var options = CheckCommandLine.Parse(["--contact-sheet", "art"]);
@@ -24,6 +31,9 @@ public class CheckCommandLineTests
     }
 
     [Theory]
+    [InlineData(new[] { "w.course", "--holes", "0" }, "--holes needs hole numbers from 1 separated by commas, not '0'")]
+    [InlineData(new[] { "w.course", "--holes", "3,,4" }, "--holes needs hole numbers from 1 separated by commas, not '3,,4'")]
+    [InlineData(new[] { "w.course", "--holes", "-2" }, "--holes needs hole numbers from 1 separated by commas, not '-2'")]
     [InlineData(new string[0], "a check needs a course file")]
     [InlineData(new[] { "--contact-sheet" }, "--contact-sheet needs a value")]
     [InlineData(new[] { "--pictures", "out" }, "a check needs a course file")]

@@ -1,3 +1,4 @@
+using Minigolf.Engine.Hosting;
 using System.Numerics;
 using Minigolf.Game;
 using Minigolf.Game.Checker;
@@ -13,33 +14,35 @@ public class CourseCheckerTests(ITestOutputHelper output)
 {
     public static TheoryData<int> Installed => new(CheckedWorlds.Installed());
 
+    /// <summary>
+    /// Every hole of a world: a line a hand can play (each stroke still does its part with the
+    /// aim 1° and the pull 3 % off, and where things move the shot a quarter of a second early
+    /// or late) earns gold, par lies at most two strokes above it, the gem comes home, and no shot
+    /// the search tried took the ball off the course or down on a wall. The table with each
+    /// stroke's widest slips goes to the test's output.
+    /// </summary>
     [Trait(Slow.Trait, Slow.Value)]
     [Theory]
     [MemberData(nameof(Installed))]
-    public void Every_hole_of_a_world_has_a_gold_line_and_an_honest_par_and_only_a_slope_throws_the_ball_off_the_course(int world)
+    public void Every_hole_of_a_world_has_a_steady_gold_line_an_honest_par_and_keeps_the_ball_on_the_course(int world)
     {
         var report = CheckedWorlds.Report(world);
         var table = CheckReportText.Format(report);
         output.WriteLine(table);
         Assert.Equal(Worlds.HolesPerWorld, report.Holes.Count);
+        Assert.All(report.Holes, hole =>
+        {
+            Assert.True(hole.Steady && hole.Gold && hole.ParFits, $"hole {hole.Number} has no steady gold line within two strokes of par\n{table}");
+            Assert.Equal(hole.Strokes, hole.Line!.Tolerances.Count);
+            Assert.All(hole.Line.Tolerances, t => Assert.True(t.Aim >= 1f && t.Pull >= 0.03f && (t.Time ?? 0.25f) >= 0.25f, $"hole {hole.Number}: a stroke bears only {t}\n{table}"));
+            Assert.True(!hole.HasGem || hole.GemShots != null, $"the gem of hole {hole.Number} was not brought home\n{table}");
+            Assert.True(hole.Leaks.Count == 0, $"hole {hole.Number}: {hole.Leaks.Count} shots left the course, first {Describe(hole.Leaks)}");
+            Assert.True(hole.WallLandings.Count == 0, $"hole {hole.Number}: {hole.WallLandings.Count} shots came down on a wall, first {Describe(hole.WallLandings)}");
+        });
         Assert.True(report.AllGood, table);
-        Assert.All(report.Holes, hole => Assert.True(!hole.HasGem || hole.GemShots != null, $"the gem of hole {hole.Number} was not brought home\n{table}"));
-        // A ball resting just before a slope can be shot up it at a steep angle and fly further than
-        // a hole is tall; any other way off the course is a gap in the walls.
-        var course = CourseElements.Load(CheckedWorlds.File(world));
-        foreach (var hole in report.Holes)
-            foreach (var leak in hole.Leaks)
-                Assert.True(BesideSlope(course.Holes[hole.Number - 1], leak.From), $"hole {hole.Number}: {leak.Shot} from {leak.From} left the course at {leak.End}");
     }
 
-    private static bool BesideSlope(HoleLayout hole, Vector2 position)
-    {
-        var (col, row) = HoleTiles.TileOf(hole, position);
-        for (var dc = -2; dc <= 2; dc++)
-            for (var dr = -2; dr <= 2; dr++)
-                if (hole.At(col + dc, row + dr).IsSlope()) return true;
-        return false;
-    }
+    private static string Describe(IReadOnlyList<Leak> shots) => shots.Count == 0 ? "" : $"{shots[0].Shot} from {shots[0].From} to {shots[0].End}";
 
     [Fact]
     public void The_game_lab_shoots_the_way_the_pull_points_away_from()
@@ -96,17 +99,82 @@ public class CourseCheckerTests(ITestOutputHelper output)
         Assert.Equal(fresh, Second(first));
         Assert.Equal(fresh, Second(new Shot(200f, 2f)));
         Assert.Equal(fresh, Second(new Shot(200f, 2f), new Shot(20f, 1f)));
-        Assert.Equal(fresh, Second(Shot.WaitOnly(0.05f)));
+        // The game runs six frames to five physics steps: whatever frame the ball is put down on,
+        // its shot must meet the same steps.
+        for (var frames = 1; frames <= 5; frames++) Assert.Equal(fresh, Second(Shot.WaitOnly(frames * HeadlessHost.FrameTime)));
+    }
+
+    // A lab plays one hole after another, and each shot after whatever frames came before it: a
+    // shot from a place must end the same (off the course, or down on a wall) in a lab fresh on
+    // the hole as in one that played another hole first, or the search finds other lines from run to run.
+    [Fact]
+    public void A_shot_from_a_place_ends_the_same_in_a_fresh_lab_and_in_one_that_played_another_hole()
+    {
+        var course = CourseElements.Parse("""
+            world 1 Test
+            hole 1
+            par 3
+            strokes 6
+            layout
+            ###########
+            #.........#
+            #S.....O..#
+            ###########
+            end
+            hole 2
+            par 4
+            strokes 7
+            layout
+            #########################
+            #~~~~~~~~~~~~~~.........#
+            #~~~~~~~~~~~~~~.........#
+            #~~~~~~~~~~~~~~.........#
+            #~~~~~~~~~~~~~~.........#
+            #~~~~~~~~~~~~~~.........#
+            #S.....>~~~~~~~......O..#
+            #~~~~~~~~~~~~~~.........#
+            #~~~~~~~~~~~~~~.........#
+            #~~~~~~~~~~~~~~.........#
+            #~~~~~~~~~~~~~~.........#
+            #~~~~~~~~~~~~~~.........#
+            #########################
+            end
+            """, "test.course");
+        var jump = course.Holes[1];
+        var fresh = new GameShotLab(course, jump);
+        var used = new GameShotLab(course, course.Holes[0]);
+        used.Shoot(new Shot(10f, 2f));
+        used.Open(jump);
+        used.Shoot(new Shot(0f, 0.5f));
+        // Just before the slope, full shots that clip its corner and fly off over the walls.
+        var place = new Vector2(-5.98f, 0f);
+        for (var angle = 24f; angle <= 40f; angle += 2f)
+        {
+            fresh.Place(place, false);
+            var a = fresh.Shoot(new Shot(angle, 3f));
+            // Six frames to five physics steps: the other lab puts the ball down on each frame of such a round.
+            for (var frames = 0; frames < 6; frames++)
+            {
+                used.Wait(frames * HeadlessHost.FrameTime);
+                used.Place(place, false);
+                var b = used.Shoot(new Shot(angle, 3f));
+                Assert.True((a.Position, a.LeftCourse, a.LandedOnWall) == (b.Position, b.LeftCourse, b.LandedOnWall), $"{angle}° after {frames} frames: {a} against {b}");
+            }
+        }
     }
 
     [Fact]
     public void The_checker_rolls_over_the_button_before_it_goes_through_the_door()
     {
         var course = CourseElements.Parse(SearchGoalTests.DoorAwayFromItsButton, "test.course");
-        var report = CourseChecker.Check(course, new CheckerOptions { Workers = 4 });
+        var report = CourseChecker.Check(course, new CheckerOptions { Workers = 4, StrokesBeyondFewest = 0 });
         var table = CheckReportText.Format(report);
         output.WriteLine(table);
-        Assert.True(report.Holes[0].Good, table);
+        var hole = report.Holes[0];
+        // Over the button at the far left first, then back and down through the open door.
+        Assert.True(hole.Proven, table);
+        Assert.Equal(2, hole.Fewest);
+        Assert.True(hole.Shots![0].Direction.X < 0f, table);
     }
 
     [Fact]

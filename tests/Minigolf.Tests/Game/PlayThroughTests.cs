@@ -79,6 +79,9 @@ public class PlayThroughTests(ITestOutputHelper output)
         game.Settle();
         game.Click("ButtonHole" + key);
         Assert.Equal("SP_" + world, game.Scene.Name);
+        // The press loads the world as its frame ends; the checker's lines count their first wait
+        // from the scene's first frame, so that frame runs before the first shot's wait begins.
+        game.Host.Step();
         var camera = game.Scene.MainCamera!;
         var ball = game.Find(ObjectNames.Ball);
         var rules = ball.GetComponentInChildren<BallScript>(includeInactive: true)!;

@@ -24,7 +24,10 @@ public abstract class GemElement() : ElementKind(Word, "the hole's gem: roll ove
         return Travel.Check(element, hole, element.Position, Word);
     }
 
-    // Its bobbing is a few hundredths of a tile: a line that picks it up does so at any time. A
-    // travelling gem is somewhere else at every moment.
-    public override ElementPlay Play(HoleElement element) => Travel.Travels(element) ? ElementPlay.Timed : ElementPlay.Still;
+    // A travelling gem is somewhere else at every moment. A bobbing one only a few hundredths of a
+    // tile, which no wait is needed for, but a ball that grazes it takes it or not by the moment:
+    // a line that picks it up is played again from the start, not from a ball put down. One that
+    // does not bob stays where it is.
+    public override ElementPlay Play(HoleElement element) =>
+        Travel.Travels(element) ? ElementPlay.Timed : Speed.Of(element) > 0f ? ElementPlay.Draws : ElementPlay.Still;
 }

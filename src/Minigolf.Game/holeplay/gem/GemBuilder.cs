@@ -16,6 +16,7 @@ public sealed class GemBuilder : GemElement, IElementBuilder
     {
         var gem = build.Create("Gem", build.Local(element.Position));
         gem.Tag = Tags.Gem;
+        gem.Layer = WorldSettings.GemLayer;
         gem.AddComponent<SpriteRenderer>().Set(build.Art.Gem, order: 25);
         var area = gem.AddComponent<CircleCollider2D>();
         area.Radius = WorldSettings.GemRadius;

@@ -225,6 +225,32 @@ public class TriggerReportTests
         Assert.Equal("exit Zone", stage.StepAndRead(log));
     }
 
+    [Fact]
+    public void A_trigger_that_meets_one_layer_pairs_with_that_layer_alone_and_leaves_a_pair_when_its_layers_change()
+    {
+        const int Gems = 6;
+        Rigidbody2D ball = null!;
+        BoxCollider2D button = null!, gem = null!;
+        var stage = PhysicsStage.Build(scene =>
+        {
+            ball = PhysicsStage.Ball(scene, new Vector2(1f, 0f));
+            button = PhysicsStage.Box(scene, "Button", new Vector2(1f, 0f), Vector2.One, trigger: true);
+            gem = PhysicsStage.Box(scene, "Gem", new Vector2(1.2f, 0f), Vector2.One, trigger: true);
+            gem.GameObject.Layer = Gems;
+        });
+        var pickup = ball.GetComponent<CircleCollider2D>()!;
+        pickup.IsTrigger = true;
+        pickup.TriggerLayers = 1 << Gems;
+        var log = ball.GameObject.AddComponent<ReportLog>();
+        var buttonLog = button.GameObject.AddComponent<ReportLog>();
+
+        Assert.Equal("enter Gem", stage.StepAndRead(log));
+        Assert.Equal("", buttonLog.Take());
+
+        pickup.TriggerLayers = 1 << 0;
+        Assert.Equal("enter Button, exit Gem", stage.StepAndRead(log));
+    }
+
     private sealed class SwitchOffOnEnter : Component
     {
         protected internal override void OnTriggerEnter(Collider2D other) => GetComponent<Collider2D>()!.Enabled = false;

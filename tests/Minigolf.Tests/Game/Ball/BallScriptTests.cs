@@ -1,8 +1,10 @@
 using System.Numerics;
 using Minigolf.Engine.Hosting;
 using Minigolf.Engine.Rendering;
+using Minigolf.Engine.Physics;
 using Minigolf.Game.Ball;
 using Minigolf.Game.Common;
+using Minigolf.Game.Hazards;
 using Minigolf.Tests.Game.HolePlay;
 
 namespace Minigolf.Tests.Game.Ball;
@@ -180,6 +182,47 @@ public class BallScriptTests
         Assert.Equal(new Vector2(start.X, start.Y), course.BallPosition);
         Assert.Equal("waterSplash", course.Sound.sfxSource!.Clip?.Name);
         Assert.NotEqual("waterSplash", course.Sound.sfx2Source!.Clip?.Name);
+    }
+
+    [Fact]
+    public void A_ball_that_comes_down_on_a_wall_goes_back_to_where_its_shot_was_taken_as_from_a_pit()
+    {
+        var start = new Vector3(-1f, 0f, 0f);
+        var course = new BallCourse(ballAt: start);
+        course.Body.LinearDrag = 0f;
+        course.Patch("pente", new Vector2(0.5f, 0f), new Vector2(1f, 2f));
+        // It flies over the wall's near edge and comes down well inside it.
+        course.Wall(new Vector2(3.5f, 0f), new Vector2(4f, 4f));
+        course.Launch(new Vector2(5f, 0f));
+
+        Assert.True(course.Host.StepUntil(() => course.Shake._isShaking, 300), "the ball was not put back");
+        Assert.Equal(new Vector2(start.X, start.Y), course.BallPosition);
+        Assert.Equal(Vector2.Zero, course.Body.Velocity);
+        Assert.Equal(1, course.Script.WallPutBacks);
+        Assert.True(course.EffectSource("fallTrou")!.IsPlaying);
+        course.Host.Step(60);
+        Assert.Equal(new Vector2(start.X, start.Y), course.BallPosition);
+    }
+
+    [Fact]
+    public void A_ball_a_moving_block_squeezes_into_a_wall_goes_back_to_where_its_shot_was_taken()
+    {
+        var start = new Vector3(-3f, 2f, 0f);
+        var course = new BallCourse(ballAt: start);
+        course.Wall(new Vector2(2f, 0f), new Vector2(0.5f, 4f));
+        course.Script.JustShotF();
+        course.Body.Position = new Vector2(1.4f, 0f);
+        // A block of a mover, sliding right towards the wall with the resting ball in between.
+        var block = course.Scene.CreateObject("Mover", Vector3.Zero);
+        block.Tag = "Walls";
+        block.AddComponent<BoxCollider2D>().Size = Vector2.One;
+        course.Scene.CreateObject("Waypoint0", Vector3.Zero, block.Transform);
+        course.Scene.CreateObject("Waypoint1", new Vector3(3f, 0f, 0f), block.Transform);
+        block.AddComponent<MovingObstacle>().speed = 1.5f;
+
+        Assert.True(course.Host.StepUntil(() => course.Shake._isShaking, 180), $"the ball was not put back; it is at {course.BallPosition}");
+        Assert.Equal(new Vector2(start.X, start.Y), course.BallPosition);
+        Assert.Equal(1, course.Script.WallPutBacks);
     }
 
     [Fact]

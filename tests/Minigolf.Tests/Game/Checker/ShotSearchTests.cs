@@ -35,12 +35,13 @@ public class ShotSearchTests
     public void A_straight_putt_is_one_aimed_shot_and_replays()
     {
         var hole = CheckOne("""
-            #.########
+            ##########
             #S......O#
-            #.########
+            ##########
             """);
         Assert.Equal(1, hole.Strokes);
         Assert.True(hole.Replayed);
+        Assert.True(hole.Steady);
         Assert.True(hole.Good);
         Assert.False(hole.NeedsTiming);
         Assert.Equal(0f, hole.Shots![0].AngleDegrees, 3);
@@ -101,6 +102,7 @@ public class ShotSearchTests
             """);
         Assert.Equal(1, hole.Strokes);
         Assert.NotEmpty(hole.Leaks);
+        Assert.False(hole.Good);
         Assert.Contains("left the course", CheckReportText.Format(new CheckReport("t", 1, "T", new[] { hole }, TimeSpan.Zero, 1)));
     }
 
@@ -127,21 +129,32 @@ public class ShotSearchTests
             """, Options with { Holes = new[] { 2 } });
         Assert.Equal(2, Assert.Single(report.Holes).Number);
         Assert.True(report.AllGood);
-        Assert.Contains("par 2, found 1; 1 of 1 holes with a gold line and a par at most 2 above it", CheckReportText.Format(report));
+        Assert.Contains("par 2, fewest 1, lines 1; 1 of 1 holes with a steady gold line, a par at most 2 above it and the ball kept on the course", CheckReportText.Format(report));
     }
 
     [Fact]
-    public void Where_time_matters_the_search_waits_and_reaches_every_place_by_playing_its_shots_again()
+    public void Where_time_matters_the_search_waits_long_enough_for_a_late_or_early_hand_and_reaches_every_place_by_playing_its_shots_again()
     {
         var labs = new List<StraightLineLab>();
-        var report = Check("hole 1\npar 3\nstrokes 6\nlayout\n#.#####\n#S...O#\n#.#####\nend\ngate 4 2\n", labs: labs);
+        var report = Check("hole 1\npar 3\nstrokes 6\nlayout\n#######\n#S...O#\n#######\nend\ngate 4 2\n", labs: labs);
         var hole = report.Holes[0];
         Assert.True(hole.Good, CheckReportText.Format(report));
         Assert.True(hole.NeedsTiming);
         Assert.Equal(1, hole.Strokes);
-        Assert.True(hole.Shots![0].Wait >= 2f);
-        Assert.Contains("wait 2 s", CheckReportText.Format(report));
+        // The gate opens at 2 s: waiting 2 s finishes, but a hand a quarter of a second early meets the gate.
+        Assert.Equal(3f, hole.Shots![0].Wait);
+        Assert.Contains("wait 3 s", CheckReportText.Format(report));
+        Assert.Equal(0.5f, hole.Line!.Tolerances[0].Time);
         Assert.All(labs, lab => Assert.Equal(0, lab.Places));
+    }
+
+    [Fact]
+    public void Where_time_matters_no_shot_comes_sooner_than_a_quarter_of_a_second_after_the_ball_is_ready()
+    {
+        var report = Check("hole 1\npar 3\nstrokes 6\nlayout\n#######\n#S....#\n#####.#\n    #.#\n    #O#\n    ###\nend\ngate 3 3\n");
+        var hole = report.Holes[0];
+        Assert.Equal(2, hole.Strokes);
+        Assert.All(hole.Shots!, shot => Assert.True(shot.Wait >= 0.25f, $"{shot} comes too soon"));
     }
 
     [Fact]
@@ -177,8 +190,11 @@ public class ShotSearchTests
     {
         var course = CourseElements.Parse("world 1 Test\nhole 1\npar 3\nstrokes 6\nlayout\n#####\n#S.O#\n#####\nend\n", "test.course");
         var hole = CourseChecker.Check(course, Options, () => new PickyLab(wideWindow)).Holes[0];
-        Assert.Equal((1, steady, true), (hole.Strokes, hole.Steady, hole.Good));
+        Assert.Equal((1, steady, steady), (hole.Strokes, hole.Steady, hole.Good));
         Assert.Equal(angle, hole.Shots![0].AngleDegrees);
+        // Within 5° of straight up it drops: 4° either way is the widest slip tried that still does.
+        Assert.Equal(steady ? 4f : 0f, hole.Line!.Tolerances[0].Aim);
+        Assert.Contains(steady ? "hand: 1) ±4° ±20%" : "hand: 1) ±0° ±20%", CheckReportText.Format(new CheckReport("t", 1, "T", [hole], TimeSpan.Zero, 1)));
     }
 
     /// <summary>A hole whose cup comes to the ball once it has rested two seconds after its first shot.</summary>

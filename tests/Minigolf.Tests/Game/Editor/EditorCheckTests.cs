@@ -98,7 +98,7 @@ public class EditorCheckTests
     {
         var shot = new Minigolf.Game.Checker.Shot(0f, 3f);
         var leak = new Minigolf.Game.Checker.Leak(System.Numerics.Vector2.Zero, shot, System.Numerics.Vector2.One);
-        var hole = new Minigolf.Game.Checker.HoleCheck(1, 2, 5, [shot], true, false, false, null, [leak, leak], 300, TimeSpan.Zero);
+        var hole = new Minigolf.Game.Checker.HoleCheck(1, 2, 5, new Minigolf.Game.Checker.CheckedLine([shot], true, false, []), 1, false, null, [leak, leak], [], 300, TimeSpan.Zero);
         var (text, par, _) = HoleCheckRun.Describe(hole, ["14,6", "14,6"]);
         Assert.Equal(2, par);
         Assert.Contains("The line is not steady", text);

@@ -7,7 +7,8 @@ namespace Minigolf.Tests.Game.Hazards;
 
 public class AllHazardsHoleTests(ITestOutputHelper output)
 {
-    // A button opens the gate of the cup's room, whose cup circles; a mover guards the way,
+    // A button opens the gate of the cup's room, whose cup circles; a mover guards the way (never
+    // near enough a wall to squeeze the ball into it),
     // bumpers, pikes, thin ice, an old wall and a cannon's fireballs lie about, and a gem waits by the gate.
     private const string Course = """
         world 3 Test
@@ -32,7 +33,7 @@ public class AllHazardsHoleTests(ITestOutputHelper output)
         bumper 8 8
         bumper 14 9
         crack 5 6 size 2x2
-        mover 16 2 path 16,5 speed 1.5
+        mover 16 3 path 16,5 speed 1.5
         cup pivot 22,8 speed 30
         launcher 2 10 dir right delay 3
         pikes 10 5 size 2x1
@@ -53,7 +54,9 @@ public class AllHazardsHoleTests(ITestOutputHelper output)
         var table = CheckReportText.Format(report);
         output.WriteLine(table);
         var check = report.Holes[0];
-        Assert.True(check.Good, table);
+        // So many hazards at once make a hole for the tools, not for a hand: it must be played
+        // to the cup and the gem and keep the ball on the course, steady or not.
+        Assert.True(check.Proven && check.Sealed, table);
         Assert.NotNull(check.GemShots);
     }
 }

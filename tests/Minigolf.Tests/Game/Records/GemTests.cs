@@ -1,3 +1,4 @@
+using Minigolf.Engine.Physics;
 using System.Numerics;
 using Minigolf.Engine.Rendering;
 using Minigolf.Game.Common;
@@ -87,5 +88,37 @@ public class GemTests
 
         Assert.Equal(1f, world.Gem.GetComponent<SpriteRenderer>()!.Color.A);
         Assert.Equal(start, world.Gem.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_ball_flying_from_a_slope_picks_up_the_gem_it_passes_over_and_presses_no_button_on_the_way()
+    {
+        var world = new RecordsWorld("""
+            world 1 Test
+            hole 1
+            par 3
+            strokes 6
+            layout
+            #########################
+            #.......................#
+            #S.>....................#
+            #.......................#
+            #......................O#
+            #########################
+            end
+            gem 8 3 speed 0
+            button 6 3
+            door 24 2
+            """);
+        var button = world.Hole.GetComponentInChildren<Minigolf.Game.Hazards.ButtonPress>(includeInactive: true)!;
+        world.Manager.AddOneCurrentShot();
+        world.Ball.JustShotF();
+        world.Manager.ball!.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(9f, 0f);
+
+        Assert.True(world.Host.StepUntil(() => world.Manager.gemGetting || world.Ball.checkGM, 600), "the ball never came to rest");
+        Assert.True(world.Manager.gemGetting, "the ball flew over the gem and left it");
+        Assert.True(world.Ball.altitude > 1f, $"the ball was down at altitude {world.Ball.altitude} as it took the gem");
+        Assert.True(world.Host.StepUntil(() => world.Ball.checkGM, 1200));
+        Assert.False(button.pressed);
     }
 }

@@ -62,6 +62,29 @@ public class ScoreRecordsTests
         Assert.Equal([$"score 54 {GreenHills}", $"progress {CourseOne} 100"], world.Reports.Take());
     }
 
+    [Theory]
+    // stored under the old par, the hole's par now, the next finish (0: none yet), what is stored then
+    [InlineData(3, "gold", 3, 0, 3, "gold")]
+    [InlineData(3, "gold", 3, 3, 3, "gold")]
+    [InlineData(3, "gold", 3, 2, 2, "gold")]
+    [InlineData(3, "gold", 2, 2, 2, "gold")]
+    [InlineData(3, "gold", 3, 4, 3, "gold")]
+    [InlineData(4, "silver", 5, 4, 4, "gold")]
+    [InlineData(4, "silver", 5, 5, 4, "silver")]
+    [InlineData(5, "bronze", 6, 5, 5, "gold")]
+    public void A_result_stored_under_another_par_keeps_its_strokes_and_medal_and_the_new_par_counts_from_the_next_finish(
+        int stored, string storedMedal, int par, int next, int strokes, string medal)
+    {
+        var world = new RecordsWorld(RecordsWorld.OneHole(par: par), before: r =>
+        {
+            r.SetInt("1.1", stored);
+            r.SetString("1.1_Medal", storedMedal);
+        });
+        if (next > 0) world.Finish(next);
+
+        Assert.Equal((strokes, medal), (world.Records.GetInt("1.1", 99), world.Records.GetString("1.1_Medal")));
+    }
+
     [Fact]
     public void A_first_finish_in_a_hundred_strokes_or_more_is_recorded_and_a_worse_one_after_it_is_not()
     {

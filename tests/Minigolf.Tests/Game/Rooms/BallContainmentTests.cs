@@ -1,5 +1,6 @@
 using System.Numerics;
 using Minigolf.Engine.Physics;
+using Minigolf.Game.Ball;
 using Minigolf.Game.Rooms;
 using Minigolf.Game.Scenes;
 
@@ -11,11 +12,12 @@ public class BallContainmentTests
 
     /// <summary>
     /// Shoots at full power in sixty directions from the middle of each given room and follows the
-    /// ball frame by frame; the first shot that takes it off the rooms, if any.
+    /// ball frame by frame; the first shot that takes it off the rooms, or puts it down on a wall, if any.
     /// </summary>
     private static string? Leak(RoomsGame game, IEnumerable<(int X, int Y)> rooms)
     {
         var grid = game.Grid;
+        var rules = game.Ball.GetComponentInChildren<BallScript>(includeInactive: true)!;
         foreach (var (cx, cy) in rooms)
         {
             for (var i = 0; i < Directions; i++)
@@ -32,6 +34,7 @@ public class BallContainmentTests
                     return outside || !game.Ball.ActiveSelf || game.BallResting;
                 }, 1200);
                 if (outside) return $"a shot at {i * 360 / Directions}° from room ({cx}, {cy}) left the layout";
+                if (rules.WallPutBacks > 0) return $"a shot at {i * 360 / Directions}° from room ({cx}, {cy}) came down on a wall";
             }
         }
         return null;
@@ -39,7 +42,7 @@ public class BallContainmentTests
 
     [Trait(Slow.Trait, Slow.Value)]
     [Fact]
-    public void FullPowerShotsInSixtyDirectionsFromEveryRoomNeverLeaveTheLayout()
+    public void FullPowerShotsInSixtyDirectionsFromEveryRoomNeverLeaveTheLayoutNorComeDownOnAWall()
     {
         var leaks = new System.Collections.Concurrent.ConcurrentBag<string>();
         Parallel.For(1, 4, seed =>
