@@ -69,7 +69,8 @@ public sealed class WorldCard : Component
             var shown = strokes ?? (Runtime.Records.HasKey(key) ? Runtime.Records.GetInt(key, ScoreRecords.NoRecord) : null);
             strokeCells[i].Text = shown?.ToString(CultureInfo.InvariantCulture) ?? "-";
             strokeCells[i].Color = strokes != null ? playedInk : bestInk;
-            var medal = shown is { } m ? ScoreNames.Medal(m, par) : "";
+            // A best from an earlier visit keeps the medal it earned, also under a par changed since.
+            var medal = strokes is { } m ? ScoreNames.Medal(m, par) : Runtime.Records.GetString(RecordKeys.Medal(key), "");
             if (Runtime.Records.GetString(RecordKeys.Medal(key), "") == RecordValues.Gold) golds++;
             ShowMedal(medalCells[i], medal, strokes != null);
             var gem = Runtime.Records.GetString(RecordKeys.Gem(key), "") == RecordValues.GemGot;

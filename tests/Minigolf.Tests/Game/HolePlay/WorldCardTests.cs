@@ -54,6 +54,8 @@ public class WorldCardTests
         Assert.Equal([.. Enumerable.Repeat("2", 17), "1"], card.strokeCells.Select(l => l.Text));
         Assert.All(card.strokeCells[..17], l => Assert.Equal(card.bestInk, l.Color));
         Assert.Equal(card.playedInk, card.strokeCells[17].Color);
+        // An earlier best shows the medal it earned, whatever the hole's par has become since.
+        Assert.All(card.medalCells[..17], i => Assert.Equal(card.bronzeMedal, i.Sprite));
         Assert.Equal("This round: 1 stroke over 1 hole, par 2, 1 under par", game.LabelText("WorldCardRound"));
         Assert.Equal("Your best: 35, the sum of your best on each hole", game.LabelText("WorldCardBest"));
         Assert.Equal("Leaderboard: 35, the best total posted", game.LabelText("WorldCardBoard"));
