@@ -14,7 +14,7 @@ namespace Minigolf.Game.Replays;
 /// course 5d41402abc4b2a76  the hole's fingerprint (world holes only)
 /// seed 1                 the random seed of the run
 /// physics 0.0133333      game seconds the physics still owed as the run began
-/// part 1.5 2 0 ...       the state of each timed part of the hole, in the hole's order
+/// part 0.25 2 0 ...      the state of each timed part of the hole, in the hole's order
 /// shot 12 -240.5 120.25  ready frame, force x, force y
 /// rest 3.5 -2.25         where the ball came to rest after it, or "cup"
 /// strokes 2              strokes into the cup
